@@ -1,0 +1,130 @@
+using Skyrise.Engine.Scenes;
+
+namespace Skyrise.Engine.Objects;
+
+/// <summary>A named object in a scene (or a template outside any scene) that carries components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+
+    internal GameObject(GameEngine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public GameEngine Engine { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public Scene? Scene { get; internal set; }
+    public bool IsDestroyed { get; internal set; }
+    public bool IsTemplate { get; internal set; }
+    internal bool PendingDestroy { get; set; }
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (IsTemplate) return false;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.GameObject.activeSelf) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active) return;
+        activeSelf = active;
+        if (active) Engine.NotifyActivated(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        component.Attach(this);
+        components.Add(component);
+        Engine.RegisterComponent(component);
+        return component;
+    }
+
+    internal void RemoveComponentInternal(Component component) => components.Remove(component);
+
+    /// <summary>Adds a component already attached to this object (object copies).</summary>
+    internal void AddComponentRegistered(Component component)
+    {
+        components.Add(component);
+        Engine.RegisterComponent(component);
+    }
+
+    internal void SetActiveSilently(bool active) => activeSelf = active;
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T RequireComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new MissingObjectException($"Object \"{Name}\" has no {typeof(T).Name}.");
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var obj in Transform.SelfAndDescendants())
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy && !IsTemplate) continue;
+            var c = obj.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var obj in Transform.SelfAndDescendants())
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy && !IsTemplate) continue;
+            foreach (var c in obj.components)
+                if (c is T t) result.Add(t);
+        }
+        return result;
+    }
+
+    /// <summary>Finds a descendant by a "/"-separated chain of names below this object.</summary>
+    public GameObject? FindChild(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            GameObject? next = null;
+            foreach (var child in current.Transform.Children)
+                if (child.GameObject.Name == part) { next = child.GameObject; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Path of names from the scene root down to this object, joined by "/".</summary>
+    public string Path
+    {
+        get
+        {
+            var names = new List<string>();
+            for (var t = Transform; t != null; t = t.Parent) names.Add(t.GameObject.Name);
+            names.Reverse();
+            return string.Join("/", names);
+        }
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Skyrise.Engine.Objects;
+
+/// <summary>
+/// Position (x, y and depth z), rotation about the view axis in degrees, and scale, relative to the parent.
+/// World space is y-up; UI elements interpret the same values in canvas units (see UI.UIRect).
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+
+    public Vector3 LocalPosition { get; set; }
+    public float LocalRotation { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
+        var list = Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public Transform GetChild(int index) => children[index];
+
+    public void SetParent(Transform? parent, bool keepWorldPosition = false)
+    {
+        if (parent == this) throw new InvalidOperationException("An object cannot be its own parent.");
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("An object cannot be parented under its own descendant.");
+        var world = Position;
+        if (Parent != null) Parent.children.Remove(this);
+        else GameObject.Scene?.RemoveRoot(GameObject);
+        Parent = parent;
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            if (GameObject.Scene != parent.GameObject.Scene) GameObject.Engine.MoveToScene(GameObject, parent.GameObject.Scene);
+        }
+        else GameObject.Scene?.AddRoot(GameObject);
+        if (keepWorldPosition) Position = world;
+    }
+
+    /// <summary>Scale of this transform in world space (product of the chain).</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = LocalScale;
+            for (var p = Parent; p != null; p = p.Parent) s *= p.LocalScale;
+            return s;
+        }
+    }
+
+    public float Rotation
+    {
+        get
+        {
+            var r = LocalRotation;
+            for (var p = Parent; p != null; p = p.Parent) r += p.LocalRotation;
+            return r;
+        }
+    }
+
+    /// <summary>World position: parent's scale and rotation apply to the local offset.</summary>
+    public Vector3 Position
+    {
+        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * LocalScale;
+        var rad = LocalRotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(rad);
+        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        var here = rotated + LocalPosition;
+        return Parent == null ? here : Parent.TransformPoint(here);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent == null ? world : Parent.InverseTransformPoint(world);
+        var d = inParent - LocalPosition;
+        var rad = -LocalRotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(rad);
+        var unrotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
+        return new Vector3(
+            LocalScale.X == 0 ? 0 : unrotated.X / LocalScale.X,
+            LocalScale.Y == 0 ? 0 : unrotated.Y / LocalScale.Y,
+            LocalScale.Z == 0 ? 0 : unrotated.Z / LocalScale.Z);
+    }
+
+    public Transform? Find(string path) => GameObject.FindChild(path)?.Transform;
+
+    /// <summary>This object and every descendant, depth first in sibling order.</summary>
+    public IEnumerable<GameObject> SelfAndDescendants()
+    {
+        yield return GameObject;
+        foreach (var child in children.ToArray())
+            foreach (var d in child.SelfAndDescendants())
+                yield return d;
+    }
+
+    internal void DetachFromParentForDestroy()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    internal void AddChildRaw(Transform child)
+    {
+        child.Parent = this;
+        children.Add(child);
+    }
+}
