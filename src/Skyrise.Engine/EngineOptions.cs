@@ -18,4 +18,7 @@ public sealed class EngineOptions
 
     /// <summary>Where the store, settings and cloud folder live; null for runs that keep nothing.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The game service's saved games; null picks the "cloud" folder of the data directory, or memory without one.</summary>
+    public ISavedGamesService? SavedGames { get; init; }
 }

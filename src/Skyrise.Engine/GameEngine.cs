@@ -34,6 +34,9 @@ public sealed partial class GameEngine
         Network = options.Network;
         TextMeasurer = options.TextMeasurer;
         DataDirectory = options.DataDirectory;
+        SavedGames = options.SavedGames ?? (DataDirectory != null
+            ? new LocalSavedGamesService(Path.Combine(DataDirectory, "cloud"), Log)
+            : new MemorySavedGamesService());
         Time = new FrameClock(options.RealTimeSource);
         Scheduler = new Scheduler(Time);
         Coroutines = new CoroutineRunner(Time);
@@ -63,6 +66,7 @@ public sealed partial class GameEngine
     public INetworkReachability Network { get; }
     public ITextMeasurer TextMeasurer { get; set; }
     public string? DataDirectory { get; }
+    public ISavedGamesService SavedGames { get; }
     public FrameClock Time { get; }
     public Scheduler Scheduler { get; }
     public CoroutineRunner Coroutines { get; }

@@ -1,13 +1,132 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+
 namespace Skyrise.Engine.Physics;
 
-/// <summary>Reports trigger contacts and answers world hit tests (frame-loop step 8).</summary>
+/// <summary>
+/// Reports trigger contacts (frame-loop step 8) and answers world hit tests for taps.
+/// </summary>
+/// <remarks>
+/// A contact is a pair of active colliders on different objects whose boxes overlap and at least one of
+/// which is a trigger. When it begins, every component of each object gets
+/// <see cref="Component.OnTriggerEntered"/> with the other collider — once, however long the contact
+/// lasts; disabled components hear it too, as in common engines. A contact ends when the boxes part or
+/// either collider is disabled, switched off or destroyed; if it begins again it is reported again.
+/// Colliders made this frame join from the next frame on, when their object's components have started.
+/// Pairs are checked all against all, which is fine for the few hundred colliders a scene holds.
+/// </remarks>
 public sealed class PhysicsWorld2D
 {
     private readonly GameEngine engine;
+    private readonly List<BoxCollider2D> colliders = new();
+    private readonly List<Bounds2D> bounds = new();
+    private readonly List<(BoxCollider2D A, BoxCollider2D B)> began = new();
+    private readonly List<Component> receivers = new();
+    // Pairs keep creation order (earlier collider first), so the same contact has the same key every frame.
+    private HashSet<(BoxCollider2D, BoxCollider2D)> contacts = new();
+    private HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
+
     internal PhysicsWorld2D(GameEngine engine) => this.engine = engine;
+
+    /// <summary>Number of contacts going on after the last physics step.</summary>
+    public int ContactCount => contacts.Count;
+
+    public bool AreTouching(BoxCollider2D a, BoxCollider2D b) => contacts.Contains((a, b)) || contacts.Contains((b, a));
+
+    /// <summary>
+    /// The topmost active collider whose box contains <paramref name="worldPoint"/>: the smallest world z
+    /// (nearest a camera looking along +z), and of equal depths the one made last. Null when none does.
+    /// </summary>
+    public BoxCollider2D? HitTest(Vector2 worldPoint)
+    {
+        BoxCollider2D? best = null;
+        var bestZ = float.PositiveInfinity;
+        var all = engine.AllComponents;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not BoxCollider2D c || !IsActive(c) || !c.OverlapPoint(worldPoint)) continue;
+            var z = c.WorldZ;
+            if (z > bestZ) continue;
+            best = c;
+            bestZ = z;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The nearest active collider a camera ray meets, each box taken at its own depth; for perspective
+    /// cameras, where a screen point covers different world points at different depths. Ties as in
+    /// <see cref="HitTest"/>.
+    /// </summary>
+    public BoxCollider2D? Raycast(Ray ray)
+    {
+        if (ray.Direction.Z == 0) return HitTest(new Vector2(ray.Origin.X, ray.Origin.Y));
+        BoxCollider2D? best = null;
+        var bestDistance = float.PositiveInfinity;
+        var all = engine.AllComponents;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not BoxCollider2D c || !IsActive(c)) continue;
+            var distance = (c.WorldZ - ray.Origin.Z) / ray.Direction.Z;
+            if (distance < 0 || distance > bestDistance) continue;
+            var p = ray.GetPoint(distance);
+            if (!c.OverlapPoint(new Vector2(p.X, p.Y))) continue;
+            best = c;
+            bestDistance = distance;
+        }
+        return best;
+    }
 
     internal void Run()
     {
-        _ = engine;
+        colliders.Clear();
+        bounds.Clear();
+        var all = engine.AllComponents;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is BoxCollider2D c && c.WasStarted && IsActive(c))
+            {
+                colliders.Add(c);
+                bounds.Add(c.WorldBounds);
+            }
+
+        touching.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var a = colliders[i];
+            for (var j = i + 1; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (ReferenceEquals(a.GameObject, b.GameObject) || !bounds[i].Overlaps(bounds[j])) continue;
+                touching.Add((a, b));
+                if (!contacts.Contains((a, b))) began.Add((a, b));
+            }
+        }
+        (contacts, touching) = (touching, contacts);
+        touching.Clear();
+        colliders.Clear();
+        bounds.Clear();
+
+        // Reported after the sweep, so a handler that moves or removes things cannot change what this frame found.
+        for (var i = 0; i < began.Count; i++)
+        {
+            var (a, b) = began[i];
+            Report(a.GameObject, b);
+            Report(b.GameObject, a);
+        }
+        began.Clear();
     }
+
+    private void Report(GameObject obj, BoxCollider2D other)
+    {
+        if (obj.IsDestroyed) return;
+        receivers.Clear();
+        receivers.AddRange(obj.Components);
+        foreach (var c in receivers)
+            if (c.WasCreated && !obj.IsDestroyed) c.OnTriggerEntered(other);
+        receivers.Clear();
+    }
+
+    private static bool IsActive(BoxCollider2D c) => c.IsActiveAndEnabled && !c.GameObject.PendingDestroy;
 }

@@ -27,9 +27,12 @@ public sealed class Camera : Component
 
     public static Camera? GetMain(GameEngine engine)
     {
+        // Asked every frame by the world pass: walk the components rather than build a list.
         Camera? any = null;
-        foreach (var cam in engine.FindComponents<Camera>())
+        var all = engine.AllComponents;
+        for (var i = 0; i < all.Count; i++)
         {
+            if (all[i] is not Camera cam || !cam.IsActiveAndEnabled || cam.GameObject.PendingDestroy) continue;
             if (cam.GameObject.Tag == "MainCamera") return cam;
             any ??= cam;
         }

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Skyrise.Engine.Input;
+
+namespace Skyrise.Engine.Automation;
+
+/// <summary>
+/// Plays an automation script one frame at a time. The host calls <see cref="BeforeFrame"/> before
+/// every engine frame; commands run until one needs frames to pass (a wait, or the frame between a
+/// press and its release). Taps and clicks press where a player would, so they go through the
+/// normal hit testing.
+/// </summary>
+public sealed class AutomationRunner
+{
+    private readonly GameEngine engine;
+    private readonly IEnumerator<AutomationCommand> commands;
+    private readonly IAutomationInspector inspector;
+    private readonly StateDump dump;
+    private readonly IScreenshotTaker? screenshots;
+    private readonly TextWriter output;
+    private IEnumerator<bool>? current;
+
+    public AutomationRunner(GameEngine engine, IEnumerable<AutomationCommand> commands, IAutomationInspector inspector,
+        StateDump dump, IScreenshotTaker? screenshots, TextWriter output)
+    {
+        this.engine = engine;
+        this.commands = commands.GetEnumerator();
+        this.inspector = inspector;
+        this.dump = dump;
+        this.screenshots = screenshots;
+        this.output = output;
+    }
+
+    /// <summary>Scrollers that bring an object into view before it is tapped (the street camera, scroll views).</summary>
+    public List<ViewScroller> Scrollers { get; } = new();
+
+    public bool IsFinished { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Reads script lines lazily, so "-" (standard input) is taken one command at a time.</summary>
+    public static IEnumerable<AutomationCommand> Read(TextReader reader)
+    {
+        var number = 0;
+        while (reader.ReadLine() is { } line)
+        {
+            number++;
+            var command = AutomationCommand.Parse(line, number);
+            if (command != null) yield return command;
+        }
+    }
+
+    /// <summary>Runs commands until one needs a frame; returns false once the script has ended.</summary>
+    /// <exception cref="AutomationException">A command failed; the message names its line.</exception>
+    public bool BeforeFrame()
+    {
+        if (IsFinished) return false;
+        while (true)
+        {
+            if (current != null)
+            {
+                if (current.MoveNext()) return true;
+                current = null;
+            }
+            if (QuitRequested || !commands.MoveNext())
+            {
+                IsFinished = true;
+                return false;
+            }
+            current = Execute(commands.Current).GetEnumerator();
+        }
+    }
+
+    /// <summary>Each yield lets one frame run.</summary>
+    private IEnumerable<bool> Execute(AutomationCommand c)
+    {
+        switch (c.Verb)
+        {
+            case AutomationVerb.Wait:
+            {
+                var until = engine.Time.UnscaledTime + c.Number - 1e-6;
+                while (engine.Time.UnscaledTime < until) yield return true;
+                break;
+            }
+            case AutomationVerb.Frames:
+                for (var i = 0; i < (int)c.Number; i++) yield return true;
+                break;
+            case AutomationVerb.Tap:
+            {
+                var point = Locate(c, byPath: false);
+                foreach (var step in PressAndRelease(point)) yield return step;
+                break;
+            }
+            case AutomationVerb.Click:
+            {
+                var point = Locate(c, byPath: true);
+                foreach (var step in PressAndRelease(point)) yield return step;
+                break;
+            }
+            case AutomationVerb.Press:
+                engine.Input.Press(0, new Vector2(c.X, c.Y));
+                yield return true;
+                break;
+            case AutomationVerb.Release:
+                engine.Input.Release(0, new Vector2(c.X, c.Y));
+                yield return true;
+                break;
+            case AutomationVerb.Key:
+            {
+                var key = Enum.Parse<Key>(c.Argument);
+                engine.Input.PressKey(key);
+                yield return true;
+                engine.Input.ReleaseKey(key);
+                break;
+            }
+            case AutomationVerb.Dump:
+                WriteDump(c);
+                break;
+            case AutomationVerb.Screenshot:
+                if (screenshots == null) engine.Log.Warning($"line {c.LineNumber}: screenshot skipped: a headless run has no window.");
+                else screenshots.SaveScreenshot(Path.GetFullPath(c.Argument));
+                break;
+            case AutomationVerb.Quit:
+                QuitRequested = true;
+                break;
+        }
+    }
+
+    private Vector2 Locate(AutomationCommand c, bool byPath)
+    {
+        string problem;
+        Vector2 point;
+        var found = byPath ? inspector.TryLocateUi(c.Argument, out point, out problem) : inspector.TryLocateObject(c.Argument, out point, out problem);
+        if (!found && !byPath && engine.Find(c.Argument) is { } target)
+        {
+            foreach (var scroll in Scrollers)
+                if (scroll(engine, target) && inspector.TryLocateObject(c.Argument, out point, out problem)) return point;
+        }
+        if (!found) throw new AutomationException(c.LineNumber, c.Line, problem);
+        return point;
+    }
+
+    private IEnumerable<bool> PressAndRelease(Vector2 point)
+    {
+        engine.Input.MovePointer(point);
+        engine.Input.Press(0, point);
+        yield return true;
+        engine.Input.Release(0, point);
+        yield return true;
+    }
+
+    private void WriteDump(AutomationCommand c)
+    {
+        var json = dump.Build(engine, inspector);
+        if (c.Argument == "-")
+        {
+            output.WriteLine(StateDump.ToText(json, indented: false));
+            output.Flush();
+            return;
+        }
+        var path = Path.GetFullPath(c.Argument);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, StateDump.ToText(json, indented: true));
+    }
+}

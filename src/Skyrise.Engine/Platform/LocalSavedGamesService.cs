@@ -1,0 +1,152 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Skyrise.Engine.Platform;
+
+/// <summary>
+/// The saved-games service of the desktop: a folder (usually "cloud" in the data directory) that holds
+/// each saved game as "NAME.save", a small JSON file with the data, the played time and the description.
+/// A folder that is synchronised between machines may gain conflicting copies beside it
+/// ("NAME.sync-conflict-….save", "NAME (conflicted copy).save"); opening the game keeps the copy with the
+/// longest played time and retires the others as ".resolved" files, so nothing is deleted.
+/// </summary>
+public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGamesService
+{
+    private const string Extension = ".save";
+    private bool savedGamesEnabled;
+
+    public string Folder { get; } = folder;
+    public bool IsSignedIn { get; private set; }
+
+    public bool SignIn(bool enableSavedGames)
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The saved-games folder {Folder} cannot be created: {e.Message}");
+            IsSignedIn = false;
+            return false;
+        }
+        IsSignedIn = true;
+        savedGamesEnabled = enableSavedGames;
+        return true;
+    }
+
+    public string PathOf(string name) => Path.Combine(Folder, name + Extension);
+
+    public bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game)
+    {
+        game = null;
+        if (!savedGamesEnabled || !IsPlainName(name)) return false;
+        var main = PathOf(name);
+        var copies = new List<(string Path, SavedGame Game)>();
+        var mainUnreadable = false;
+        foreach (var path in Candidates(name))
+        {
+            if (TryReadCopy(path, name, out var copy)) copies.Add((path, copy));
+            else if (path == main) mainUnreadable = true;
+        }
+        if (copies.Count == 0)
+        {
+            if (mainUnreadable) return false;
+            game = new SavedGame(name, Array.Empty<byte>(), TimeSpan.Zero, "");
+            return true;
+        }
+        // The longest played time wins; on a tie the main copy stays.
+        var winner = copies.OrderByDescending(c => c.Game.PlayedTime).ThenBy(c => c.Path == main ? 0 : 1).First();
+        if (copies.Count > 1 || winner.Path != main) Resolve(name, winner, copies);
+        game = winner.Game;
+        return true;
+    }
+
+    public bool Commit(string name, byte[] data, TimeSpan playedTime, string description)
+    {
+        if (!savedGamesEnabled || !IsPlainName(name)) return false;
+        try
+        {
+            Write(PathOf(name), new SavedGame(name, data, playedTime, description));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The saved game {PathOf(name)} cannot be written: {e.Message}");
+            return false;
+        }
+    }
+
+    public IReadOnlyList<Achievement> LoadAchievements() => Array.Empty<Achievement>();
+
+    private void Resolve(string name, (string Path, SavedGame Game) winner, List<(string Path, SavedGame Game)> copies)
+    {
+        var main = PathOf(name);
+        try
+        {
+            if (winner.Path != main) Write(main, winner.Game);
+            foreach (var (path, _) in copies)
+                if (path != main) File.Move(path, path + ".resolved", overwrite: true);
+            log.Info($"Saved game {name}: {copies.Count} copies, kept the one with {winner.Game.PlayedTime.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s played.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The copies of saved game {name} could not be tidied up: {e.Message}");
+        }
+    }
+
+    private IEnumerable<string> Candidates(string name)
+    {
+        if (!Directory.Exists(Folder)) yield break;
+        foreach (var path in Directory.EnumerateFiles(Folder, name + "*" + Extension).Order(StringComparer.Ordinal))
+        {
+            var stem = Path.GetFileNameWithoutExtension(path);
+            if (stem == name || stem.StartsWith(name + ".", StringComparison.Ordinal) || stem.StartsWith(name + " (", StringComparison.Ordinal))
+                yield return path;
+        }
+    }
+
+    private bool TryReadCopy(string path, string name, [NotNullWhen(true)] out SavedGame? game)
+    {
+        game = null;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject;
+            var seconds = root?["playedTimeSeconds"]?.GetValue<double>();
+            var description = root?["description"]?.GetValue<string>();
+            var data = root?["data"]?.GetValue<string>();
+            if (seconds is not { } s || !double.IsFinite(s) || s < 0 || description == null || data == null)
+                throw new FormatException("a member is missing or out of range");
+            game = new SavedGame(name, Convert.FromBase64String(data), TimeSpan.FromSeconds(s), description);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        {
+            log.Warning($"The saved-game copy {path} cannot be read and is left as it is: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void Write(string path, SavedGame game)
+    {
+        var root = new JsonObject
+        {
+            ["name"] = game.Name,
+            ["playedTimeSeconds"] = game.PlayedTime.TotalSeconds,
+            ["description"] = game.Description,
+            ["data"] = Convert.ToBase64String(game.Data),
+        };
+        var temp = path + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true }));
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    private static bool IsPlainName(string name) =>
+        !string.IsNullOrEmpty(name) && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name is not ("." or "..");
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+
+namespace Skyrise.Engine.UI;
+
+/// <summary>
+/// Draws every canvas after the world: canvases by sort order, then each tree depth first in sibling
+/// order, an object's image before its label and both before its children. Elements wholly outside the
+/// current clip, scaled to nothing or fully transparent are left out.
+/// </summary>
+public sealed class CanvasRenderPass : IRenderPass
+{
+    public int Order => 100;
+
+    public void Emit(GameEngine engine, DrawList list)
+    {
+        foreach (var canvas in UiCanvases.InDrawOrder(engine))
+        {
+            var obj = canvas.GameObject;
+            EmitTree(engine, list, obj, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(obj.GetComponent<CanvasGroup>()));
+        }
+    }
+
+    private static void EmitTree(GameEngine engine, DrawList list, GameObject obj, in UiFrame frame, RectF clip, UiGroups groups)
+    {
+        if (frame.IsCollapsed || groups.Alpha <= 0f) return;
+        var screen = frame.Screen;
+        if (Overlaps(screen, clip))
+        {
+            if (obj.GetComponent<Image>() is { Enabled: true } image) EmitImage(list, image, screen, groups.Alpha);
+            if (obj.GetComponent<Label>() is { Enabled: true } label) EmitLabel(engine, list, label, frame, groups.Alpha);
+        }
+        var clips = obj.GetComponent<UIRect>() is { ClipsChildren: true };
+        var childClip = clips ? clip.Intersect(screen) : clip;
+        if (clips) list.Add(new PushClip(screen));
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!child.ActiveSelf || child.PendingDestroy) continue;
+            EmitTree(engine, list, child, UiLayout.Resolve(child, frame), childClip, groups.With(child.GetComponent<CanvasGroup>()));
+        }
+        if (clips) list.Add(new PopClip());
+    }
+
+    /// <summary>Like RectF.Overlaps, but a zero-size rect counts when it lies inside.</summary>
+    internal static bool Overlaps(RectF rect, RectF clip) =>
+        rect.Width <= 0 || rect.Height <= 0 ? clip.Contains(rect.Center) && clip.Width > 0 && clip.Height > 0 : rect.Overlaps(clip);
+
+    private static void EmitImage(DrawList list, Image image, RectF rect, float alpha)
+    {
+        var color = image.DrawnColor;
+        color = color.WithAlpha(color.A * alpha);
+        if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
+        if (image.Sprite is { } sprite)
+        {
+            list.Add(new DrawSprite(sprite, rect, 0f, color, image.FillMethod, image.FillAmount));
+            return;
+        }
+        // A flat rect has no texture to cut, so a fill shortens it (radial fills draw whole).
+        rect = image.FillMethod switch
+        {
+            FillMethod.Horizontal => rect with { Width = rect.Width * image.FillAmount },
+            FillMethod.Vertical => rect with { Y = rect.Bottom - rect.Height * image.FillAmount, Height = rect.Height * image.FillAmount },
+            _ => rect,
+        };
+        if (rect.Width > 0 && rect.Height > 0) list.Add(new DrawRect(rect, color, image.CornerRadius));
+    }
+
+    private static void EmitLabel(GameEngine engine, DrawList list, Label label, in UiFrame frame, float alpha)
+    {
+        var local = frame.Local;
+        var lines = label.LayoutFor(label.WordWrap ? local.Width : null);
+        if (lines.Count == 0) return;
+        var lineHeight = TextLayout.LineHeight(engine.TextMeasurer, label.FontSize);
+        var total = lines.Count * lineHeight;
+        var y = label.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => local.Top,
+            VerticalAlignment.Bottom => local.Bottom - total,
+            _ => local.Top + (local.Height - total) / 2,
+        };
+        var fontSize = label.FontSize * MathF.Abs(frame.Scale.Y);
+        var runs = label.Runs;
+        var baseAlpha = label.Color.A * alpha;
+        foreach (var line in lines)
+        {
+            var x = label.HorizontalAlignment switch
+            {
+                HorizontalAlignment.Left => local.Left,
+                HorizontalAlignment.Right => local.Right - line.Width,
+                _ => local.Left + (local.Width - line.Width) / 2,
+            };
+            foreach (var segment in line.Segments)
+            {
+                var color = runs[segment.RunIndex].Color ?? label.Color;
+                color = color.WithAlpha(color.A * (runs[segment.RunIndex].Color == null ? alpha : baseAlpha));
+                if (color.A <= 0f || string.IsNullOrWhiteSpace(segment.Text)) continue;
+                list.Add(new DrawText(segment.Text, frame.ToScreen(new Vector2(x + segment.X, y)), fontSize, color));
+            }
+            y += lineHeight;
+        }
+    }
+}

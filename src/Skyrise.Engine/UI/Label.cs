@@ -1,0 +1,74 @@
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+
+namespace Skyrise.Engine.UI;
+
+/// <summary>
+/// Text inside the object's rect. Colour tags are parsed once when the text changes; the line layout
+/// is kept until the text, size, wrap or width changes.
+/// </summary>
+public sealed class Label : Component
+{
+    private string text = "";
+    private IReadOnlyList<TextRun> runs = Array.Empty<TextRun>();
+    private string plainText = "";
+    private List<TextLine>? cachedLines;
+    private (float? Width, float FontSize, ITextMeasurer? Measurer) cacheKey;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (value == text) return;
+            text = value;
+            runs = RichText.Parse(value);
+            plainText = string.Concat(runs.Select(r => r.Text));
+            cachedLines = null;
+        }
+    }
+
+    /// <summary>The text as parsed into coloured runs.</summary>
+    public IReadOnlyList<TextRun> Runs => runs;
+
+    /// <summary>The text without colour tags, as a player reads it.</summary>
+    public string PlainText => plainText;
+
+    public float FontSize { get; set; } = 36f;
+
+    /// <summary>The colour of untagged text; its alpha also fades tagged text.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+    public bool WordWrap { get; set; }
+
+    private ITextMeasurer Measurer => Engine.TextMeasurer;
+
+    /// <summary>Width of the longest line, unwrapped.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var widest = 0f;
+            foreach (var line in LayoutFor(null)) widest = MathF.Max(widest, line.Width);
+            return widest;
+        }
+    }
+
+    /// <summary>Height of every line, wrapped at the rect's width when word wrap is on.</summary>
+    public float PreferredHeight => Lines().Count * TextLayout.LineHeight(Measurer, FontSize);
+
+    /// <summary>The lines as drawn inside the current rect.</summary>
+    public IReadOnlyList<TextLine> Lines() =>
+        LayoutFor(WordWrap ? UiLayout.Resolve(GameObject).Local.Width : null);
+
+    internal IReadOnlyList<TextLine> LayoutFor(float? wrapWidth)
+    {
+        var key = (wrapWidth, FontSize, Measurer);
+        if (cachedLines != null && cacheKey == key) return cachedLines;
+        cacheKey = key;
+        return cachedLines = TextLayout.Layout(runs, Measurer, FontSize, wrapWidth);
+    }
+}

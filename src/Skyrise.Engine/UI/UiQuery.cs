@@ -1,0 +1,145 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+
+namespace Skyrise.Engine.UI;
+
+/// <summary>
+/// What a player can see and press on the canvases, for the automation driver and tests. Paths are
+/// object names from the canvas object down, joined by "/" ("Canvas/Panel/BuyButton").
+/// </summary>
+public static class UiQuery
+{
+    /// <summary>The object at <paramref name="path"/>, shown or not; null when no canvas has it.</summary>
+    public static GameObject? Find(GameEngine engine, string path)
+    {
+        var parts = path.Split('/', 2);
+        GameObject? fallback = null;
+        foreach (var canvas in engine.FindComponents<Canvas>(includeInactive: true))
+        {
+            var root = canvas.GameObject;
+            if (root.Name != parts[0] || root.PendingDestroy || UiLayout.CanvasOf(root) != canvas) continue;
+            var found = parts.Length == 1 ? root : root.FindChild(parts[1]);
+            if (found == null) continue;
+            if (found.ActiveInHierarchy) return found;
+            fallback ??= found;
+        }
+        return fallback;
+    }
+
+    /// <summary>The object's path from its canvas (from the scene root when it is on no canvas).</summary>
+    public static string PathOf(GameObject obj)
+    {
+        var top = UiLayout.CanvasOf(obj)?.Transform;
+        var names = new List<string>();
+        for (var t = obj.Transform; t != null; t = t.Parent)
+        {
+            names.Add(t.GameObject.Name);
+            if (t == top) break;
+        }
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    /// <summary>Active, on an enabled canvas, not scaled to nothing, not fully transparent and at least partly inside every clip.</summary>
+    public static bool IsVisible(GameObject obj) => TryGetVisibleRect(obj, out _);
+
+    /// <summary>The part of the element's rect that shows, or false when none does.</summary>
+    public static bool TryGetVisibleRect(GameObject obj, out RectF visible)
+    {
+        visible = default;
+        if (!obj.ActiveInHierarchy || obj.PendingDestroy) return false;
+        if (UiLayout.CanvasOf(obj) is not { IsActiveAndEnabled: true } canvas) return false;
+        var chain = new List<GameObject>();
+        for (var t = obj.Transform; t != null && t != canvas.Transform; t = t.Parent) chain.Add(t.GameObject);
+        chain.Reverse();
+        var frame = UiFrame.CanvasFrame;
+        var clip = Canvas.DesignRect;
+        var groups = UiGroups.None.With(canvas.GetComponent<CanvasGroup>());
+        foreach (var node in chain)
+        {
+            frame = UiLayout.Resolve(node, frame);
+            groups = groups.With(node.GetComponent<CanvasGroup>());
+            if (frame.IsCollapsed) return false;
+            if (node != obj && node.GetComponent<UIRect>() is { ClipsChildren: true }) clip = clip.Intersect(frame.Screen);
+        }
+        if (groups.Alpha <= 0f) return false;
+        var rect = frame.Screen;
+        if (!CanvasRenderPass.Overlaps(rect, clip)) return false;
+        visible = rect.Width <= 0 || rect.Height <= 0 ? rect : rect.Intersect(clip);
+        return true;
+    }
+
+    /// <summary>The centre of the element's visible part (of its whole rect when none shows).</summary>
+    public static Vector2 ScreenCenter(GameObject obj) =>
+        TryGetVisibleRect(obj, out var visible) ? visible.Center : UiLayout.Resolve(obj).Screen.Center;
+
+    /// <summary>The element a press at <paramref name="point"/> would land on, whether or not it can act on it.</summary>
+    public static GameObject? HitTest(GameEngine engine, Vector2 point) => UiRaycaster.Raycast(engine, point);
+
+    /// <summary>The element that would take a press at the object's centre instead of it, or null when nothing covers it.</summary>
+    public static GameObject? CoveredBy(GameObject obj) => CoveredBy(obj, ScreenCenter(obj));
+
+    /// <summary>
+    /// The element that takes a press at <paramref name="point"/> when it is neither <paramref name="obj"/>,
+    /// something inside it, nor one of its parents (which draw beneath it); else null.
+    /// </summary>
+    public static GameObject? CoveredBy(GameObject obj, Vector2 point)
+    {
+        var hit = UiRaycaster.Raycast(obj.Engine, point);
+        if (hit == null) return null;
+        for (var t = hit.Transform; t != null; t = t.Parent)
+            if (t.GameObject == obj) return null;
+        for (var t = obj.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject == hit) return null;
+        return hit;
+    }
+
+    public static bool IsCovered(GameObject obj) => CoveredBy(obj) != null;
+
+    /// <summary>Visible labels with text, in drawing order.</summary>
+    public static List<VisibleLabel> VisibleLabels(GameEngine engine)
+    {
+        var result = new List<VisibleLabel>();
+        Walk(engine, (obj, alpha) =>
+        {
+            if (obj.GetComponent<Label>() is { Enabled: true } label && label.Color.A * alpha > 0f && !string.IsNullOrWhiteSpace(label.PlainText))
+                result.Add(new VisibleLabel(PathOf(obj), label.PlainText));
+        });
+        return result;
+    }
+
+    /// <summary>Visible buttons in drawing order, with the text of the first label at or below each.</summary>
+    public static List<VisibleButton> VisibleButtons(GameEngine engine)
+    {
+        var result = new List<VisibleButton>();
+        Walk(engine, (obj, _) =>
+        {
+            if (obj.GetComponent<Button>() is not { Enabled: true } button) return;
+            var label = obj.GetComponentInChildren<Label>();
+            result.Add(new VisibleButton(PathOf(obj), label?.PlainText ?? "", button.IsInteractableInHierarchy));
+        });
+        return result;
+    }
+
+    /// <summary>Visits every visible element in drawing order with its group alpha.</summary>
+    private static void Walk(GameEngine engine, Action<GameObject, float> visit)
+    {
+        foreach (var canvas in UiCanvases.InDrawOrder(engine))
+            Walk(canvas.GameObject, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(canvas.GetComponent<CanvasGroup>()), visit);
+    }
+
+    private static void Walk(GameObject obj, in UiFrame frame, RectF clip, UiGroups groups, Action<GameObject, float> visit)
+    {
+        if (frame.IsCollapsed || groups.Alpha <= 0f) return;
+        var screen = frame.Screen;
+        if (CanvasRenderPass.Overlaps(screen, clip)) visit(obj, groups.Alpha);
+        if (obj.GetComponent<UIRect>() is { ClipsChildren: true }) clip = clip.Intersect(screen);
+        foreach (var t in obj.Transform.Children)
+        {
+            var child = t.GameObject;
+            if (!child.ActiveSelf || child.PendingDestroy) continue;
+            Walk(child, UiLayout.Resolve(child, frame), clip, groups.With(child.GetComponent<CanvasGroup>()), visit);
+        }
+    }
+}

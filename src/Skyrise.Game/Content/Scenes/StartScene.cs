@@ -1,0 +1,30 @@
+using System.Numerics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.Scenes;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>Build index 0: the title, the loading bar and the objects that live for the whole run.</summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+
+    public static void Build(SceneBuildContext context)
+    {
+        var ui = new UiFactory(context);
+        var canvas = ui.Canvas();
+        var backdrop = ui.Image("Backdrop", canvas, Vector2.Zero, Vector2.Zero, SpriteLibrary.Sky, Color.White);
+        backdrop.GameObject.RequireComponent<UIRect>().Stretch();
+        var title = ui.Label("Title", canvas, new Vector2(540, 900), new Vector2(1000, 200), "SKYRISE", 150);
+        title.Color = Palette.Gold;
+        ui.Label("Subtitle", canvas, new Vector2(540, 1060), new Vector2(1000, 80), "idle battle city", 54).Color = Palette.TextDim;
+        var bar = ui.ProgressBar("LoadingBar", canvas, new Vector2(540, 1900), new Vector2(800, 64));
+        ui.Label("LoadingText", canvas, new Vector2(540, 1990), new Vector2(800, 70), "Loading...", 44).Color = Palette.TextDim;
+
+        var loader = context.Create("Loader").AddComponent<BootLoader>();
+        loader.Bar = bar;
+    }
+}

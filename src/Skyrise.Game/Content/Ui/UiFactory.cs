@@ -1,0 +1,95 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.Scenes;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+
+namespace Skyrise.Game.Content.Ui;
+
+/// <summary>Builds the common UI pieces of the game's scenes with the house look.</summary>
+public sealed class UiFactory(SceneBuildContext context)
+{
+    public SceneBuildContext Context { get; } = context;
+
+    public GameObject Canvas(string name = "Canvas", int sortOrder = 0)
+    {
+        var obj = Context.Create(name);
+        obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        obj.AddComponent<UIRect>().Stretch();
+        return obj;
+    }
+
+    /// <summary>An empty UI object placed at <paramref name="position"/> from the parent's top-left (or <paramref name="anchor"/>).</summary>
+    public GameObject Rect(string name, GameObject parent, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var obj = Context.Create(name, parent);
+        var rect = obj.AddComponent<UIRect>();
+        rect.Place(position, size, anchor);
+        rect.RaycastTarget = false;
+        return obj;
+    }
+
+    public GameObject Stretched(string name, GameObject parent)
+    {
+        var obj = Context.Create(name, parent);
+        obj.AddComponent<UIRect>().Stretch();
+        return obj;
+    }
+
+    public Image Image(string name, GameObject parent, Vector2 position, Vector2 size, Sprite? sprite, Color color, Vector2? anchor = null)
+    {
+        var obj = Rect(name, parent, position, size, anchor);
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        return image;
+    }
+
+    public Image Panel(string name, GameObject parent, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var image = Image(name, parent, position, size, SpriteLibrary.Panel, Color.White, anchor);
+        image.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // a panel swallows taps meant for what is behind it
+        return image;
+    }
+
+    public Label Label(string name, GameObject parent, Vector2 position, Vector2 size, string text, float fontSize = 44f,
+        Vector2? anchor = null, HorizontalAlignment align = HorizontalAlignment.Center)
+    {
+        var obj = Rect(name, parent, position, size, anchor);
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = Palette.Text;
+        label.HorizontalAlignment = align;
+        return label;
+    }
+
+    /// <summary>A tinted button with a centred label child named "Text".</summary>
+    public Button Button(string name, GameObject parent, Vector2 position, Vector2 size, string text, Color color, Vector2? anchor = null, float fontSize = 44f)
+    {
+        var image = Image(name, parent, position, size, SpriteLibrary.ButtonFace, color, anchor);
+        image.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        var button = image.GameObject.AddComponent<Button>();
+        var label = Label("Text", image.GameObject, Vector2.Zero, Vector2.Zero, text, fontSize);
+        label.GameObject.RequireComponent<UIRect>().Stretch(0, 0, 0, 8);
+        return button;
+    }
+
+    /// <summary>A progress bar: dark track and a fill that grows from the left.</summary>
+    public Slider ProgressBar(string name, GameObject parent, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var track = Image(name, parent, position, size, null, Palette.BarBack, anchor);
+        track.CornerRadius = size.Y / 2;
+        var fill = Image("Fill", track.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.BarFill);
+        fill.CornerRadius = size.Y / 2 - 6;
+        var fillRect = fill.GameObject.RequireComponent<UIRect>();
+        fillRect.Stretch(6, 6, 6, 6);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fillRect;
+        slider.MinValue = 0;
+        slider.MaxValue = 1;
+        return slider;
+    }
+}

@@ -1,0 +1,34 @@
+using Skyrise.Engine.Audio;
+using Skyrise.Engine.Platform;
+using Skyrise.Engine.Rendering;
+
+namespace Skyrise.Game.Hosting;
+
+/// <summary>How a game host starts: where data lives, the clock, the seed, the language and the frame length.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>The data directory; null keeps everything in memory (tests).</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>A fixed start time (Unix seconds); headless clocks then advance with game time.</summary>
+    public long? ClockStart { get; init; }
+
+    /// <summary>A real clock instead of one tied to frames (the window).</summary>
+    public IClock? Clock { get; init; }
+
+    public int? Seed { get; init; }
+    public string Language { get; init; } = "en";
+    public bool TestMode { get; init; }
+
+    /// <summary>Frame length for <see cref="GameHost.Step()"/>.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    public ILog Log { get; init; } = new ConsoleLog();
+    public ITextMeasurer? TextMeasurer { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public Func<double>? RealTimeSource { get; init; }
+    public bool NetworkReachable { get; init; } = true;
+
+    /// <summary>The scene the host boots into; the start scene unless a test wants another.</summary>
+    public int BootScene { get; init; }
+}

@@ -1,0 +1,42 @@
+using Skyrise.Engine;
+using Skyrise.Engine.Automation;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.Scenes;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Scenes;
+using Skyrise.Game.Hosting;
+
+namespace Skyrise.Game;
+
+/// <summary>Puts the game together: its scenes, templates and the engine systems it uses.</summary>
+public static class SkyriseGame
+{
+    /// <summary>The persistent string store's file in the data directory.</summary>
+    public const string StoreFileName = "store.json";
+
+    public static readonly string[] StreetNames = { "Street", "Street1", "Street2", "Street3", "Street4" };
+
+    public static SceneCatalogue CreateCatalogue()
+    {
+        var catalogue = new SceneCatalogue();
+        catalogue.Register(StartScene.Name, 0, StartScene.Build);
+        catalogue.Register("Battle", 1, PlaceholderStreetScene.For("Battle"));
+        for (var i = 0; i < StreetNames.Length; i++)
+            catalogue.Register(StreetNames[i], 2 + i, PlaceholderStreetScene.For(StreetNames[i]));
+        catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
+        return catalogue;
+    }
+
+    /// <summary>A fresh engine for the game; process-wide game state is reset first, so boots never share it.</summary>
+    public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
+    {
+        StaticState.ResetAll();
+        var engine = new GameEngine(CreateCatalogue(), options);
+        RenderSetup.InstallWorld(engine);
+        UiSystem.Install(engine);
+        _ = boot;
+        return engine;
+    }
+
+    public static StateDump CreateStateDump() => new();
+}

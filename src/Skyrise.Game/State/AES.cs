@@ -1,0 +1,59 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Skyrise.Game.State;
+
+/// <summary>
+/// The cipher of the stored profile: a 128-bit key from PBKDF2 (HMAC-SHA1, 1000 rounds) over the password
+/// and <see cref="SaltKey"/>, AES in CBC mode with <see cref="VIKey"/> as the vector. The plain bytes are
+/// filled with zero bytes to whole blocks, and the fill comes off again as trailing NULs of the text.
+/// </summary>
+public static class AES
+{
+    public const int KeyLength = 128;
+    private const int Iterations = 1000;
+    private const int BlockSize = 16;
+
+    public static string SaltKey => ProfileCipherSettings.Current.SaltKey;
+    public static string VIKey => ProfileCipherSettings.Current.VIKey;
+
+    /// <summary>The Base64 text of the cipher text of <paramref name="value"/>.</summary>
+    public static string Encrypt(byte[] value, string password) => Encrypt(value, password, SaltKey, VIKey);
+
+    /// <summary>The same over the UTF-8 bytes of <paramref name="value"/>.</summary>
+    public static string Encrypt(string value, string password) => Encrypt(Encoding.UTF8.GetBytes(value), password);
+
+    /// <summary>The plain text of a Base64 cipher text, without its trailing NULs.</summary>
+    public static string Decrypt(string value, string password) => Decrypt(value, password, SaltKey, VIKey);
+
+    public static string Encrypt(byte[] value, string password, string saltKey, string viKey)
+    {
+        if (value.Length == 0) return "";
+        // Zero fill to whole blocks; a length that is already whole gets no extra block.
+        var filled = new byte[(value.Length + BlockSize - 1) / BlockSize * BlockSize];
+        value.CopyTo(filled, 0);
+        using var aes = Create(password, saltKey);
+        return Convert.ToBase64String(aes.EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), PaddingMode.None));
+    }
+
+    /// <exception cref="FormatException">The text is not Base64.</exception>
+    /// <exception cref="CryptographicException">The cipher text is not whole blocks.</exception>
+    public static string Decrypt(string value, string password, string saltKey, string viKey)
+    {
+        var cipher = Convert.FromBase64String(value);
+        if (cipher.Length % BlockSize != 0)
+            throw new CryptographicException($"The cipher text is {cipher.Length} bytes long, not a whole number of {BlockSize}-byte blocks.");
+        if (cipher.Length == 0) return "";
+        using var aes = Create(password, saltKey);
+        var plain = aes.DecryptCbc(cipher, Encoding.UTF8.GetBytes(viKey), PaddingMode.None);
+        return Encoding.UTF8.GetString(plain).TrimEnd('\0');
+    }
+
+    private static Aes Create(string password, string saltKey)
+    {
+        var aes = Aes.Create();
+        aes.Key = Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(saltKey), Iterations, HashAlgorithmName.SHA1, KeyLength / 8);
+        return aes;
+    }
+}

@@ -1,0 +1,375 @@
+using System.Globalization;
+using Skyrise.Engine;
+using Skyrise.Engine.Platform;
+using Skyrise.Game.Engagement;
+
+namespace Skyrise.Game.State;
+
+/// <summary>
+/// The profile store: the whole game state as one ordered list of key/value texts, read through typed
+/// getters with defaults and written through typed setters. Values are held scrambled in memory;
+/// <see cref="Save"/> writes the enciphered profile under "profile" of the persistent store and hands it
+/// to the cloud copy. Everything runs on the engine's main thread.
+/// </summary>
+public static class GameGPS
+{
+    /// <summary>The persistent-store entry that holds the stored profile text.</summary>
+    public const string StoreEntry = "profile";
+
+    /// <summary>The saved game of the cloud copy.</summary>
+    public const string CloudSaveName = "profile";
+
+    /// <summary>Where an unreadable stored profile is kept when there is no data directory for a file.</summary>
+    public const string UnreadableStoreEntry = "profile-unreadable";
+
+    public const string MessageOffline = "Запуск без подключения к сети.";
+    public const string MessageSignInFailed = "Ошибка авторизации / запуск без него.";
+    public const string MessageStarted = "Успешный запуск!";
+    public const string MessageCloudUnreadable = "Ошибка конвертации файла сохренения: ";
+    public const string MessageCloudOpenFailed = "Ошибка чтения файла сохранения!";
+    public const string CloudDescriptionPrefix = "Saved at: ";
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    private const NumberStyles FloatStyle = NumberStyles.Float | NumberStyles.AllowThousands;
+
+    /// <summary>Cloud copy on or off; set once by <see cref="Initialize"/>.</summary>
+    public static bool enableSavedGames;
+
+    /// <summary>The live profile; empty until the load replaces it.</summary>
+    public static DataState data = new();
+
+    /// <summary>The start-up report to the loader component.</summary>
+    public static Action<string>? complete;
+
+    public static Action<IReadOnlyList<Achievement>>? iAchievement;
+    public static List<Achievement> achievements = new();
+    public static bool isInit;
+
+    /// <summary>
+    /// The last step of every save: the inventory writes its record into the profile. The inventory
+    /// puts its writer here when it is created.
+    /// </summary>
+    public static Action? SaveInventory;
+
+    private static bool startupReported;
+
+    private static ProfileCipherSettings Cipher => ProfileCipherSettings.Current;
+
+    // ---- start-up ---------------------------------------------------------
+
+    /// <summary>
+    /// Runs once per process: loads the stored profile, signs in to the game service when the network is
+    /// reachable (which may bring in the cloud copy), and reports the end of start-up through
+    /// <paramref name="callbackComplete"/>.
+    /// </summary>
+    public static void Initialize(bool enableSavedGames, Action<string>? callbackComplete, Action<IReadOnlyList<Achievement>>? callbackAchievement)
+    {
+        if (isInit) return;
+        GameGPS.enableSavedGames = enableSavedGames;
+        complete = callbackComplete;
+        iAchievement = callbackAchievement;
+        Authenticated();
+        if (!GameEngine.Current.Network.IsReachable) Report(MessageOffline);
+        isInit = true;
+    }
+
+    /// <summary>The load of the stored profile, then the sign-in when the network is reachable.</summary>
+    public static void Authenticated()
+    {
+        var engine = GameEngine.Current;
+        LoadStored(engine);
+        if (!engine.Network.IsReachable) return;
+        SignInCallback(engine.SavedGames.SignIn(enableSavedGames));
+    }
+
+    public static void SignInCallback(bool success)
+    {
+        if (!success)
+        {
+            Report(MessageSignInFailed);
+            return;
+        }
+        var service = GameEngine.Current.SavedGames;
+        if (enableSavedGames) ReadWriteUpdated(CloudSaveName, Array.Empty<byte>(), true);
+        // Without saved games there is no cloud load to report; start-up must still go on.
+        else Report(MessageStarted);
+        achievements = service.LoadAchievements().ToList();
+        iAchievement?.Invoke(achievements);
+    }
+
+    // ---- getters ------------------------------------------------------------
+
+    public static int GetInt(string? name) => GetInt(name, 0);
+
+    public static int GetInt(string? name, int defaultValue)
+    {
+        ProfileKeyRecorder.Record(name, ProfileValueType.Int);
+        return string.IsNullOrEmpty(name) ? defaultValue : iInt(name, defaultValue);
+    }
+
+    public static float GetFloat(string? name) => GetFloat(name, 0f);
+
+    public static float GetFloat(string? name, float defaultValue)
+    {
+        ProfileKeyRecorder.Record(name, ProfileValueType.Float);
+        return string.IsNullOrEmpty(name) ? defaultValue : iFloat(name, defaultValue);
+    }
+
+    public static double GetDouble(string? name) => GetDouble(name, 0d);
+
+    public static double GetDouble(string? name, double defaultValue)
+    {
+        ProfileKeyRecorder.Record(name, ProfileValueType.Double);
+        return string.IsNullOrEmpty(name) ? defaultValue : iDouble(name, defaultValue);
+    }
+
+    public static bool GetBool(string? name) => GetBool(name, false);
+
+    public static bool GetBool(string? name, bool defaultValue)
+    {
+        ProfileKeyRecorder.Record(name, ProfileValueType.Bool);
+        return string.IsNullOrEmpty(name) ? defaultValue : iBool(name, defaultValue);
+    }
+
+    public static string GetString(string? name) => GetString(name, "");
+
+    public static string GetString(string? name, string defaultValue)
+    {
+        ProfileKeyRecorder.Record(name, ProfileValueType.String);
+        return string.IsNullOrEmpty(name) ? defaultValue : iString(name, defaultValue);
+    }
+
+    public static int iInt(string name, int defaultValue) => Plain(name) is { } text ? intParse(text) : defaultValue;
+    public static float iFloat(string name, float defaultValue) => Plain(name) is { } text ? floatParse(text) : defaultValue;
+    public static double iDouble(string name, double defaultValue) => Plain(name) is { } text ? doubleParse(text) : defaultValue;
+    public static bool iBool(string name, bool defaultValue) => Plain(name) is { } text ? text == "1" : defaultValue;
+    public static string iString(string name, string defaultValue) => Plain(name) ?? defaultValue;
+
+    public static int intParse(string val) =>
+        int.TryParse(val, NumberStyles.Integer, Invariant, out var result) ? result : 0;
+
+    public static float floatParse(string val) =>
+        float.TryParse(val, FloatStyle, Invariant, out var result) ? result : 0f;
+
+    public static double doubleParse(string val) =>
+        double.TryParse(val, FloatStyle, Invariant, out var result) ? result : 0d;
+
+    // ---- setters ------------------------------------------------------------
+
+    public static void SetInt(string? name, int val) => Set(name, ProfileValueType.Int, val.ToString(Invariant));
+    public static void SetFloat(string? name, float val) => Set(name, ProfileValueType.Float, FloatText(val));
+    public static void SetDouble(string? name, double val) => Set(name, ProfileValueType.Double, DoubleText(val));
+    public static void SetBool(string? name, bool val) => Set(name, ProfileValueType.Bool, val ? "1" : "0");
+    public static void SetString(string? name, string? val) => Set(name, ProfileValueType.String, val ?? "");
+
+    /// <summary>Puts the plain text <paramref name="item"/> under <paramref name="name"/>: in place of the first entry with that key, or appended.</summary>
+    public static void ReplaceItem(string name, string item)
+    {
+        ProfileKeyRecorder.Record(name, ProfileValueType.String);
+        Replace(name, item);
+    }
+
+    public static bool HasKey(string? name)
+    {
+        ProfileKeyRecorder.Record(name, null);
+        return !string.IsNullOrEmpty(name) && IndexOf(name) >= 0;
+    }
+
+    public static void DeleteKey(string? name)
+    {
+        ProfileKeyRecorder.Record(name, null);
+        if (string.IsNullOrEmpty(name)) return;
+        var index = IndexOf(name);
+        if (index >= 0) data.items.RemoveAt(index);
+    }
+
+    /// <summary>General format, at most 7 significant digits; exponent form from 10^7 up and below 10^-4.</summary>
+    public static string FloatText(float val) => val == 0f ? "0" : val.ToString("G7", Invariant);
+
+    /// <summary>As <see cref="FloatText"/> with at most 15 significant digits.</summary>
+    public static string DoubleText(double val) => val == 0d ? "0" : val.ToString("G15", Invariant);
+
+    // ---- saving ---------------------------------------------------------------
+
+    /// <summary>
+    /// Makes the profile durable: raises the play-time counter by the process time, writes the enciphered
+    /// JSON under "profile", hands it to the cloud copy when that is on, then lets the inventory write its
+    /// record. Nothing happens before the main tutorial is over or during the middle of the expedition
+    /// tutorial.
+    /// </summary>
+    public static void Save()
+    {
+        if ((TutorialScript.isPlayExtTut && TutorialScript.stageExp > 4) || !TutorialScript.isTutOver) return;
+        var engine = GameEngine.Current;
+        data.realtimeSinceStartup += (float)engine.Time.RealtimeSinceStartup;
+
+        // The stored form takes the plain values; the live entries stay scrambled throughout, so a failed
+        // write cannot leave them plain.
+        var plain = new DataState { realtimeSinceStartup = data.realtimeSinceStartup };
+        plain.items.Capacity = data.items.Count;
+        foreach (var entry in data.items) plain.items.Add(new SaveData(entry.Key, B64X.Decode(entry.Value)));
+        var stored = StoredProfile.Write(plain, Cipher);
+        try
+        {
+            engine.Store.SetString(StoreEntry, stored);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error("The profile could not be written to the store: " + e.Message);
+        }
+
+        if (enableSavedGames)
+            ReadWriteUpdated(CloudSaveName, CloudCopyBytes.ToByteArray(engine.Store.GetString(StoreEntry, "")), false);
+        SaveInventory?.Invoke();
+    }
+
+    // ---- cloud copy -------------------------------------------------------------
+
+    /// <summary>
+    /// Opens the saved game <paramref name="filename"/> (the copy with the longest play time wins a
+    /// conflict), loads it when <paramref name="isLoad"/> is set, then commits <paramref name="binary"/> when
+    /// it is not empty. Does nothing unless signed in.
+    /// </summary>
+    public static void ReadWriteUpdated(string filename, byte[] binary, bool isLoad)
+    {
+        var engine = GameEngine.Current;
+        var service = engine.SavedGames;
+        if (!service.IsSignedIn) return;
+        if (!service.TryOpen(filename, out var game))
+        {
+            Report(MessageCloudOpenFailed);
+            return;
+        }
+        if (isLoad) LoadCloud(game.Data);
+        if (binary.Length == 0) return;
+        var description = CloudDescriptionPrefix + engine.Clock.LocalNow.ToString(Invariant);
+        if (!service.Commit(filename, binary, TimeSpan.FromSeconds(data.realtimeSinceStartup), description))
+            engine.Log.Warning($"The cloud copy \"{filename}\" could not be committed.");
+    }
+
+    /// <summary>Takes the cloud copy's profile when it has more play time than the live one.</summary>
+    private static void LoadCloud(byte[] bytes)
+    {
+        // A saved game that was never committed has no bytes: nothing to compare.
+        if (bytes.Length == 0)
+        {
+            Report(MessageStarted);
+            return;
+        }
+        try
+        {
+            var cloud = StoredProfile.Read(CloudCopyBytes.ToSource(bytes), Cipher);
+            Scramble(cloud);
+            if (cloud.realtimeSinceStartup > data.realtimeSinceStartup) data = cloud;
+            Report(MessageStarted);
+        }
+        catch (FormatException e)
+        {
+            Report(MessageCloudUnreadable + e.Message);
+        }
+    }
+
+    // ---- loading ------------------------------------------------------------------
+
+    private static void LoadStored(GameEngine engine)
+    {
+        var text = engine.Store.GetString(StoreEntry, "");
+        if (string.IsNullOrEmpty(text)) return;
+        try
+        {
+            var loaded = StoredProfile.Read(text, Cipher);
+            Scramble(loaded);
+            data = loaded;
+        }
+        catch (FormatException e)
+        {
+            KeepUnreadable(engine, text, e.Message);
+        }
+    }
+
+    /// <summary>The next save replaces the stored text, so the player's only copy is first put aside.</summary>
+    private static void KeepUnreadable(GameEngine engine, string text, string reason)
+    {
+        string where;
+        try
+        {
+            if (engine.DataDirectory != null)
+            {
+                var utc = DateTimeOffset.FromUnixTimeSeconds(engine.Clock.UnixTimeSeconds).UtcDateTime;
+                where = ProfileBackup.Keep(engine.DataDirectory, "profile-unreadable", text, utc);
+            }
+            else
+            {
+                engine.Store.SetString(UnreadableStoreEntry, text);
+                where = $"the store entry \"{UnreadableStoreEntry}\"";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"The stored profile cannot be read ({reason}) and could not be kept aside ({e.Message}); the game starts with an empty profile.");
+            return;
+        }
+        engine.Log.Warning($"The stored profile cannot be read ({reason}). It was kept in {where}; the game starts with an empty profile.");
+    }
+
+    // ---- inside ---------------------------------------------------------------------
+
+    private static void Set(string? name, ProfileValueType type, string text)
+    {
+        ProfileKeyRecorder.Record(name, type);
+        if (string.IsNullOrEmpty(name)) return;
+        Replace(name, text);
+    }
+
+    private static void Replace(string name, string item)
+    {
+        var scrambled = B64X.Encode(item);
+        var index = IndexOf(name);
+        if (index >= 0) data.items[index].Value = scrambled;
+        else data.items.Add(new SaveData(name, scrambled));
+    }
+
+    private static int IndexOf(string name)
+    {
+        var items = data.items;
+        for (var i = 0; i < items.Count; i++)
+            if (string.Equals(items[i].Key, name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    private static string? Plain(string name)
+    {
+        var index = IndexOf(name);
+        return index < 0 ? null : B64X.Decode(data.items[index].Value);
+    }
+
+    private static void Scramble(DataState profile)
+    {
+        foreach (var entry in profile.items) entry.Value = B64X.Encode(entry.Value);
+    }
+
+    /// <summary>Start-up messages go to the loader once; later ones (a save's cloud write) only to the log.</summary>
+    private static void Report(string message)
+    {
+        if (!startupReported && complete != null)
+        {
+            startupReported = true;
+            complete(message);
+            return;
+        }
+        if (message == MessageStarted) GameEngine.Current.Log.Info(message);
+        else GameEngine.Current.Log.Warning(message);
+    }
+
+    internal static void ResetStatics()
+    {
+        enableSavedGames = false;
+        data = new DataState();
+        complete = null;
+        iAchievement = null;
+        achievements = new List<Achievement>();
+        isInit = false;
+        SaveInventory = null;
+        startupReported = false;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Skyrise.Engine.Platform;
+
+namespace Skyrise.Game.State;
+
+/// <summary>
+/// The profile commands for players and maintainers: show the stored profile as readable JSON, export the
+/// stored text as the store holds it (a save to keep or move), and import such a text, or the JSON that
+/// show prints, after checking it. Exit codes: 0 done, 1 no profile stored, 2 a file or the stored
+/// profile cannot be read or written. The cipher texts come from the data directory's settings and the
+/// environment, as in the game.
+/// </summary>
+public static class ProfileTool
+{
+    public const int Done = 0;
+    public const int NothingStored = 1;
+    public const int Unreadable = 2;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static int Show(string dataDir, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
+    {
+        var log = new TextWriterLog(error);
+        var store = OpenStore(dataDir, log);
+        if (!TryGetStored(store, error, out var stored)) return NothingStored;
+        DataState profile;
+        try
+        {
+            profile = StoredProfile.Read(stored, ProfileCipherSettings.Load(dataDir, log, environment));
+        }
+        catch (FormatException e)
+        {
+            error.WriteLine($"The profile stored in {store.FilePath} cannot be read: {e.Message}");
+            return Unreadable;
+        }
+        output.WriteLine(StoredProfile.ToJson(profile, indented: true));
+        return Done;
+    }
+
+    public static int Export(string dataDir, string file, TextWriter output, TextWriter error)
+    {
+        var store = OpenStore(dataDir, new TextWriterLog(error));
+        if (!TryGetStored(store, error, out var stored)) return NothingStored;
+        try
+        {
+            File.WriteAllText(file, stored);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{file} cannot be written: {e.Message}");
+            return Unreadable;
+        }
+        output.WriteLine($"Exported the stored profile to {file}.");
+        return Done;
+    }
+
+    public static int Import(string dataDir, string file, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
+    {
+        var log = new TextWriterLog(error);
+        string text;
+        try
+        {
+            text = File.ReadAllText(file).Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{file} cannot be read: {e.Message}");
+            return Unreadable;
+        }
+
+        var cipher = ProfileCipherSettings.Load(dataDir, log, environment);
+        DataState profile;
+        string stored;
+        try
+        {
+            if (text.StartsWith('{'))
+            {
+                profile = StoredProfile.ParseJson(text);
+                stored = StoredProfile.Write(profile, cipher);
+            }
+            else
+            {
+                profile = StoredProfile.Read(text, cipher);
+                stored = text;
+            }
+        }
+        catch (FormatException e)
+        {
+            error.WriteLine($"{file} is not a profile, nothing was changed: {e.Message}");
+            return Unreadable;
+        }
+
+        var store = OpenStore(dataDir, log);
+        try
+        {
+            var previous = store.GetString(GameGPS.StoreEntry, "");
+            if (previous.Length > 0)
+            {
+                var backup = ProfileBackup.Keep(dataDir, "profile-before-import", previous, DateTime.UtcNow);
+                output.WriteLine($"The previous profile was kept in {backup}.");
+            }
+            store.SetString(GameGPS.StoreEntry, stored);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"The profile could not be stored in {store.FilePath}: {e.Message}");
+            return Unreadable;
+        }
+        var seconds = profile.realtimeSinceStartup.ToString("0.#", Invariant);
+        output.WriteLine($"Imported {profile.items.Count.ToString(Invariant)} keys ({seconds} s played) into {store.FilePath}.");
+        WarnOfLongerCloudCopy(dataDir, profile, output, log);
+        return Done;
+    }
+
+    /// <summary>At start-up a cloud copy with more play time replaces the live profile; say so rather than surprise.</summary>
+    private static void WarnOfLongerCloudCopy(string dataDir, DataState imported, TextWriter output, ILog log)
+    {
+        var folder = Path.Combine(dataDir, "cloud");
+        if (!Directory.Exists(folder)) return;
+        var cloud = new LocalSavedGamesService(folder, log);
+        if (!cloud.SignIn(true) || !cloud.TryOpen(GameGPS.CloudSaveName, out var game) || game.Data.Length == 0) return;
+        if (game.PlayedTime.TotalSeconds <= imported.realtimeSinceStartup) return;
+        output.WriteLine($"Note: the cloud copy in {folder} has more play time ({game.PlayedTime.TotalSeconds.ToString("0.#", Invariant)} s); "
+            + "it will replace this profile at the next start while saved games are on.");
+    }
+
+    private static FileStringStore OpenStore(string dataDir, ILog log) =>
+        new(Path.Combine(dataDir, SkyriseGame.StoreFileName), log);
+
+    private static bool TryGetStored(FileStringStore store, TextWriter error, out string stored)
+    {
+        stored = store.GetString(GameGPS.StoreEntry, "");
+        if (stored.Length > 0) return true;
+        error.WriteLine($"No profile is stored in {store.FilePath}.");
+        return false;
+    }
+}

@@ -1,0 +1,22 @@
+using Skyrise.Game.Engagement;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game;
+
+/// <summary>
+/// The one reset path of the game's process-wide state. Every class with static fields joins here, and
+/// every boot calls <see cref="ResetAll"/>, so a boot starts from the state of a fresh process even when
+/// several games run one after another in one process (tests, automation).
+/// </summary>
+public static class StaticState
+{
+    public static void ResetAll()
+    {
+        GameGPS.ResetStatics();
+        B64X.ResetStatics();
+        ProfileCipherSettings.ResetStatics();
+        ProfileKeyRecorder.ResetStatics();
+        Currency.ResetStatics();
+        TutorialScript.ResetStatics();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Skyrise;
+
+/// <summary>Exit codes scripts can test.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int GameFailed = 1;
+    public const int BadArguments = 2;
+    public const int ScriptFailed = 3;
+    public const int NoDisplay = 4;
+}

@@ -1,0 +1,21 @@
+namespace Skyrise;
+
+/// <summary>What the command line asked for, after settings and defaults are applied.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public float FrameTime { get; init; } = 1f / 60f;
+    public int? Seed { get; init; }
+    public long? ClockStart { get; init; }
+    public string DataDirectory { get; init; } = "";
+    public string Language { get; init; } = "en";
+    public string? Script { get; init; }
+    public string? Screenshot { get; init; }
+    public bool TestMode { get; init; }
+    public int WindowWidth { get; init; } = 450;
+    public int WindowHeight { get; init; } = 1000;
+    public string? FontPath { get; init; }
+    public bool AudioEnabled { get; init; } = true;
+    public bool Verbose { get; init; }
+}

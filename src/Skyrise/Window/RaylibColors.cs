@@ -1,0 +1,26 @@
+using RlColor = Raylib_cs.Color;
+using Color = Skyrise.Engine.Rendering.Color;
+
+namespace Skyrise.Window;
+
+/// <summary>Our 0–1 colours as raylib bytes. Every conversion clamps through <see cref="ToByte"/>.</summary>
+public static class RaylibColors
+{
+    public static byte ToByte(float channel)
+    {
+        if (!(channel > 0)) return 0;
+        return channel >= 1f ? (byte)255 : (byte)MathF.Round(channel * 255f);
+    }
+
+    public static RlColor Straight(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    /// <summary>
+    /// The colour with its alpha multiplied in. The screen is drawn with premultiplied blending because
+    /// baked sprites come out premultiplied, so shapes, text and tints are converted the same way.
+    /// </summary>
+    public static RlColor Premultiplied(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+    }
+}

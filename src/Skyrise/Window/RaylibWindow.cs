@@ -1,0 +1,330 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyrise.Engine.Audio;
+using Skyrise.Engine.Input;
+using Skyrise.Engine.Platform;
+using Skyrise.Engine.Rendering;
+using RlColor = Raylib_cs.Color;
+
+namespace Skyrise.Window;
+
+/// <summary>
+/// The desktop window: opens it, turns pointer and keys into the engine's input, and draws each
+/// frame's <see cref="DrawList"/> letterboxed into the window. The design canvas is drawn straight to
+/// the screen through a scale transform, so text and shapes are rasterised at the window's own
+/// resolution.
+/// </summary>
+public sealed unsafe class RaylibWindow : IDisposable
+{
+    private static readonly RlColor BarColor = new(8, 9, 14, 255);
+
+    private readonly WindowOptions options;
+    private readonly ILog log;
+    private readonly TextRenderer text;
+    private readonly RaylibAudioOutput audio;
+    private readonly SpriteTextureCache sprites;
+    private readonly ClipStack clips = new();
+    private readonly Vector2[] radialOutline = new Vector2[RadialFill.MaxPoints];
+    private Letterbox letterbox = Letterbox.For(1080, 2400);
+    private bool open;
+    private bool focused = true;
+    private bool disposed;
+
+    public RaylibWindow(WindowOptions options)
+    {
+        this.options = options;
+        log = options.Log;
+        RaylibLog.Install(log);
+        text = new TextRenderer(FontLocator.Find(options.FontPath, log.Warning), log);
+        audio = new RaylibAudioOutput(log);
+        sprites = new SpriteTextureCache(log);
+    }
+
+    /// <summary>Raised with the new state when the window gains or loses the keyboard focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Sizes in design pixels from the font the window draws with. Valid before <see cref="Open"/>.</summary>
+    public ITextMeasurer TextMeasurer => text.Measurer;
+
+    /// <summary>The TTF in use, or null when raylib's built-in font stands in.</summary>
+    public string? FontPath => text.FontPath;
+
+    public IAudioOutput Audio => audio;
+
+    public bool IsOpen => open;
+
+    /// <summary>True when the user closed the window (or it was never opened).</summary>
+    public bool ShouldClose => !open || Raylib.WindowShouldClose();
+
+    /// <summary>The last frame's length in seconds, capped so a stall (a dragged window) is not one huge step.</summary>
+    public float FrameTime => open ? Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f) : 0f;
+
+    /// <summary>The current placement of the design canvas in the window.</summary>
+    public Letterbox Letterbox => letterbox;
+
+    /// <summary>
+    /// Whether a window can be opened here. raylib kills the process natively when there is no display,
+    /// so callers must ask first.
+    /// </summary>
+    public static bool HasDisplay(out string reason)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            reason = "";
+            return true;
+        }
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            reason = "";
+            return true;
+        }
+        reason = "No display: neither DISPLAY nor WAYLAND_DISPLAY is set (run headless, or under xvfb-run).";
+        return false;
+    }
+
+    public void Open()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (open) return;
+        if (!HasDisplay(out var reason)) throw new InvalidOperationException(reason);
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be created.");
+        open = true;
+        FitToMonitor();
+        Raylib.SetWindowMinSize(216, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        text.Open();
+        if (options.AudioEnabled) audio.Open();
+        letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        focused = Raylib.IsWindowFocused();
+    }
+
+    /// <summary>Feeds this frame's pointer, buttons, wheel and keys into <paramref name="input"/>, in design pixels.</summary>
+    public void PollInput(InputState input)
+    {
+        RequireOpen();
+        letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pointer = letterbox.ToDesign(Raylib.GetMousePosition());
+        input.MovePointer(pointer);
+        for (var button = 0; button < 2; button++)
+        {
+            var rl = button == 0 ? MouseButton.Left : MouseButton.Right;
+            if (Raylib.IsMouseButtonPressed(rl)) input.Press(button, pointer);
+            if (Raylib.IsMouseButtonReleased(rl)) input.Release(button, pointer);
+        }
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+
+        foreach (var (key, rl) in KeyMap.All)
+        {
+            if (Raylib.IsKeyDown(rl)) input.PressKey(key);
+            else if (input.GetKey(key)) input.ReleaseKey(key);
+        }
+
+        var nowFocused = (bool)Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            FocusChanged?.Invoke(nowFocused);
+        }
+    }
+
+    public void Draw(DrawList list)
+    {
+        RequireOpen();
+        letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        sprites.BeginFrame();
+        text.BeginFrame();
+        // Baking and font loading use their own render state, so they happen before the frame starts.
+        foreach (var command in list.Commands)
+        {
+            if (command is DrawSprite s) sprites.Get(s.Sprite);
+            else if (command is DrawText t && t.FontSize > 0) text.Prepare(t.FontSize * letterbox.Scale);
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(letterbox.OffsetX, letterbox.OffsetY), Zoom = letterbox.Scale });
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        clips.Reset(Letterbox.Canvas);
+        ApplyClip();
+        Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
+
+        foreach (var command in list.Commands)
+        {
+            switch (command)
+            {
+                case DrawSprite s: DrawSpriteCommand(s); break;
+                case DrawRect r: DrawRectCommand(r); break;
+                case DrawText t:
+                    if (t.Color.A > 0) text.Draw(t.Text, t.Position, t.FontSize, RaylibColors.Premultiplied(t.Color), letterbox);
+                    break;
+                case PushClip p: clips.Push(p.Rect); ApplyClip(); break;
+                case PopClip: clips.Pop(); ApplyClip(); break;
+            }
+        }
+
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndMode2D();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes what the window shows now as a PNG, creating the folder.</summary>
+    public void SaveScreenshot(string path)
+    {
+        RequireOpen();
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            // Encoded in memory and written by .NET: raylib's own file functions take ANSI paths on Windows.
+            var size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0) throw new IOException($"Could not encode the screenshot for '{full}'.");
+            try
+            {
+                File.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size).ToArray());
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void DrawSpriteCommand(DrawSprite command)
+    {
+        var rect = command.Rect;
+        if (rect.Width == 0 || rect.Height == 0 || command.Tint.A <= 0) return;
+        var amount = command.Fill == FillMethod.None ? 1f : Math.Clamp(command.FillAmount, 0f, 1f);
+        if (!(amount > 0)) return;
+        var texture = sprites.Get(command.Sprite);
+        var tint = RaylibColors.Premultiplied(command.Tint);
+        if (command.Fill == FillMethod.Radial && amount < 1f)
+        {
+            DrawRadial(texture, command, amount, tint);
+            return;
+        }
+
+        float tw = texture.Width, th = texture.Height;
+        var source = new Rectangle(0, 0, tw, th);
+        var dest = new Rectangle(rect.Center.X, rect.Center.Y, rect.Width, rect.Height);
+        // Rotation turns about the full rectangle's centre even when only part of it is shown.
+        var origin = new Vector2(rect.Width / 2f, rect.Height / 2f);
+        if (command.Fill == FillMethod.Horizontal && amount < 1f)
+        {
+            // Shown from the left edge of the picture as it appears (mirrored pictures show their right side first).
+            source.Width = tw * amount;
+            if (command.FlipX) source.X = tw - source.Width;
+            dest.Width = rect.Width * amount;
+        }
+        else if (command.Fill == FillMethod.Vertical && amount < 1f)
+        {
+            // Grows up from the bottom edge.
+            source.Height = th * amount;
+            source.Y = th - source.Height;
+            dest.Height = rect.Height * amount;
+            origin.Y = rect.Height / 2f - rect.Height * (1f - amount);
+        }
+        if (command.FlipX) source.Width = -source.Width;
+        Raylib.DrawTexturePro(texture, source, dest, origin, command.Rotation, tint);
+    }
+
+    private void DrawRadial(Texture2D texture, DrawSprite command, float amount, RlColor tint)
+    {
+        var count = RadialFill.Outline(amount, radialOutline);
+        if (count < 3) return;
+        var rect = command.Rect;
+        var radians = command.Rotation * MathF.PI / 180f;
+        var cos = MathF.Cos(radians);
+        var sin = MathF.Sin(radians);
+        var center = rect.Center;
+
+        Rlgl.CheckRenderBatchLimit(3 * (count - 2));
+        // Texture after Begin: switching the batch to triangles starts a draw call with the default texture.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 1; i + 1 < count; i++)
+        {
+            // The outline runs clockwise on screen; raylib keeps counter-clockwise triangles.
+            Vertex(radialOutline[0]);
+            Vertex(radialOutline[i + 1]);
+            Vertex(radialOutline[i]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 unit)
+        {
+            var u = command.FlipX ? 1f - unit.X : unit.X;
+            Rlgl.TexCoord2f(u, unit.Y);
+            var local = new Vector2((unit.X - 0.5f) * rect.Width, (unit.Y - 0.5f) * rect.Height);
+            Rlgl.Vertex2f(center.X + local.X * cos - local.Y * sin, center.Y + local.X * sin + local.Y * cos);
+        }
+    }
+
+    private static void DrawRectCommand(DrawRect command)
+    {
+        var rect = command.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0 || command.Color.A <= 0) return;
+        var color = RaylibColors.Premultiplied(command.Color);
+        if (command.CornerRadius <= 0)
+        {
+            Raylib.DrawRectangleRec(ToRectangle(rect), color);
+            return;
+        }
+        var roundness = Math.Clamp(2f * command.CornerRadius / MathF.Min(rect.Width, rect.Height), 0f, 1f);
+        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 0, color);
+    }
+
+    /// <summary>Scissor rectangles are in window pixels and ignore the 2D transform.</summary>
+    private void ApplyClip()
+    {
+        var px = letterbox.ToWindowPixels(clips.Current);
+        Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+    }
+
+    /// <summary>A default-sized window taller than the screen would open with its bottom cut off.</summary>
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var maxHeight = (int)(Raylib.GetMonitorHeight(monitor) * 0.9f);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (maxHeight <= 0 || height <= maxHeight) return;
+        Raylib.SetWindowSize(Math.Max(1, (int)((float)width * maxHeight / height)), maxHeight);
+    }
+
+    private void RequireOpen()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!open) throw new InvalidOperationException("Open the window first.");
+    }
+
+    private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        audio.Dispose();
+        if (!open) return;
+        sprites.Dispose();
+        text.Dispose();
+        Raylib.CloseWindow();
+        open = false;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Skyrise.Engine.Automation;
+using Skyrise.Engine.Platform;
+using Skyrise.Game.Hosting;
+using Skyrise.Window;
+
+namespace Skyrise;
+
+/// <summary>The game in its window: real clock, real font, real sound when there is a device.</summary>
+public static class WindowRunner
+{
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        if (!RaylibWindow.HasDisplay(out var reason))
+        {
+            error.WriteLine("error: cannot open the game window: " + reason + ". Use --headless to run without one.");
+            return ExitCodes.NoDisplay;
+        }
+        var log = new ConsoleLog(options.Verbose);
+        using var window = new RaylibWindow(new WindowOptions
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            FontPath = options.FontPath,
+            AudioEnabled = options.AudioEnabled,
+            Log = log,
+        });
+        window.Open();
+        var stopwatch = Stopwatch.StartNew();
+        var host = new GameHost(new GameHostOptions
+        {
+            DataDirectory = options.DataDirectory,
+            Clock = options.ClockStart == null ? new SystemClock() : null,
+            ClockStart = options.ClockStart,
+            Seed = options.Seed,
+            Language = options.Language,
+            TestMode = options.TestMode,
+            Log = log,
+            TextMeasurer = window.TextMeasurer,
+            AudioOutput = window.Audio,
+            RealTimeSource = () => stopwatch.Elapsed.TotalSeconds,
+        });
+        window.FocusChanged += focused => host.Engine.NotifyFocus(focused);
+        host.Boot();
+
+        using var scriptReader = HeadlessRunner.OpenScript(options.Script);
+        var runner = scriptReader == null ? null : host.CreateRunner(AutomationRunner.Read(scriptReader), output, new WindowScreenshots(window));
+        var drawList = new Skyrise.Engine.Rendering.DrawList();
+        var exit = ExitCodes.Ok;
+        try
+        {
+            while (!window.ShouldClose && !host.Engine.QuitRequested)
+            {
+                if (options.Seconds is { } limit && host.Engine.Time.UnscaledTime >= limit) break;
+                if (runner != null)
+                {
+                    runner.BeforeFrame();
+                    if (runner.QuitRequested) break;
+                }
+                window.PollInput(host.Engine.Input);
+                host.Step(window.FrameTime);
+                host.Engine.BuildDrawList(drawList);
+                window.Draw(drawList);
+            }
+        }
+        catch (AutomationException e)
+        {
+            error.WriteLine("error: script " + e.Message);
+            exit = ExitCodes.ScriptFailed;
+        }
+        if (options.Screenshot != null)
+        {
+            window.SaveScreenshot(Path.GetFullPath(options.Screenshot));
+            error.WriteLine("screenshot saved to " + Path.GetFullPath(options.Screenshot));
+        }
+        host.Engine.NotifyQuitting();
+        return exit;
+    }
+
+    private sealed class WindowScreenshots(RaylibWindow window) : IScreenshotTaker
+    {
+        public void SaveScreenshot(string path) => window.SaveScreenshot(path);
+    }
+}

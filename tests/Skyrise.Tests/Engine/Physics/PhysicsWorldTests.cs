@@ -1,0 +1,101 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Physics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Tests.Engine.Core;
+
+namespace Skyrise.Tests.Engine.Physics;
+
+public class PhysicsWorldTests
+{
+    [Fact]
+    public void A_trigger_contact_is_reported_once_when_it_begins_and_again_after_it_ends()
+    {
+        var engine = EngineFixture.Boot(c =>
+        {
+            var spell = c.Create("Spell");
+            spell.AddComponent<BoxCollider2D>().IsTrigger = true;
+            spell.AddComponent<ContactLog>();
+            var enemy = c.Create("Enemy");
+            enemy.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+            enemy.AddComponent<BoxCollider2D>();
+            enemy.AddComponent<ContactLog>();
+            // Overlaps the enemy but not the spell: two solid boxes report nothing.
+            var wall = c.Create("Wall");
+            wall.Transform.LocalPosition = new Vector3(1.2f, 0, 0);
+            wall.AddComponent<BoxCollider2D>();
+        });
+        var spell = engine.Require("Spell").RequireComponent<ContactLog>();
+        var enemy = engine.Require("Enemy");
+        var enemyLog = enemy.RequireComponent<ContactLog>();
+
+        engine.Frames(4);
+        Assert.Equal(new[] { "Enemy" }, spell.Seen);
+        Assert.Equal(new[] { "Spell" }, enemyLog.Seen);
+
+        enemy.Transform.LocalPosition = new Vector3(3, 0, 0);
+        engine.Step(0.1f);
+        enemy.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        engine.Frames(2);
+        Assert.Equal(2, spell.Seen.Count);
+
+        enemy.SetActive(false);
+        engine.Step(0.1f);
+        enemy.SetActive(true);
+        engine.Step(0.1f);
+        Assert.Equal(3, spell.Seen.Count);
+
+        engine.Destroy(enemy);
+        engine.Step(0.1f);
+        Assert.Equal(0, engine.Physics.ContactCount);
+        Assert.Equal(3, spell.Seen.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, "FrontLater")]   // equal depth: the one made later
+    [InlineData(-0.8f, 0f, "Front")]
+    [InlineData(1.8f, 0f, "Back")]
+    [InlineData(11.4f, 0f, "Scaled")]    // a 1-unit box under a parent scaled 3 reaches 1.5 from its centre
+    [InlineData(11.6f, 0f, null)]
+    [InlineData(0f, 3f, null)]
+    public void A_hit_test_picks_the_nearest_active_collider_under_the_point(float x, float y, string? expected)
+    {
+        var engine = BootHitScene();
+        Assert.Equal(expected, engine.Physics.HitTest(new Vector2(x, y))?.GameObject.Name);
+    }
+
+    [Theory]
+    [InlineData(0.1f, "FrontLater")]
+    [InlineData(-0.11f, "Back")]         // passes left of the near boxes, meets the far one at its own depth
+    public void A_camera_ray_meets_each_box_at_its_own_depth(float slope, string expected)
+    {
+        var engine = BootHitScene();
+        var ray = new Ray(new Vector3(0, 0, -10), Vector3.Normalize(new Vector3(slope, 0, 1)));
+        Assert.Equal(expected, engine.Physics.Raycast(ray)?.GameObject.Name);
+    }
+
+    private static Skyrise.Engine.GameEngine BootHitScene() => EngineFixture.Boot(c =>
+    {
+        Box(c.Create("Back"), new Vector3(0, 0, 5), 4);
+        Box(c.Create("Front"), new Vector3(0, 0, 1), 2);
+        Box(c.Create("FrontLater"), new Vector3(0.5f, 0, 1), 2);
+        var off = c.Create("Off");
+        Box(off, new Vector3(0, 0, 0), 10);
+        off.SetActive(false);
+        var parent = c.Create("Parent");
+        parent.Transform.LocalScale = new Vector3(3, 3, 1);
+        Box(c.Create("Scaled", parent), new Vector3(10f / 3, 0, 2f), 1);
+    });
+
+    private static void Box(GameObject obj, Vector3 position, float size)
+    {
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
+    }
+
+    private sealed class ContactLog : Component
+    {
+        public readonly List<string> Seen = new();
+        protected internal override void OnTriggerEntered(BoxCollider2D other) => Seen.Add(other.GameObject.Name);
+    }
+}

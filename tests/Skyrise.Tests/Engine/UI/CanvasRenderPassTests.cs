@@ -1,0 +1,63 @@
+using Skyrise.Engine;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+
+namespace Skyrise.Tests.Engine.UI;
+
+public class CanvasRenderPassTests
+{
+    [Fact]
+    public void Canvases_draw_by_sort_order_then_each_tree_in_sibling_order()
+    {
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            c.Panel("A", canvas, new RectF(0, 0, 500, 500), Color.Red);
+            c.Panel("B", canvas, new RectF(100, 100, 500, 500), Color.Green);
+            var holder = c.Panel("C", canvas, new RectF(200, 200, 500, 500), Color.Blue).GameObject;
+            c.Panel("CChild", holder, new RectF(0, 0, 50, 50), Color.Black);
+            var hud = c.Create("Hud");
+            hud.AddComponent<Canvas>().SortOrder = -1;
+            c.Panel("HudBar", hud, new RectF(0, 0, 1080, 100), Color.Gray);
+        });
+        Assert.Equal(new[] { Color.Gray, Color.Red, Color.Green, Color.Blue, Color.Black }, Colours(engine));
+
+        engine.Require("A").Transform.SetAsLastSibling();
+        engine.Require("C").Transform.SetSiblingIndex(0);
+        Assert.Equal(new[] { Color.Gray, Color.Blue, Color.Black, Color.Green, Color.Red }, Colours(engine));
+
+        engine.Require("Hud").GetComponent<Canvas>()!.SortOrder = 1;
+        engine.Require("B").SetActive(false);
+        Assert.Equal(new[] { Color.Blue, Color.Black, Color.Red, Color.Gray }, Colours(engine));
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_every_colour_below_it_and_zero_hides_the_subtree()
+    {
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            var panel = c.Panel("Panel", canvas, new RectF(0, 0, 1080, 1000), Color.White.WithAlpha(0.8f)).GameObject;
+            panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+            var inner = c.Element("Inner", panel, new RectF(0, 0, 500, 100));
+            inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
+            var label = inner.AddComponent<Label>();
+            label.Text = "Gold <color=#FFFF0080>5</color>";
+            label.Color = Color.White.WithAlpha(0.5f);
+        });
+        var draw = engine.Draw();
+        Assert.Equal(0.4f, draw.OfType<DrawRect>().Single().Color.A, 5);
+        Assert.Equal(new[] { 0.125f, 0.5f * 0.5f * (128 / 255f) * 0.5f }, draw.OfType<DrawText>().Select(t => t.Color.A), new FloatNear());
+
+        engine.Require("Panel").GetComponent<CanvasGroup>()!.Alpha = 0f;
+        Assert.Empty(engine.Draw());
+        Assert.Empty(UiQuery.VisibleLabels(engine));
+        Assert.False(UiQuery.IsVisible(engine.Require("Inner")));
+    }
+
+    private static Color[] Colours(GameEngine engine) => engine.Draw().OfType<DrawRect>().Select(r => r.Color).ToArray();
+
+    private sealed class FloatNear : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-5f;
+        public int GetHashCode(float f) => 0;
+    }
+}

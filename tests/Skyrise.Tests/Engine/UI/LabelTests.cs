@@ -1,0 +1,48 @@
+using System.Numerics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+
+namespace Skyrise.Tests.Engine.UI;
+
+public class LabelTests
+{
+    // The headless measurer gives 0.55 * size per character and 1.2 * size per line: at size 20, 11 and 24.
+    [Fact]
+    public void Wrapped_text_breaks_between_words_and_draws_one_text_per_run_per_line_by_alignment()
+    {
+        Label label = null!;
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            label = c.Element("Note", canvas, new RectF(100, 200, 110, 100)).AddComponent<Label>();
+            label.FontSize = 20;
+            label.WordWrap = true;
+            label.HorizontalAlignment = HorizontalAlignment.Center;
+            label.VerticalAlignment = VerticalAlignment.Bottom;
+            label.Text = "<color=red>aaa</color> bbb ccccc dd";
+        });
+        Assert.Equal(176f, label.PreferredWidth, 3);
+        Assert.Equal(48f, label.PreferredHeight, 3);
+
+        var texts = engine.Draw().OfType<DrawText>().ToList();
+        Assert.Equal(new[] { "aaa", " bbb", "ccccc dd" }, texts.Select(t => t.Text));
+        Assert.Equal(Color.Red, texts[0].Color);
+        Assert.Equal(Color.White, texts[1].Color);
+        // Line 1 is 77 wide, line 2 is 88, centred in 110; both lines sit on the bottom edge (300).
+        AssertNear(new Vector2(116.5f, 252), texts[0].Position);
+        AssertNear(new Vector2(149.5f, 252), texts[1].Position);
+        AssertNear(new Vector2(111, 276), texts[2].Position);
+
+        label.WordWrap = false;
+        label.HorizontalAlignment = HorizontalAlignment.Right;
+        label.VerticalAlignment = VerticalAlignment.Top;
+        label.Text = "ab\n<color=#00FF00>c</color>";
+        texts = engine.Draw().OfType<DrawText>().ToList();
+        Assert.Equal(new[] { "ab", "c" }, texts.Select(t => t.Text));
+        AssertNear(new Vector2(188, 200), texts[0].Position);
+        AssertNear(new Vector2(199, 224), texts[1].Position);
+        Assert.Equal(Color.Green, texts[1].Color);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+}
