@@ -5,6 +5,7 @@ using Skyrise.Engine.Scenes;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Scenes;
 using Skyrise.Game.Hosting;
+using Skyrise.Game.State;
 
 namespace Skyrise.Game;
 
@@ -16,10 +17,10 @@ public static class SkyriseGame
 
     public static readonly string[] StreetNames = { "Street", "Street1", "Street2", "Street3", "Street4" };
 
-    public static SceneCatalogue CreateCatalogue()
+    public static SceneCatalogue CreateCatalogue(GameBootOptions boot)
     {
         var catalogue = new SceneCatalogue();
-        catalogue.Register(StartScene.Name, 0, StartScene.Build);
+        catalogue.Register(StartScene.Name, 0, StartScene.For(boot));
         catalogue.Register("Battle", 1, PlaceholderStreetScene.For("Battle"));
         for (var i = 0; i < StreetNames.Length; i++)
             catalogue.Register(StreetNames[i], 2 + i, PlaceholderStreetScene.For(StreetNames[i]));
@@ -31,10 +32,10 @@ public static class SkyriseGame
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
         StaticState.ResetAll();
-        var engine = new GameEngine(CreateCatalogue(), options);
+        GameManager.lang = boot.Language == "ru" ? "ru" : "en";
+        var engine = new GameEngine(CreateCatalogue(boot), options);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
-        _ = boot;
         return engine;
     }
 

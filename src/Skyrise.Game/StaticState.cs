@@ -18,5 +18,9 @@ public static class StaticState
         ProfileKeyRecorder.ResetStatics();
         Currency.ResetStatics();
         TutorialScript.ResetStatics();
+        GameManager.ResetStatics();
+        Battle.PanelWar.ResetStatics();
+        Battle.MobSpawner.ResetStatics();
+        AdsManager.ResetStatics();
     }
 }

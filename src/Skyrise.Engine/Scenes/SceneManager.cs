@@ -59,7 +59,7 @@ public sealed class SceneManager
         foreach (var op in backgroundLoads.ToArray())
         {
             if (op.FramesLoaded < op.FramesToLoad) op.FramesLoaded++;
-            op.Progress = 0.9f * op.FramesLoaded / op.FramesToLoad;
+            op.Progress = op.IsReadyToActivate ? 0.9f : 0.9f * op.FramesLoaded / op.FramesToLoad;
             if (op.IsReadyToActivate && op.AllowSceneActivation && pendingLoad == null)
             {
                 backgroundLoads.Remove(op);

@@ -73,4 +73,32 @@ public static class SpriteLibrary
                     (row + col) % 3 == 0 ? Palette.Gold.WithAlpha(0.9f) : Color.FromBytes(40, 48, 80));
         p.FillRoundedRect(new RectF(130, 360, 44, 60), 8, Color.FromBytes(60, 40, 30));
     });
+
+    /// <summary>A key: ring bow, shaft and bit.</summary>
+    public static Sprite Key => Get("key", 96, 96, p =>
+    {
+        var gold = Color.FromBytes(238, 190, 60);
+        p.OutlineCircle(new Vector2(30, 48), 18, 9, gold);
+        p.FillRect(new RectF(44, 43, 44, 10), gold);
+        p.FillRect(new RectF(70, 53, 8, 16), gold);
+        p.FillRect(new RectF(82, 53, 6, 12), gold);
+    });
+
+    /// <summary>A cut gem.</summary>
+    public static Sprite Gem => Get("gem", 96, 96, p =>
+    {
+        p.FillPolygon(new[] { new Vector2(20, 36), new Vector2(34, 16), new Vector2(62, 16), new Vector2(76, 36), new Vector2(48, 84) }, Color.FromBytes(70, 200, 240));
+        p.FillTriangle(new Vector2(34, 16), new Vector2(48, 36), new Vector2(62, 16), Color.FromBytes(170, 240, 255));
+        p.FillTriangle(new Vector2(20, 36), new Vector2(76, 36), new Vector2(48, 84), Color.FromBytes(40, 150, 210));
+    });
+
+    /// <summary>A rune stone with a glowing sign.</summary>
+    public static Sprite Rune => Get("rune", 96, 96, p =>
+    {
+        p.FillRoundedRect(new RectF(14, 10, 68, 78), 20, Color.FromBytes(120, 90, 200));
+        p.OutlineRoundedRect(new RectF(14, 10, 68, 78), 20, 4, Color.FromBytes(200, 170, 255));
+        p.Line(new Vector2(48, 24), new Vector2(48, 74), 7, Color.FromBytes(140, 255, 220));
+        p.Line(new Vector2(48, 40), new Vector2(32, 28), 6, Color.FromBytes(140, 255, 220));
+        p.Line(new Vector2(48, 52), new Vector2(64, 40), 6, Color.FromBytes(140, 255, 220));
+    });
 }

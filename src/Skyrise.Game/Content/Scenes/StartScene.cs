@@ -4,15 +4,19 @@ using Skyrise.Engine.Scenes;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Hosting;
+using Skyrise.Game.State;
 
 namespace Skyrise.Game.Content.Scenes;
 
-/// <summary>Build index 0: the title, the loading bar and the objects that live for the whole run.</summary>
+/// <summary>Build index 0: the game controller, the profile loader and the loading bar.</summary>
 public static class StartScene
 {
     public const string Name = "Start";
 
-    public static void Build(SceneBuildContext context)
+    public static SceneBuilder For(GameBootOptions boot) => context => Build(context, boot);
+
+    private static void Build(SceneBuildContext context, GameBootOptions boot)
     {
         var ui = new UiFactory(context);
         var canvas = ui.Canvas();
@@ -24,7 +28,13 @@ public static class StartScene
         var bar = ui.ProgressBar("LoadingBar", canvas, new Vector2(540, 1900), new Vector2(800, 64));
         ui.Label("LoadingText", canvas, new Vector2(540, 1990), new Vector2(800, 70), "Loading...", 44).Color = Palette.TextDim;
 
-        var loader = context.Create("Loader").AddComponent<BootLoader>();
-        loader.Bar = bar;
+        // The controller first: the loader may report start-up while it is being created.
+        var manager = context.Create("GameManager").AddComponent<GameManager>();
+        manager.testMode = boot.TestMode;
+        manager.slider = bar;
+        manager.rewardSprite.AddRange(new[] { SpriteLibrary.Key, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });
+
+        var loader = context.Create("GameGPSLoader").AddComponent<GameGPSLoader>();
+        loader.complete = () => manager.StartCor();
     }
 }

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Skyrise.Engine;
+using Skyrise.Engine.Platform;
+using Skyrise.Engine.Scenes;
+using Skyrise.Game;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.State;
+
+namespace Skyrise.Benchmarks;
+
+/// <summary>
+/// One profile save with every key of the catalogue present (several hundred entries): unscramble,
+/// compact JSON, PBKDF2 key derivation, AES and the store write. The key derivation alone is measured
+/// beside it, since it is paid again on every save.
+/// </summary>
+[MemoryDiagnoser]
+public class ProfileSaveBenchmarks
+{
+    private string? dataDirectory;
+
+    public int Keys { get; private set; }
+
+    [GlobalSetup(Targets = [nameof(Save), nameof(DeriveKey)])]
+    public void SetUpMemoryStore() => SetUp(new MemoryStringStore());
+
+    [GlobalSetup(Target = nameof(SaveToFileStore))]
+    public void SetUpFileStore()
+    {
+        dataDirectory = Directory.CreateTempSubdirectory("skyrise-bench-").FullName;
+        SetUp(new FileStringStore(Path.Combine(dataDirectory, SkyriseGame.StoreFileName), new MemoryLog()));
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        if (dataDirectory != null) Directory.Delete(dataDirectory, recursive: true);
+        StaticState.ResetAll();
+    }
+
+    /// <summary>A save into the in-memory store: the game's own cost.</summary>
+    [Benchmark(Baseline = true)]
+    public void Save() => GameGPS.Save();
+
+    /// <summary>A save into the store file, which is flushed to disk on every write.</summary>
+    [Benchmark]
+    public void SaveToFileStore() => GameGPS.Save();
+
+    [Benchmark]
+    public byte[] DeriveKey() => Rfc2898DeriveBytes.Pbkdf2(
+        Encoding.UTF8.GetBytes(ProfileCipherSettings.DefaultPassword),
+        Encoding.UTF8.GetBytes(ProfileCipherSettings.DefaultSaltKey), 1000, HashAlgorithmName.SHA1, 16);
+
+    private void SetUp(IStringStore store)
+    {
+        StaticState.ResetAll();
+        _ = new GameEngine(new SceneCatalogue(), new EngineOptions { Store = store, Log = new MemoryLog(), RealTimeSource = () => 1 });
+        ProfileCipherSettings.Current = ProfileCipherSettings.Defaults;
+        TutorialScript.isTutOver = true;
+        var i = 0;
+        foreach (var key in ProfileKeys.Singles) Fill(key.Name, key.Type, i++);
+        foreach (var family in ProfileKeys.Families)
+            for (var id = 0; id < family.IdCount; id++) Fill(family.For(id), family.Type, i++);
+        // An inventory record of a full bag, the longest value of a real profile.
+        var stacks = string.Join(",", Enumerable.Range(0, 18).Select(n =>
+            $"{{\"Item\":\"player{n % 16}part\",\"Size\":1,\"Counter\":{n},\"Position\":{{\"x\":{n * 110.5},\"y\":-220.25}}}}"));
+        var field = string.Join(",", Enumerable.Range(0, 48).Select(n => n % 3 == 0 ? "\"\"" : $"\"player{n % 16}part\""));
+        GameGPS.SetString(ProfileKeys.Inventory, $"{{\"items\":[{stacks}],\"Field\":[{field}],\"Money\":\"10000\"}}");
+        Keys = GameGPS.data.items.Count;
+    }
+
+    private static void Fill(string key, ProfileValueType type, int n)
+    {
+        switch (type)
+        {
+            case ProfileValueType.Bool: GameGPS.SetBool(key, n % 2 == 0); break;
+            case ProfileValueType.Int: GameGPS.SetInt(key, n * 37); break;
+            case ProfileValueType.Float: GameGPS.SetFloat(key, n * 1234.567f); break;
+            case ProfileValueType.Double: GameGPS.SetDouble(key, n * 1234.567); break;
+            default: GameGPS.SetString(key, (1_700_000_000 + n).ToString(CultureInfo.InvariantCulture)); break;
+        }
+    }
+}
