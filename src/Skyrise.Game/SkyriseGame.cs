@@ -39,5 +39,12 @@ public static class SkyriseGame
         return engine;
     }
 
-    public static StateDump CreateStateDump() => new();
+    public static StateDump CreateStateDump()
+    {
+        var dump = new StateDump();
+        dump.Add(new BalancesDumpSection());
+        dump.Add(new ControllerDumpSection());
+        dump.Add(new ProfileDumpSection());
+        return dump;
+    }
 }

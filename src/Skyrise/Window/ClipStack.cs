@@ -3,7 +3,7 @@ using Skyrise.Engine.Rendering;
 namespace Skyrise.Window;
 
 /// <summary>Nested clip rectangles in design pixels; each push is cut by the ones around it.</summary>
-public sealed class ClipStack
+internal sealed class ClipStack
 {
     private readonly List<RectF> stack = new();
     private RectF root;

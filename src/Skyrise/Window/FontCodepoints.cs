@@ -1,7 +1,7 @@
 namespace Skyrise.Window;
 
 /// <summary>The characters the game's texts use; a font loads exactly these (raylib draws others as '?').</summary>
-public static class FontCodepoints
+internal static class FontCodepoints
 {
     public static IReadOnlyList<int> All { get; } = Build();
 

@@ -1,7 +1,7 @@
 namespace Skyrise.Window;
 
 /// <summary>Finds a TTF with Cyrillic glyphs: the configured path, else a well-known system font.</summary>
-public static class FontLocator
+internal static class FontLocator
 {
     public static IReadOnlyList<string> SystemCandidates()
     {

@@ -6,7 +6,7 @@ namespace Skyrise.Window;
 /// How far each character moves the pen, as a fraction of the font size. Layout and drawing both read
 /// these, so measured text and drawn text always agree.
 /// </summary>
-public sealed class FontMetrics
+internal sealed class FontMetrics
 {
     /// <summary>A line's height as a multiple of the font size.</summary>
     public const float LineHeight = 1.2f;

@@ -4,7 +4,7 @@ using Skyrise.Engine.Rendering;
 namespace Skyrise.Window;
 
 /// <summary>Text sizes in design pixels from the window's real font; a rough estimate until a font is known.</summary>
-public sealed class FontTextMeasurer : ITextMeasurer
+internal sealed class FontTextMeasurer : ITextMeasurer
 {
     private static readonly ApproximateTextMeasurer Estimate = new();
 

@@ -6,7 +6,7 @@ namespace Skyrise.Window;
 /// One font rasterised at one pixel size into a texture. We pack the atlas ourselves (raylib's packer
 /// can lose glyphs at some sizes) and store it premultiplied, like every texture the window draws.
 /// </summary>
-public sealed class GlyphAtlas : IDisposable
+internal sealed class GlyphAtlas : IDisposable
 {
     private const int Padding = 2;
     private readonly Dictionary<int, GlyphQuad> quads;

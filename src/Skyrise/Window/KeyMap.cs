@@ -4,9 +4,14 @@ using Skyrise.Engine.Input;
 namespace Skyrise.Window;
 
 /// <summary>Which raylib key stands for each of the game's keys.</summary>
-public static class KeyMap
+internal static class KeyMap
 {
     public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> All { get; } = Build();
+
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = All.ToDictionary(m => m.Raylib, m => m.Key);
+
+    /// <summary>The game's key for a raylib key code, or <see cref="Key.None"/>.</summary>
+    public static Key FromRaylib(int keyCode) => ByRaylib.GetValueOrDefault((KeyboardKey)keyCode, Key.None);
 
     private static (Key, KeyboardKey)[] Build()
     {

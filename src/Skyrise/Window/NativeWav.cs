@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Skyrise.Window;
 
 /// <summary>WAV file bytes in native memory, where the garbage collector cannot move them under a playing stream.</summary>
-public sealed unsafe class NativeWav : IDisposable
+internal sealed unsafe class NativeWav : IDisposable
 {
     private NativeWav(byte* data, int length)
     {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Skyrise.Window;
 
 /// <summary>A clip's sound and its aliases, and which voice each one is playing.</summary>
-public sealed class OneShotSounds(Sound[] slots)
+internal sealed class OneShotSounds(Sound[] slots)
 {
     public Sound[] Slots { get; } = slots;
 

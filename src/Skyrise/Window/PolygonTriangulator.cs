@@ -7,7 +7,7 @@ namespace Skyrise.Window;
 /// shapes such as stars fill correctly. Triangles come out in the winding raylib draws (see
 /// <see cref="IsDrawnWinding"/>).
 /// </summary>
-public static class PolygonTriangulator
+internal static class PolygonTriangulator
 {
     /// <summary>Adds index triples into <paramref name="points"/> to <paramref name="triangles"/>.</summary>
     public static void Triangulate(IReadOnlyList<Vector2> points, List<int> triangles)

@@ -6,7 +6,7 @@ namespace Skyrise.Window;
 /// The visible part of a radially filled image: a pie slice that starts at twelve o'clock and grows
 /// clockwise, cut to the image's square. Points are in unit image space (0–1, y down).
 /// </summary>
-public static class RadialFill
+internal static class RadialFill
 {
     /// <summary>Enough room for the centre, the start, four corners and the end.</summary>
     public const int MaxPoints = 7;

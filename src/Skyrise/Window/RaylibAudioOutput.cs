@@ -10,7 +10,7 @@ namespace Skyrise.Window;
 /// checks the device and the sound first. One-shots rotate a few aliases of one sound so they can
 /// overlap; loops stream as music, which repeats without a gap.
 /// </summary>
-public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private const int VoicesPerClip = 4;
 

@@ -4,13 +4,15 @@ using Color = Skyrise.Engine.Rendering.Color;
 namespace Skyrise.Window;
 
 /// <summary>Our 0–1 colours as raylib bytes. Every conversion clamps through <see cref="ToByte"/>.</summary>
-public static class RaylibColors
+internal static class RaylibColors
 {
     public static byte ToByte(float channel)
     {
         if (!(channel > 0)) return 0;
         return channel >= 1f ? (byte)255 : (byte)MathF.Round(channel * 255f);
     }
+
+    private static float Clamp01(float v) => v > 0 ? MathF.Min(v, 1f) : 0f;
 
     public static RlColor Straight(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
@@ -20,7 +22,8 @@ public static class RaylibColors
     /// </summary>
     public static RlColor Premultiplied(Color c)
     {
-        var a = Math.Clamp(c.A, 0f, 1f);
-        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+        // Clamp before multiplying: a premultiplied channel above alpha would add light instead of blending.
+        var a = Clamp01(c.A);
+        return new RlColor(ToByte(Clamp01(c.R) * a), ToByte(Clamp01(c.G) * a), ToByte(Clamp01(c.B) * a), ToByte(a));
     }
 }

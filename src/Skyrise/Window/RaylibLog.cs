@@ -9,7 +9,7 @@ namespace Skyrise.Window;
 /// Sends raylib's messages to our log. raylib prints to standard output by default, which would mix
 /// its chatter into automation dumps.
 /// </summary>
-public static unsafe class RaylibLog
+internal static unsafe class RaylibLog
 {
     private static ILog? target;
 

@@ -9,7 +9,7 @@ namespace Skyrise.Window;
 /// Paints a sprite recipe with raylib shapes into the render texture being baked. Outlines are stroked
 /// inside the shape's edge, so a frame the size of the sprite stays whole.
 /// </summary>
-public sealed class RaylibSpritePainter(int width, int height) : ISpritePainter
+internal sealed class RaylibSpritePainter(int width, int height) : ISpritePainter
 {
     private readonly List<int> triangles = new();
     private readonly List<Vector2> outline = new();

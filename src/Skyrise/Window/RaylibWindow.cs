@@ -119,6 +119,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
 
+        // The queue keeps taps that went down and up within one frame, which the held state misses.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = KeyMap.FromRaylib(code);
+            if (key != Key.None) input.PressKey(key);
+        }
         foreach (var (key, rl) in KeyMap.All)
         {
             if (Raylib.IsKeyDown(rl)) input.PressKey(key);
@@ -140,8 +146,10 @@ public sealed unsafe class RaylibWindow : IDisposable
         sprites.BeginFrame();
         text.BeginFrame();
         // Baking and font loading use their own render state, so they happen before the frame starts.
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command is DrawSprite s) sprites.Get(s.Sprite);
             else if (command is DrawText t && t.FontSize > 0) text.Prepare(t.FontSize * letterbox.Scale);
         }
@@ -154,9 +162,9 @@ public sealed unsafe class RaylibWindow : IDisposable
         ApplyClip();
         Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
 
-        foreach (var command in list.Commands)
+        for (var i = 0; i < commands.Count; i++)
         {
-            switch (command)
+            switch (commands[i])
             {
                 case DrawSprite s: DrawSpriteCommand(s); break;
                 case DrawRect r: DrawRectCommand(r); break;
@@ -207,7 +215,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     private void DrawSpriteCommand(DrawSprite command)
     {
         var rect = command.Rect;
-        if (rect.Width == 0 || rect.Height == 0 || command.Tint.A <= 0) return;
+        if (rect.Width <= 0 || rect.Height <= 0 || command.Tint.A <= 0) return;
         var amount = command.Fill == FillMethod.None ? 1f : Math.Clamp(command.FillAmount, 0f, 1f);
         if (!(amount > 0)) return;
         var texture = sprites.Get(command.Sprite);

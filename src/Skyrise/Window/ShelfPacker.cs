@@ -4,7 +4,7 @@ namespace Skyrise.Window;
 /// Places rectangles in rows ("shelves"), tallest first, for a glyph atlas. Every rectangle gets a
 /// place: the atlas grows downwards instead of dropping what does not fit.
 /// </summary>
-public static class ShelfPacker
+internal static class ShelfPacker
 {
     /// <summary>
     /// Positions for <paramref name="sizes"/> (same order), each with <paramref name="padding"/> pixels of

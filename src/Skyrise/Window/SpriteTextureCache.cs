@@ -11,7 +11,7 @@ namespace Skyrise.Window;
 /// drawn for a long while is let go (a game that builds sprites on the fly would otherwise fill memory)
 /// and baked again if it comes back.
 /// </summary>
-public sealed class SpriteTextureCache : IDisposable
+internal sealed class SpriteTextureCache : IDisposable
 {
     /// <summary>Largest baked side; bigger recipes are painted scaled down.</summary>
     public const int MaxTextureSide = 2048;

@@ -10,7 +10,7 @@ namespace Skyrise.Window;
 /// appear on screen (a short ladder of sizes, loaded when first needed), placed with the shared
 /// <see cref="FontMetrics"/> and snapped to whole screen pixels.
 /// </summary>
-public sealed class TextRenderer : IDisposable
+internal sealed class TextRenderer : IDisposable
 {
     /// <summary>Atlas sizes in screen pixels: every size to 16, then steps of at most about 12 %.</summary>
     private static readonly int[] Ladder =

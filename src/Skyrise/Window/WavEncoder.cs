@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Skyrise.Window;
 
 /// <summary>Mono float samples as a 16-bit PCM WAV file, the form raylib's music streams read from memory.</summary>
-public static class WavEncoder
+internal static class WavEncoder
 {
     public const int HeaderSize = 44;
 

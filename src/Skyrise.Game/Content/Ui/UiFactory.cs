@@ -48,8 +48,15 @@ public sealed class UiFactory(SceneBuildContext context)
 
     public Image Panel(string name, GameObject parent, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
-        var image = Image(name, parent, position, size, SpriteLibrary.Panel, Color.White, anchor);
-        image.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // a panel swallows taps meant for what is behind it
+        // A flat rounded rect keeps its corners at any size (a stretched picture would not).
+        var edge = Image(name, parent, position, size, null, Palette.PanelEdge, anchor);
+        edge.CornerRadius = 30;
+        edge.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // a panel swallows taps meant for what is behind it
+        var fill = Image("Fill", edge.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.PanelFill);
+        fill.CornerRadius = 26;
+        fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
+        fill.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        var image = edge;
         return image;
     }
 

@@ -1,0 +1,13 @@
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// Adds every screen panel of a street to its canvas, after the floors are built. One line per panel;
+/// the order of the lines is the draw order (later lines draw on top).
+/// </summary>
+public static class StreetPanels
+{
+    public static void Build(StreetBuildContext street)
+    {
+        _ = street;
+    }
+}
