@@ -13,6 +13,7 @@ public static class ImageCheck
             error.WriteLine($"error: {path} does not exist.");
             return ExitCodes.BadArguments;
         }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var bytes = File.ReadAllBytes(path);
         var image = Raylib.LoadImageFromMemory(".png", bytes);
         try

@@ -16,11 +16,34 @@ public class MobSpawner : Component
     public static bool isMinusCountHelper;
     public static bool isPlusCountHelper;
 
+    /// <summary>Enemy ids the battle scene creates, lane 0 first.</summary>
+    public static List<int> listEneimiesToSpawn = new();
+
+    /// <summary>Which of the player's three lanes is taken.</summary>
+    public static bool[] busySpawn = new bool[3];
+
+    /// <summary>Living fighters of each side in the current battle.</summary>
+    public static int curEnemyAlive;
+    public static int curPlayerAlive;
+
+    public static void HowManeEnemies(int m1) => FillSpawnList(m1);
+    public static void HowManeEnemies(int m1, int m2) => FillSpawnList(m1, m2);
+    public static void HowManeEnemies(int m1, int m2, int m3) => FillSpawnList(m1, m2, m3);
+
+    private static void FillSpawnList(params int[] ids)
+    {
+        listEneimiesToSpawn.Clear();
+        listEneimiesToSpawn.AddRange(ids);
+    }
+
     internal static void ResetStatics()
     {
         curMobNeedSpawn = new bool[FighterCount];
         mobAlreadyInFloor = new bool[FighterCount];
         isMinusCountHelper = false;
         isPlusCountHelper = false;
+        listEneimiesToSpawn = new List<int>();
+        busySpawn = new bool[3];
+        curEnemyAlive = curPlayerAlive = 0;
     }
 }

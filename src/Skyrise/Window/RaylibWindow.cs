@@ -125,8 +125,10 @@ public sealed unsafe class RaylibWindow : IDisposable
             var key = KeyMap.FromRaylib(code);
             if (key != Key.None) input.PressKey(key);
         }
-        foreach (var (key, rl) in KeyMap.All)
+        var keys = KeyMap.All;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (key, rl) = keys[i];
             if (Raylib.IsKeyDown(rl)) input.PressKey(key);
             else if (input.GetKey(key)) input.ReleaseKey(key);
         }

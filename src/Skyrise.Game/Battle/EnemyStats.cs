@@ -1,0 +1,47 @@
+namespace Skyrise.Game.Battle;
+
+/// <summary>
+/// The enemy catalogue, by enemy id 0 to 17. The four stat arrays describe the coming battle, not the
+/// enemy kind: they start at zero and are written before each battle. The names start in Russian and
+/// are switched to English once at start when the game runs in English.
+/// </summary>
+public static class EnemyStats
+{
+    public const int EnemyCount = 18;
+
+    private static readonly string[] RussianNames =
+    {
+        "Мумия", "Костяк", "Кощей", "Вудист", "Рогач", "Сшитый", "Копейщик", "Пророк", "Рубака",
+        "Деревенщина", "Глазастый", "Бронированный бот", "Лич", "Солнцепек", "Костяной вор", "Вулкан",
+        "Мстительный", "Темный колдун",
+    };
+
+    private static readonly string[] EnglishNames =
+    {
+        "Mummy", "Backbone", "Koschey", "Woodist", "Horned", "Stitched", "Spearman", "Prophet", "Shredder",
+        "Redneck", "Big-eyed", "Armored bot", "Lich", "Sun-Faced", "Bone Thief", "Vulkan",
+        "Revengeful", "Dark sorcerer",
+    };
+
+    /// <summary>Defence; 10 × its whole part is the enemy's health.</summary>
+    public static float[] def = new float[EnemyCount];
+    public static float[] strength = new float[EnemyCount];
+    public static float[] agility = new float[EnemyCount];
+    public static float[] intellect = new float[EnemyCount];
+    public static string[] nameMob = (string[])RussianNames.Clone();
+
+    /// <summary>Shows the English names when the game runs in English; any other language keeps the Russian ones.</summary>
+    public static void LoadNameEnemy()
+    {
+        if (State.GameManager.lang == "en") nameMob = (string[])EnglishNames.Clone();
+    }
+
+    internal static void ResetStatics()
+    {
+        def = new float[EnemyCount];
+        strength = new float[EnemyCount];
+        agility = new float[EnemyCount];
+        intellect = new float[EnemyCount];
+        nameMob = (string[])RussianNames.Clone();
+    }
+}
