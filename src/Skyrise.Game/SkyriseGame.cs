@@ -4,6 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.Scenes;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Scenes;
+using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Hosting;
 using Skyrise.Game.State;
 
@@ -21,9 +22,9 @@ public static class SkyriseGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(StartScene.Name, 0, StartScene.For(boot));
-        catalogue.Register("Battle", 1, PlaceholderStreetScene.For("Battle"));
+        catalogue.Register(BattleStandInScene.Name, 1, BattleStandInScene.For());
         for (var i = 0; i < StreetNames.Length; i++)
-            catalogue.Register(StreetNames[i], 2 + i, PlaceholderStreetScene.For(StreetNames[i]));
+            catalogue.Register(StreetNames[i], 2 + i, StreetScene.For(i));
         catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
         return catalogue;
     }
@@ -34,6 +35,8 @@ public static class SkyriseGame
         StaticState.ResetAll();
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
+        EnemyTemplates.Register(engine.Templates);
+        FloorPanelTemplates.Register(engine.Templates);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
         return engine;
@@ -45,6 +48,9 @@ public static class SkyriseGame
         dump.Add(new BalancesDumpSection());
         dump.Add(new ControllerDumpSection());
         dump.Add(new ProfileDumpSection());
+        dump.Add(new FloorsDumpSection());
+        dump.Add(new InventoryDumpSection());
+        dump.Add(new RosterDumpSection());
         return dump;
     }
 }

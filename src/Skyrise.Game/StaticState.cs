@@ -21,6 +21,28 @@ public static class StaticState
         GameManager.ResetStatics();
         Battle.PanelWar.ResetStatics();
         Battle.MobSpawner.ResetStatics();
+        Battle.EnemyStats.ResetStatics();
+        Battle.MobScript.ResetStatics();
+        Battle.UIScript.ResetStatics();
+        Battle.PanelBattle.ResetStatics();
         AdsManager.ResetStatics();
+        HeaderUI.ResetStatics();
+        HeaderButtons.ResetStatics();
+        PanelTips.ResetStatics();
+        SoundManager.ResetStatics();
+        SettingsScript.ResetStatics();
+        Battle.Hits.ResetStatics();
+        Floors.MobsWork.ResetStatics();
+        Floors.BuildUI.ResetStatics();
+        Floors.ButtonPush.ResetStatics();
+        Floors.PanelAboutBuilding.ResetStatics();
+        Floors.RewardSeam.ResetStatics();
+        Floors.FighterChoiceRouter.ResetStatics();
+        PanelOfflineIncome.ResetStatics();
+        Items.Inventory.ResetStatics();
+        Items.InventoryShop.ResetStatics();
+        Items.InventoryDrop.ResetStatics();
+        Fighters.Chests.ShopScript.ResetStatics();
+        Fighters.Chests.NewHero.ResetStatics();
     }
 }

@@ -55,6 +55,15 @@ public class MobScript : Component
     public float _intellect;
     public string _name = "";
 
+    /// <summary>The battle skill this fighter carries (see <see cref="TemplateSkills"/>); set on the template.</summary>
+    public int idSpell;
+
+    /// <summary>The skill replaces an attack by a skill hit when its chance comes up; set on the template.</summary>
+    public bool activeSpell;
+
+    /// <summary>The skill's icon, shown by the fighter panels.</summary>
+    public Skyrise.Engine.Rendering.Sprite? spellSprite;
+
     internal static void ResetStatics()
     {
         isGame = isFight = false;

@@ -14,7 +14,12 @@ public class MobSpawner : Component
     public static bool[] mobAlreadyInFloor = new bool[FighterCount];
 
     public static bool isMinusCountHelper;
-    public static bool isPlusCountHelper;
+
+    /// <summary>How many fighters the player owns; recounted by <see cref="HowManySpawn"/>.</summary>
+    public static int isPlusCountHelper;
+
+    /// <summary>The highest owned fighter id; kept when none is owned.</summary>
+    public static int lastIdMob;
 
     /// <summary>Enemy ids the battle scene creates, lane 0 first.</summary>
     public static List<int> listEneimiesToSpawn = new();
@@ -25,6 +30,42 @@ public class MobSpawner : Component
     /// <summary>Living fighters of each side in the current battle.</summary>
     public static int curEnemyAlive;
     public static int curPlayerAlive;
+
+    /// <summary>
+    /// Gives the player fighter <paramref name="m"/>. A fighter already owned comes as one of its parts
+    /// instead; either way the fighter is owned afterwards.
+    /// </summary>
+    public static void AddHero(int m)
+    {
+        if (curMobNeedSpawn[m]) Items.Inventory.AddItem(Items.ItemNames.FighterPart(m), 1);
+        curMobNeedSpawn[m] = true;
+        State.GameGPS.SetBool(State.ProfileKeys.CurMobNeedSpawn.For(m), true);
+        HowManySpawn();
+    }
+
+    /// <summary>Reads which fighters are owned and which work on a floor; a street calls this when it starts.</summary>
+    public static void GetSpawnAlreadyInFloor()
+    {
+        for (var i = 0; i < FighterCount; i++)
+        {
+            curMobNeedSpawn[i] = State.GameGPS.GetBool(State.ProfileKeys.CurMobNeedSpawn.For(i), curMobNeedSpawn[i]);
+            mobAlreadyInFloor[i] = State.GameGPS.GetBool(State.ProfileKeys.MobAlreadyInFloor.For(i));
+        }
+        HowManySpawn();
+    }
+
+    /// <summary>Recounts the owned fighters and the highest owned id.</summary>
+    public static void HowManySpawn()
+    {
+        var owned = 0;
+        for (var i = 0; i < FighterCount; i++)
+        {
+            if (!curMobNeedSpawn[i]) continue;
+            owned++;
+            lastIdMob = i;
+        }
+        isPlusCountHelper = owned;
+    }
 
     public static void HowManeEnemies(int m1) => FillSpawnList(m1);
     public static void HowManeEnemies(int m1, int m2) => FillSpawnList(m1, m2);
@@ -41,7 +82,8 @@ public class MobSpawner : Component
         curMobNeedSpawn = new bool[FighterCount];
         mobAlreadyInFloor = new bool[FighterCount];
         isMinusCountHelper = false;
-        isPlusCountHelper = false;
+        isPlusCountHelper = 0;
+        lastIdMob = 0;
         listEneimiesToSpawn = new List<int>();
         busySpawn = new bool[3];
         curEnemyAlive = curPlayerAlive = 0;

@@ -14,8 +14,12 @@ public class PanelWar : Component
     /// <summary>True until the vault has been credited for the time away in this run; saved as "isFirstEnterPanelWar".</summary>
     public static bool isFirstEnter = true;
 
+    /// <summary>The ladder panel is shown; other panels do not open over it.</summary>
+    public static bool actSelf;
+
     internal static void ResetStatics()
     {
+        actSelf = false;
         curStage = 1;
         maxRunesVault = 0;
         isFirstEnter = true;

@@ -12,16 +12,30 @@ public class TutorialScript : Component
     /// <summary>The main tutorial is finished; saved as "isTutOver".</summary>
     public static bool isTutOver;
 
+    /// <summary>The main tutorial's step; starts at 0 every run, not saved.</summary>
+    public static int stage;
+
     /// <summary>The expedition tutorial is running.</summary>
     public static bool isPlayExtTut;
 
     /// <summary>The expedition tutorial's step; not saved.</summary>
     public static int stageExp;
 
+    /// <summary>The expedition tutorial is finished; saved as "tutExtOver".</summary>
+    public static bool tutExtOver;
+
+    /// <summary>
+    /// Moves the expedition tutorial to <paramref name="step"/>. The steps' hands and texts come with the
+    /// tutorial itself; until then only the step is kept, which is what the panels test.
+    /// </summary>
+    public static void ExpTutorial(int step) => stageExp = step;
+
     internal static void ResetStatics()
     {
         isTutOver = false;
+        stage = 0;
         isPlayExtTut = false;
         stageExp = 0;
+        tutExtOver = false;
     }
 }

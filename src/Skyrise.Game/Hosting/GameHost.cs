@@ -4,6 +4,7 @@ using Skyrise.Engine;
 using Skyrise.Engine.Automation;
 using Skyrise.Engine.Platform;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 
 namespace Skyrise.Game.Hosting;
 
@@ -109,8 +110,12 @@ public sealed class GameHost
         while (runner.BeforeFrame()) Step();
     }
 
-    public AutomationRunner CreateRunner(IEnumerable<AutomationCommand> commands, TextWriter output, IScreenshotTaker? screenshots) =>
-        new(Engine, commands, Inspector, Dump, screenshots, output);
+    public AutomationRunner CreateRunner(IEnumerable<AutomationCommand> commands, TextWriter output, IScreenshotTaker? screenshots)
+    {
+        var runner = new AutomationRunner(Engine, commands, Inspector, Dump, screenshots, output);
+        runner.Scrollers.Add(StreetCameraScroller.Scroll);
+        return runner;
+    }
 
     private void RunLine(string line) => RunScript(line);
 }

@@ -15,7 +15,7 @@ namespace Skyrise.Game.State;
 /// It saves on a cadence and when the app loses focus, pauses or quits, and runs the start-up loading
 /// sequence that lands on the saved street.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public const int FirstStreetScene = 2;
     public const int LastStreetScene = 6;
@@ -77,6 +77,7 @@ public sealed class GameManager : Component
         isPaused = false;
         curScale = 0;
         lang = "en";
+        ResetBattleStatics();
     }
 
     // ---- lifecycle ----------------------------------------------------------
@@ -87,7 +88,7 @@ public sealed class GameManager : Component
         InvokeRepeating(SaveCor, 4f, 30f);
         isFirstEnter = false;
         MobSpawner.isMinusCountHelper = false;
-        MobSpawner.isPlusCountHelper = false;
+        MobSpawner.isPlusCountHelper = 0;
         Engine.Time.TargetFrameRate = 60;
         Engine.Scenes.KeepAcrossScenes(GameObject);
     }
@@ -95,6 +96,8 @@ public sealed class GameManager : Component
     protected override void OnFirstFrame()
     {
         cdTimerAnalytic = GameGPS.GetFloat(ProfileKeys.CdTimerAnalytic, cdTimerAnalytic);
+        Fighters.PlayerStats.LoadStats();
+        EnemyStats.LoadNameEnemy();
     }
 
     protected override void OnFrame()

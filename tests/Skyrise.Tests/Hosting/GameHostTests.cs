@@ -11,6 +11,7 @@ public class GameHostTests
     {
         var host = new GameHost(new GameHostOptions { Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = true }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
+        host.Frames(3); // the street's panels hide themselves in its first frames
         return host;
     }
 
@@ -35,11 +36,12 @@ public class GameHostTests
     public void A_scripted_tap_goes_through_hit_testing_and_shows_in_the_dump()
     {
         var host = BootToStreet();
-        host.RunScript("tap Build0\nframes 2\ntap Build0\nframes 1");
+        host.RunScript("tap Build0\nframes 20");
         var dump = host.DumpState();
         Assert.Equal(host.Engine.Scenes.Active!.Name, (string?)dump["scene"]!["name"]);
         var labels = dump["labels"]!.AsArray().Select(l => (string?)l!["text"]).ToList();
-        Assert.Contains("Taps: 2", labels);
+        Assert.Contains("Floor 1", labels); // the battle panel of the uncaptured floor 0
+        Assert.False((bool)dump["floors"]!["floors"]![0]!["captured"]!);
     }
 
     [Fact]
@@ -56,11 +58,11 @@ public class GameHostTests
     public void Two_boots_in_one_process_share_no_state()
     {
         var first = BootToStreet();
-        first.RunScript("tap Build0\nframes 1");
+        first.RunScript("tap Build0\nframes 20\nclick Canvas/PanelBattleParent/PanelBattle/BuyButton\nframes 2");
+        Assert.True((bool)first.DumpState()["floors"]!["floors"]![0]!["captured"]!);
         var second = BootToStreet();
         var dump = second.DumpState();
-        var labels = dump["labels"]!.AsArray().Select(l => (string?)l!["text"]).ToList();
-        Assert.Contains("Taps: 0", labels);
+        Assert.False((bool)dump["floors"]!["floors"]![0]!["captured"]!);
         Assert.NotSame(first.Engine, second.Engine);
     }
 }

@@ -36,5 +36,8 @@ public static class StartScene
 
         var loader = context.Create("GameGPSLoader").AddComponent<GameGPSLoader>();
         loader.complete = () => manager.StartCor();
+
+        // After the loader, which has read the profile by then: the sound settings come from it.
+        SoundManagerBuilder.Build(context);
     }
 }

@@ -8,6 +8,16 @@ public static class StreetPanels
 {
     public static void Build(StreetBuildContext street)
     {
-        _ = street;
+        HitsPoolBuilder.Build(street);
+        HeaderBuilder.Build(street);
+        BattlePanelBuilder.Build(street);
+        AboutBuildingPanelBuilder.Build(street);
+        OfflineIncomePanelBuilder.Build(street);
+        ShopPanelBuilder.Build(street);
+        InventoryPanelBuilder.Build(street);
+        NewHeroPanelBuilder.Build(street);
+        TipsPanelBuilder.Build(street);
+        SettingsPanelBuilder.Build(street);
+        HeaderBuilder.BuildAlert(street);
     }
 }

@@ -1,0 +1,308 @@
+using System.Globalization;
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Battle;
+
+/// <summary>
+/// The battle panel of a floor that is not captured yet: the floor's income, cycle and type, the enemy
+/// team that guards it with its power and health, and the two ways to take it — buy it for coins at once,
+/// or fight for it.
+/// </summary>
+public class PanelBattle : Component
+{
+    public const int EnemySlots = 3;
+
+    /// <summary>Growth of the pop-in per frame.</summary>
+    public const float PopInStep = 2f / 33f;
+
+    public const float HiddenScale = 0.01f;
+
+    // ---- process-wide ----------------------------------------------------------
+
+    public static PanelBattle? _internal;
+
+    /// <summary>Floor index of the floor the panel shows.</summary>
+    public static int _idBuild;
+
+    /// <summary>The panel is shown.</summary>
+    public static bool isOpen;
+
+    /// <summary>Floors captured on the current street; saved as "floorInActive".</summary>
+    public static int floorInActive;
+
+    /// <summary>Team size of the previewed battle.</summary>
+    public static int _numMob;
+
+    /// <summary>The shown floor is its street's boss floor.</summary>
+    public static bool _bossFloor;
+
+    // ---- scene links ------------------------------------------------------------
+
+    public GameObject? Panel;
+
+    /// <summary>Dims the street behind the open panel and keeps taps off the floors.</summary>
+    public GameObject? Shade;
+
+    public Image? avatar;
+    public GameObject? nameBuild;
+    public Label? incomeText;
+    public Label? timeText;
+    public Label? typeText;
+    public Label? priceText;
+    public Button? buyButton;
+    public Button? fightButton;
+
+    /// <summary>The only fight button of the street's last floor, which cannot be bought.</summary>
+    public Button? fightButton1;
+
+    public Button? closeButton;
+
+    /// <summary>The floor's extra reward: whether it has one, its kind (0 common keys, 1 gems, 2 runes) and amount.</summary>
+    public bool _intIsNeedHero;
+    public int _intidAddHero;
+    public int _initRewardAmount;
+
+    public Image?[] avatarEnemy = new Image?[EnemySlots];
+    public GameObject?[] statsEnemy = new GameObject?[EnemySlots];
+    public Label?[] textHealth = new Label?[EnemySlots];
+    public Label?[] textPower = new Label?[EnemySlots];
+
+    /// <summary>Shows the boss marker of a boss floor; not in the panel's rules, a hint to the player.</summary>
+    public GameObject? bossMark;
+
+    internal static void ResetStatics()
+    {
+        _internal = null;
+        _idBuild = 0;
+        isOpen = false;
+        floorInActive = 0;
+        _numMob = 0;
+        _bossFloor = false;
+    }
+
+    // ---- lifecycle --------------------------------------------------------------------
+
+    protected override void OnCreated() => _internal = this;
+
+    protected override void OnFirstFrame()
+    {
+        floorInActive = GameGPS.GetInt(ProfileKeys.FloorInActive, floorInActive);
+        for (var i = 0; i < EnemySlots; i++)
+        {
+            if (avatarEnemy[i] is { } picture) picture.Sprite = null;
+            statsEnemy[i]?.SetActive(false);
+        }
+        HidePanel();
+    }
+
+    protected override void OnFrame()
+    {
+        if (TutorialScript.stage == 1 && !TutorialScript.isTutOver) SetTutorialLock(false);
+        else if (TutorialScript.isTutOver) SetTutorialLock(true);
+
+        if (Panel == null) return;
+        isOpen = Panel.ActiveSelf;
+        if (!isOpen) return;
+        var scale = Panel.Transform.LocalScale;
+        if (scale.X < 1f)
+        {
+            var grown = MathF.Min(1f, scale.X + PopInStep);
+            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_internal == this) _internal = null;
+    }
+
+    private void SetTutorialLock(bool interactable)
+    {
+        if (closeButton != null) closeButton.Interactable = interactable;
+        if (fightButton != null) fightButton.Interactable = interactable;
+        if (fightButton1 != null) fightButton1.Interactable = interactable;
+    }
+
+    // ---- opening ------------------------------------------------------------------------
+
+    /// <summary>The floor tap's entry: opens the panel of the current street, if it has one.</summary>
+    public static void _OpenPanelBattle(int idb, float _income, float _timer, string type, bool _isneedhero, int _idAddHero, int _rewardAmount, bool bossFloor) =>
+        _internal?.OpenPanelBattle(idb, _income, _timer, type, _isneedhero, _idAddHero, _rewardAmount, bossFloor);
+
+    /// <summary>Opens the panel for floor <paramref name="idb"/>, unless another panel or the tutorial forbids it.</summary>
+    public void OpenPanelBattle(int idb, float _income, float _timer, string type, bool _isneedhero, int _idAddHero, int _rewardAmount, bool bossFloor)
+    {
+        if (isOpen || (Panel != null && Panel.ActiveSelf) || PanelBattleLinks.AnyBlocksBattlePanel()) return;
+        if (PanelBattleLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != 0) return;
+
+        if (TutorialScript.stage == 0) TutorialScript.stage = 1;
+
+        _bossFloor = bossFloor;
+        GameManager.isBossFloor = bossFloor;
+        _idBuild = idb;
+        _intIsNeedHero = _isneedhero;
+        _intidAddHero = _idAddHero;
+        _initRewardAmount = _rewardAmount;
+
+        var floorNumber = (idb + 1).ToString(CultureInfo.InvariantCulture);
+        var cycle = _timer.ToString(CultureInfo.InvariantCulture);
+        SetFloorName(GameManager.lang switch
+        {
+            "ru" => "Этаж " + floorNumber,
+            "en" => "Floor " + floorNumber,
+            _ => "",
+        });
+        if (timeText != null)
+            timeText.Text = GameManager.lang switch { "ru" => cycle + "с", "en" => cycle + "s", _ => "" };
+        if (incomeText != null) incomeText.Text = StrScript.StringTransformation(_income);
+        if (typeText != null) typeText.Text = GetTypeName(type);
+
+        if (avatar != null && FloorPicture(idb) is { } picture) avatar.Sprite = picture;
+        GetAvatarEnemy();
+
+        var price = PanelBattleLinks.Price(idb);
+        if (priceText != null) priceText.Text = StrScript.StringTransformation(price);
+        if (buyButton != null) buyButton.Interactable = price <= Currency.Coins;
+        var lastFloor = idb == PanelBattleLinks.LastFloor;
+        buyButton?.GameObject.SetActive(!lastFloor);
+        fightButton?.GameObject.SetActive(!lastFloor);
+        fightButton1?.GameObject.SetActive(lastFloor);
+        bossMark?.SetActive(bossFloor);
+
+        ShowPanel();
+    }
+
+    /// <summary>The picture of the floor's building on the street.</summary>
+    private Sprite? FloorPicture(int idb) => Engine.Find("Build" + idb.ToString(CultureInfo.InvariantCulture))?.GetComponent<SpriteRenderer>()?.Sprite;
+
+    private void SetFloorName(string text)
+    {
+        if (nameBuild?.GetComponent<Label>() is { } label) label.Text = text;
+    }
+
+    /// <summary>The shown name of a building type; "?" for an unknown type, nothing in a language other than the two.</summary>
+    public string GetTypeName(string _type)
+    {
+        var ru = GameManager.lang == "ru";
+        if (!ru && GameManager.lang != "en") return "";
+        return _type switch
+        {
+            "build1" => ru ? "Сила" : "Power",
+            "build2" => ru ? "Магия" : "Magic",
+            "build3" => ru ? "Ловкость" : "Agility",
+            "build4" => ru ? "Мастерство" : "Mastery",
+            _ => "?",
+        };
+    }
+
+    /// <summary>Chooses the floor's enemy team and shows it: one enemy in the middle slot, two or three from the left, each with the same power and health.</summary>
+    public void GetAvatarEnemy()
+    {
+        GameManager.NewBattleId();
+        PanelBattleLinks.RefreshPrices();
+        _numMob = GameManager.numMob;
+
+        var s = GameManager.CurStats(0);
+        var power = ((2f * s + 3.5f * s) * 0.5f).ToString("#", CultureInfo.InvariantCulture);
+        var health = (10f * MathF.Truncate(GameManager.CurStats(1))).ToString(CultureInfo.InvariantCulture);
+
+        // A smaller team than the last one shown must not keep the last one's pictures.
+        for (var i = 0; i < EnemySlots; i++)
+            if (avatarEnemy[i] is { } picture) picture.Sprite = null;
+
+        if (_numMob == 1) ShowEnemy(1, GameManager.randId[0], power, health);
+        else
+            for (var slot = 0; slot < _numMob && slot < EnemySlots; slot++)
+                ShowEnemy(slot, GameManager.randId[slot], power, health);
+
+        for (var i = 0; i < EnemySlots; i++)
+        {
+            var shown = avatarEnemy[i]?.Sprite != null;
+            avatarEnemy[i]?.GameObject.SetActive(shown);
+            statsEnemy[i]?.SetActive(shown);
+        }
+    }
+
+    private void ShowEnemy(int slot, int enemyId, string power, string health)
+    {
+        if (avatarEnemy[slot] is { } picture) picture.Sprite = EnemyPicture(enemyId);
+        if (textPower[slot] is { } p) p.Text = power;
+        if (textHealth[slot] is { } h) h.Text = health;
+    }
+
+    /// <summary>The picture of the enemy's template "Prefabs/Enemy" + id.</summary>
+    private Sprite? EnemyPicture(int enemyId) =>
+        Engine.Templates.Load(Content.Templates.EnemyTemplates.PathOf(enemyId))?.GetComponent<SpriteRenderer>()?.Sprite;
+
+    // ---- buy or fight -------------------------------------------------------------------
+
+    /// <summary>The fight buttons (true) start the battle for the floor; the buy button (false) captures it for coins at once.</summary>
+    public void OpenBattle(bool fight)
+    {
+        if (fight)
+        {
+            GameManager._idBuild = _idBuild;
+            GameManager.PrepareBattle(_idBuild, _intIsNeedHero, _intidAddHero, _initRewardAmount, _bossFloor);
+        }
+        else Buy();
+
+        GameGPS.Save();
+        if (!TutorialScript.isTutOver) PanelBattleLinks.HideTutorialHands();
+    }
+
+    private void Buy()
+    {
+        if (TutorialScript.stage == 1)
+        {
+            Engine.Log.Info("analytics: tutorial_step stage=1");
+            TutorialScript.stage = 2;
+        }
+        var price = PanelBattleLinks.Price(_idBuild);
+        PanelBattleLinks.Capture(_idBuild);
+        Currency.MinusCoins(price);
+        if (_intIsNeedHero)
+        {
+            switch (_intidAddHero)
+            {
+                case 0: PanelBattleLinks.AddCommonKeys(_initRewardAmount); break;
+                case 1: Currency.AddGems(_initRewardAmount); break;
+                case 2: Currency.AddRunes(_initRewardAmount); break;
+            }
+            PanelBattleLinks.OpenRewardPopup(_intidAddHero, _initRewardAmount);
+        }
+        HidePanel();
+        floorInActive++;
+        if (Engine.Scenes.Active?.BuildIndex == 3 && floorInActive == 3) PanelBattleLinks.UnlockExpeditions();
+        GameGPS.SetInt(ProfileKeys.FloorInActive, floorInActive);
+        Engine.Log.Info("analytics: floor_bought floor=" + _idBuild.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // ---- showing and hiding -------------------------------------------------------------------
+
+    public void ShowPanel()
+    {
+        if (Panel == null) return;
+        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        Panel.SetActive(true);
+        Shade?.SetActive(true);
+        isOpen = true;
+    }
+
+    /// <summary>The close button, and the end of a purchase.</summary>
+    public void HidePanel()
+    {
+        if (Panel != null)
+        {
+            Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            Panel.SetActive(false);
+        }
+        Shade?.SetActive(false);
+        isOpen = false;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Skyrise.Engine.Rendering;
+
+namespace Skyrise.Game.Content.Art;
+
+/// <summary>Small marks of the shop and the inventory: lock, plus, attention, pointing hand, stars, the bag, rays.</summary>
+public static class MarkArt
+{
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>A padlock: a locked offer or cell.</summary>
+    public static Sprite Lock => SpriteLibrary.Get("mark-lock", 96, 96, p =>
+    {
+        var steel = Color.FromBytes(200, 206, 224);
+        p.OutlineCircle(V(48, 38), 22, 9, steel);
+        p.FillRoundedRect(new RectF(14, 40, 68, 50), 12, Palette.Gold);
+        p.FillRoundedRect(new RectF(14, 40, 68, 16), 10, Color.White.WithAlpha(0.25f));
+        p.FillCircle(V(48, 62), 7, Color.FromBytes(90, 60, 20));
+        p.FillRect(new RectF(45, 64, 6, 14), Color.FromBytes(90, 60, 20));
+    });
+
+    /// <summary>A green plus in a disc: something can be added.</summary>
+    public static Sprite Plus => SpriteLibrary.Get("mark-plus", 96, 96, p =>
+    {
+        p.FillCircle(V(48, 50), 44, Color.FromBytes(0, 0, 0, 90));
+        p.FillCircle(V(48, 46), 42, Palette.ButtonGreen);
+        p.OutlineCircle(V(48, 46), 42, 4, Color.FromBytes(200, 255, 200));
+        p.FillRoundedRect(new RectF(40, 22, 16, 48), 6, Color.White);
+        p.FillRoundedRect(new RectF(24, 38, 48, 16), 6, Color.White);
+    });
+
+    /// <summary>An exclamation badge; tinted while it pulses.</summary>
+    public static Sprite Attention => SpriteLibrary.Get("mark-attention", 96, 96, p =>
+    {
+        p.FillCircle(V(48, 50), 44, Color.FromBytes(0, 0, 0, 90));
+        p.FillCircle(V(48, 46), 42, Color.FromBytes(236, 64, 64));
+        p.OutlineCircle(V(48, 46), 42, 5, Color.White);
+        p.FillRoundedRect(new RectF(40, 18, 16, 38), 7, Color.White);
+        p.FillCircle(V(48, 70), 9, Color.White);
+    });
+
+    /// <summary>A pointing hand, finger up.</summary>
+    public static Sprite Hand => SpriteLibrary.Get("mark-hand", 140, 170, p =>
+    {
+        var skin = Color.FromBytes(255, 222, 190);
+        var edge = Color.FromBytes(150, 96, 60);
+        p.FillRoundedRect(new RectF(48, 4, 36, 96), 18, edge);
+        p.FillRoundedRect(new RectF(52, 8, 28, 92), 14, skin);
+        p.FillRoundedRect(new RectF(22, 70, 104, 92), 34, edge);
+        p.FillRoundedRect(new RectF(26, 74, 96, 84), 30, skin);
+        for (var i = 0; i < 3; i++) p.Line(V(84 + i * 14, 78), V(84 + i * 14, 100), 3, edge.WithAlpha(0.6f));
+        p.FillRoundedRect(new RectF(30, 150, 88, 16), 6, Color.FromBytes(70, 110, 220));
+    });
+
+    public static Sprite StarLit => SpriteLibrary.Get("mark-star", 96, 96, p => Star(p, Palette.Gold, Color.FromBytes(200, 130, 20)));
+    public static Sprite StarDim => SpriteLibrary.Get("mark-star-dim", 96, 96, p => Star(p, Color.FromBytes(70, 78, 120), Color.FromBytes(44, 50, 86)));
+
+    private static void Star(ISpritePainter p, Color fill, Color edge)
+    {
+        static Vector2[] Points(float outer, float inner)
+        {
+            var pts = new Vector2[10];
+            for (var i = 0; i < 10; i++)
+            {
+                var a = -MathF.PI / 2 + i * MathF.PI / 5;
+                var r = i % 2 == 0 ? outer : inner;
+                pts[i] = new Vector2(48 + MathF.Cos(a) * r, 52 + MathF.Sin(a) * r);
+            }
+            return pts;
+        }
+        p.FillPolygon(Points(46, 20), edge);
+        p.FillPolygon(Points(38, 16), fill);
+        p.FillCircle(V(40, 40), 6, Color.White.WithAlpha(0.35f));
+    }
+
+    /// <summary>A satchel: the inventory.</summary>
+    public static Sprite Bag => SpriteLibrary.Get("mark-bag", 120, 120, p =>
+    {
+        var leather = Color.FromBytes(150, 96, 54);
+        var dark = Color.FromBytes(96, 58, 30);
+        p.OutlineCircle(V(60, 34), 20, 7, dark);
+        p.FillRoundedRect(new RectF(14, 34, 92, 76), 22, leather);
+        p.FillRoundedRect(new RectF(14, 34, 92, 32), 16, dark);
+        p.FillRoundedRect(new RectF(50, 54, 20, 24), 5, Palette.Gold);
+        p.OutlineRoundedRect(new RectF(14, 34, 92, 76), 22, 4, dark);
+    });
+
+    /// <summary>Soft light rays behind a new fighter.</summary>
+    public static Sprite Rays => SpriteLibrary.Get("mark-rays", 400, 400, p =>
+    {
+        var c = V(200, 200);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6;
+            var b = a + MathF.PI / 14;
+            p.FillTriangle(c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 200, c + new Vector2(MathF.Cos(b), MathF.Sin(b)) * 200, Color.FromBytes(255, 230, 140, 60));
+        }
+        p.FillCircle(c, 120, Color.FromBytes(255, 240, 190, 50));
+        p.FillCircle(c, 80, Color.FromBytes(255, 250, 220, 50));
+    });
+
+    /// <summary>An empty grid cell.</summary>
+    public static Sprite Cell => SpriteLibrary.Get("mark-cell", 150, 150, p =>
+    {
+        p.FillRoundedRect(new RectF(0, 0, 150, 150), 22, Color.FromBytes(16, 20, 40, 230));
+        p.OutlineRoundedRect(new RectF(2, 2, 146, 146), 20, 3, Color.FromBytes(80, 96, 160));
+        p.FillRoundedRect(new RectF(10, 10, 130, 40), 14, Color.White.WithAlpha(0.04f));
+    });
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Fighters;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The fighter choice "PanelChooseMobParent": its panel "PanelChooseMob" is a shade over the street and the
+/// card "Body" with two pages, the fighters ("Fighters/Scroll/Content/Row0".."Row4", each with its "ChooseButton") and a
+/// page that tells how placing works ("About"), switched by "FightersTabButton" and "AboutTabButton".
+/// </summary>
+public static class ChooseMobPanelBuilder
+{
+    public const string PanelName = "PanelChooseMob";
+
+    /// <summary>One row more than the most fighters that share a type.</summary>
+    public const int RowCount = 5;
+
+    private const float PanelWidth = 1040;
+    private const float PanelHeight = 1280;
+    private const float RowHeight = 300;
+    private const float RowWidth = 980;
+    private const float ViewTop = 270;
+    private const float ViewHeight = 860;
+
+    public static PanelChooseMob Build(StreetBuildContext street)
+    {
+        var ui = street.Ui;
+        var parentObj = ui.Stretched(PanelChooseMob.ObjectName, street.Canvas);
+        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
+        var chooser = parentObj.AddComponent<PanelChooseMob>();
+
+        // The panel is the shade and the card together, so both come and go (and pop in) as one.
+        var panel = ui.Stretched(PanelName, parentObj);
+        panel.RequireComponent<UIRect>().RaycastTarget = false;
+        chooser.Panel = panel;
+        HeaderBuilder.AddMainPanel(street, panel);
+        var shade = ui.Image("Shade", panel, Vector2.Zero, Vector2.Zero, null, FighterPanelParts.Shade);
+        shade.GameObject.RequireComponent<UIRect>().Stretch();
+        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // nothing on the street takes a tap while the choice is open
+        var body = ui.Panel("Body", panel, new Vector2(540, 1240), new Vector2(PanelWidth, PanelHeight)).GameObject;
+
+        var title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 74), new Vector2(760, 90), "", 66);
+        title.Color = Palette.Gold;
+        TextLangScript.Attach(title, 35, "Выбор бойца");
+        var close = FighterPanelParts.CloseButton(ui, body, PanelWidth);
+        close.OnClick.AddListener(chooser.ClosePanel);
+        chooser.closeButton = close;
+
+        var fightersTab = ui.Button("FightersTabButton", body, new Vector2(290, 190), new Vector2(470, 96), "", Palette.ButtonBlue, fontSize: 44);
+        TextLangScript.Attach(fightersTab.GameObject.FindChild("Text")!.RequireComponent<Label>(), 40, "Подходящие бойцы");
+        fightersTab.OnClick.AddListener(() => chooser.OpenContent(1));
+        var aboutTab = ui.Button("AboutTabButton", body, new Vector2(750, 190), new Vector2(430, 96), LangText.Pick("Как это работает", "How it works"),
+            Palette.ButtonBlue, fontSize: 44);
+        aboutTab.OnClick.AddListener(() => chooser.OpenContent(0));
+
+        var about = BuildAboutPage(ui, body);
+        var fighters = ui.Rect("Fighters", body, new Vector2(PanelWidth / 2, PanelHeight / 2), new Vector2(PanelWidth, PanelHeight));
+        chooser.Content = [about, fighters];
+
+        var hint = ui.Label("TextSuitable", fighters, new Vector2(PanelWidth / 2, ViewTop - 10), new Vector2(900, 60), "", 40);
+        hint.Color = Palette.TextDim;
+        TextLangScript.Attach(hint, 40, "Подходящие бойцы");
+        chooser.textSuitable = hint.GameObject;
+
+        var viewport = ui.Rect("Scroll", fighters, new Vector2(PanelWidth / 2, ViewTop + ViewHeight / 2), new Vector2(PanelWidth - 40, ViewHeight));
+        var view = viewport.AddComponent<ScrollView>();
+        var content = ui.Rect("Content", viewport, Vector2.Zero, Vector2.Zero);
+        var contentRect = content.RequireComponent<UIRect>();
+        view.SetUpContent(contentRect, RowCount * RowHeight);
+        chooser._scrollrect = view;
+        chooser.contentRect = contentRect;
+        chooser.rowHeight = RowHeight;
+
+        var (bubble, bubbleText) = FighterPanelParts.Bubble(ui, body, new Vector2(PanelWidth / 2, PanelHeight - 200), new Vector2(960, 330));
+
+        chooser.chooseButtonObj = new GameObject?[RowCount];
+        chooser.avatarMob = new Image?[RowCount];
+        chooser.mobPanel = new GameObject?[RowCount];
+        chooser.skillImage = new ImageChooseHelper?[RowCount];
+        chooser.skill2Image = new ImageChooseHelper?[RowCount];
+        chooser.textButton = new Label?[RowCount];
+        chooser.incomeText = new Label?[RowCount];
+        chooser.autoText = new Label?[RowCount];
+        chooser.panelBusy = new GameObject?[RowCount];
+        chooser.nameText = new Label?[RowCount];
+        for (var r = 0; r < RowCount; r++) BuildRow(ui, content, chooser, r, bubble, bubbleText);
+        chooser.mobEmpty = BuildEmptyRow(ui, content);
+        chooser.avatarNull = FighterIcons.Plus;
+        bubble.Transform.SetAsLastSibling();
+        return chooser;
+    }
+
+    private static GameObject BuildAboutPage(UiFactory ui, GameObject body)
+    {
+        var page = ui.Rect("About", body, new Vector2(PanelWidth / 2, PanelHeight / 2), new Vector2(PanelWidth, PanelHeight));
+        var card = FighterPanelParts.Card(ui, page, "Card", new Vector2(PanelWidth / 2, 700), new Vector2(RowWidth, 820));
+        var text = ui.Label("Text", card.GameObject, Vector2.Zero, Vector2.Zero, LangText.Pick(
+            "Боец работает только в здании своего типа.\n\nОн умножает доход здания на свой множитель <color=yellow>X</color> и ускоряет производство своими навыками здания.\n\n"
+            + "С уровня, указанного у здания, боец сам собирает монеты (<color=#ACFF60>Авто</color>).\n\nБоец, работающий на другом этаже, переходит сюда, если выбрать его.",
+            "A fighter works only in a building of its own type.\n\nIt multiplies the building's income by its <color=yellow>X</color> and speeds up production with its building skills.\n\n"
+            + "From the level the building shows, the fighter collects the coins by itself (<color=#ACFF60>Auto</color>).\n\nA fighter working on another floor moves here when you choose it."), 44);
+        text.GameObject.RequireComponent<UIRect>().Stretch(40, 30, 40, 30);
+        text.WordWrap = true;
+        return page;
+    }
+
+    private static void BuildRow(UiFactory ui, GameObject content, PanelChooseMob chooser, int r, GameObject bubble, Label bubbleText)
+    {
+        var card = FighterPanelParts.Card(ui, content, "Row" + r, new Vector2((PanelWidth - 40) / 2, r * RowHeight + RowHeight / 2), new Vector2(RowWidth, RowHeight - 20));
+        var row = card.GameObject;
+        chooser.mobPanel[r] = row;
+
+        var frame = ui.Image("Frame", row, new Vector2(136, 140), new Vector2(236, 236), FighterIcons.Frame(1), Color.White);
+        chooser.avatarMob[r] = ui.Image("Avatar", frame.GameObject, new Vector2(118, 118), new Vector2(206, 206), null, Color.White);
+
+        chooser.nameText[r] = FighterPanelParts.LeftLabel(ui, row, "Name", new Vector2(276, 52), new Vector2(460, 66), "", 46, Palette.Text);
+
+        var incomeCaption = FighterPanelParts.LeftLabel(ui, row, "IncomeCaption", new Vector2(276, 124), new Vector2(170, 56), "", 40, Palette.TextDim);
+        TextLangScript.Attach(incomeCaption, 36, "Доход:");
+        chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(446, 124), new Vector2(110, 56), "", 46, Palette.Gold);
+        var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(560, 124), new Vector2(110, 56), "", 40, Palette.TextDim);
+        TextLangScript.Attach(autoCaption, 37, "Авто");
+        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(676, 124), new Vector2(100, 56), "", 46, Palette.Text);
+
+        var skillsCaption = FighterPanelParts.LeftLabel(ui, row, "SkillsCaption", new Vector2(276, 214), new Vector2(170, 56), "", 40, Palette.TextDim);
+        TextLangScript.Attach(skillsCaption, 38, "Навыки:");
+        chooser.skillImage[r] = FighterPanelParts.SkillIcon(ui, row, "SkillImage", new Vector2(510, 206), 104, bubble, bubbleText);
+        chooser.skill2Image[r] = FighterPanelParts.SkillIcon(ui, row, "Skill2Image", new Vector2(640, 206), 104, bubble, bubbleText);
+
+        var choose = ui.Button("ChooseButton", row, new Vector2(862, 140), new Vector2(220, 130), "", Palette.ButtonGreen, fontSize: 44);
+        var chooseLabel = choose.GameObject.FindChild("Text")!.RequireComponent<Label>();
+        TextLangScript.Attach(chooseLabel, 39, "Назначить");
+        choose.GameObject.AddComponent<ButtonChooseHelper>();
+        chooser.chooseButtonObj[r] = choose.GameObject;
+        chooser.textButton[r] = chooseLabel;
+
+        // Over the fighter's side of the row only: the choose button beside it stays usable.
+        var busy = ui.Image("PanelBusy", row, new Vector2(376, 140), new Vector2(736, 260), null, Color.FromBytes(14, 10, 24, 190));
+        busy.CornerRadius = 24;
+        busy.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        var busyText = ui.Label("Text (TMP)", busy.GameObject, Vector2.Zero, Vector2.Zero, "", 46);
+        busyText.GameObject.RequireComponent<UIRect>().Stretch(30, 20, 30, 20);
+        busyText.WordWrap = true;
+        busyText.Color = Color.FromBytes(255, 170, 90);
+        TextLangScript.Attach(busyText, TextLangScript.InUseId, "Уже используется на другом этаже");
+        chooser.panelBusy[r] = busy.GameObject;
+        busy.GameObject.SetActive(false);
+    }
+
+    private static GameObject BuildEmptyRow(UiFactory ui, GameObject content)
+    {
+        var card = FighterPanelParts.Card(ui, content, "MobEmpty", new Vector2((PanelWidth - 40) / 2, RowHeight / 2), new Vector2(RowWidth, RowHeight - 20));
+        var row = card.GameObject;
+        ui.Image("Plus", row, new Vector2(136, 140), new Vector2(200, 200), FighterIcons.Plus, Color.White);
+        var text = FighterPanelParts.LeftLabel(ui, row, "Text", new Vector2(276, 140), new Vector2(660, 200),
+            LangText.Pick("На этом этаже пока нет бойца. Выберите его ниже.", "No fighter works on this floor yet. Choose one below."), 46, Palette.TextDim);
+        text.WordWrap = true;
+        return row;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Fighters.Chests;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The new-fighter panel "NewHero": a shade ("Panel") holding the card ("Panel/Card") with the
+/// portrait, stars, name, rarity, type, the part notes and "CollectButton".
+/// </summary>
+public static class NewHeroPanelBuilder
+{
+    public const string Name = "NewHero";
+    private const float CardWidth = 960;
+    private const float CardHeight = 1560;
+
+    public static NewHero Build(StreetBuildContext street)
+    {
+        var ui = street.Ui;
+        var root = ui.Stretched(Name, street.Canvas);
+        root.RequireComponent<UIRect>().RaycastTarget = false;
+        var hero = root.AddComponent<NewHero>();
+
+        var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 170));
+        shade.GameObject.RequireComponent<UIRect>().Stretch();
+        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        hero.Panel = shade.GameObject;
+
+        var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1200), new Vector2(CardWidth, CardHeight)).GameObject;
+        var title = ui.Label("Title", card, new Vector2(CardWidth / 2, 84), new Vector2(860, 90), LangText.Pick("Новая награда!", "New reward!"), 68);
+        title.Color = Palette.Gold;
+
+        ui.Image("Rays", card, new Vector2(CardWidth / 2, 470), new Vector2(760, 760), MarkArt.Rays, Color.White);
+        var frame = ui.Image("Frame", card, new Vector2(CardWidth / 2, 470), new Vector2(470, 470), null, Palette.Gold);
+        frame.CornerRadius = 44;
+        hero.Avatar = ui.Image("Avatar", card, new Vector2(CardWidth / 2, 470), new Vector2(444, 444), null, Color.White);
+
+        var stars = new Image[5];
+        for (var i = 0; i < 5; i++)
+            stars[i] = ui.Image("Star" + i, card, new Vector2(CardWidth / 2 + (i - 2) * 84, 750), new Vector2(80, 80), MarkArt.StarDim, Color.White);
+        hero.stars = stars;
+
+        hero.nameText = ui.Label("Name", card, new Vector2(CardWidth / 2, 850), new Vector2(880, 90), "", 70);
+
+        var chip = ui.Image("RarityBack", card, new Vector2(CardWidth / 2, 950), new Vector2(420, 80), null, Color.FromBytes(12, 14, 30, 220));
+        chip.CornerRadius = 40;
+        hero.starBack = chip;
+        hero.starText = ui.Label("Rarity", chip.GameObject, Vector2.Zero, Vector2.Zero, "", 52);
+        hero.starText.GameObject.RequireComponent<UIRect>().Stretch();
+
+        hero.typeImage = ui.Image("TypeIcon", card, new Vector2(CardWidth / 2 - 200, 1050), new Vector2(84, 84), null, Color.White);
+        hero.typeText = ui.Label("Type", card, new Vector2(CardWidth / 2 + 40, 1050), new Vector2(460, 80), "", 50, align: HorizontalAlignment.Left);
+        hero.typeText.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0.5f, 0.5f);
+        hero.typeSprite = [FighterFacts.TypeIcon(0), FighterFacts.TypeIcon(1), FighterFacts.TypeIcon(2), FighterFacts.TypeIcon(3)];
+
+        hero.textAlreadyInInv = Note(ui, card, "AlreadyOwned", 60, "Так как у вас уже есть этот боец, вы получите его часть.");
+        hero.textOverInInv = Note(ui, card, "PartLimit", 59, "Достигнут лимит частей. Вы получите 100 рун");
+        hero.textRunes = ui.Label("RunesText", card, new Vector2(CardWidth / 2, 960), new Vector2(860, 150), "", 56);
+        hero.textRunes.WordWrap = true;
+
+        var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 1420), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 58);
+        TextLangScript.Attach(collect.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
+        hero.buttonCollect = collect;
+        return hero;
+    }
+
+    private static Label Note(UiFactory ui, GameObject card, string name, int textId, string russian)
+    {
+        var note = ui.Label(name, card, new Vector2(CardWidth / 2, 1200), new Vector2(860, 150), "", 44);
+        note.WordWrap = true;
+        note.Color = Color.FromBytes(255, 226, 140);
+        TextLangScript.Attach(note, textId, russian);
+        return note;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The offline-income panel "PanelOfflineIncome": how long the player was away, the most that is paid
+/// for, the coins earned meanwhile and the button that collects them.
+/// </summary>
+public static class OfflineIncomePanelBuilder
+{
+    public const string ObjectName = "PanelOfflineIncome";
+    public const string PanelName = "Panel";
+
+    public static PanelOfflineIncome Build(StreetBuildContext street)
+    {
+        var ui = street.Ui;
+        var root = ui.Stretched(ObjectName, street.Canvas);
+        root.RequireComponent<UIRect>().RaycastTarget = false;
+        var panel = root.AddComponent<PanelOfflineIncome>();
+
+        // The shade is part of the popping panel so that it shows exactly while the panel does.
+        var body = ui.Stretched(PanelName, root);
+        body.RequireComponent<UIRect>().RaycastTarget = false;
+        panel.Panel = body;
+        var shade = ui.Image("Shade", body, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 170));
+        shade.GameObject.RequireComponent<UIRect>().Stretch();
+        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+
+        var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(920, 1000)).GameObject;
+        var ribbon = ui.Image("TitleRibbon", card, new Vector2(460, 70), new Vector2(912, 132), null, Color.FromBytes(64, 52, 120));
+        ribbon.CornerRadius = 26;
+        var title = ui.Label("Title", ribbon.GameObject, new Vector2(456, 66), new Vector2(800, 100), "Доход офлайн", 64);
+        title.Color = Palette.Gold;
+        TextLangScript.Attach(title, 71, "Доход офлайн");
+
+        Row(ui, card, "AwayRow", 230, 72, "Время офлайн:", out var away);
+        panel.textOfflineTime1 = away;
+        Row(ui, card, "CapRow", 340, 73, "Макс. время:", out var cap);
+        panel.textOfflineTime = cap;
+
+        var received = ui.Label("Received", card, new Vector2(460, 470), new Vector2(840, 70), "За время отсутствия получено:", 44);
+        received.Color = Palette.TextDim;
+        TextLangScript.Attach(received, 74, "За время отсутствия получено:");
+
+        ui.Image("Glow", card, new Vector2(460, 640), new Vector2(420, 260), StreetArt.Glow, Palette.Gold.WithAlpha(0.5f));
+        ui.Image("Pile", card, new Vector2(300, 640), new Vector2(170, 150), StreetArt.CoinPile, Color.White);
+        var amount = ui.Label("Amount", card, new Vector2(560, 640), new Vector2(440, 130), "", 110);
+        amount.Color = Palette.Gold;
+        amount.HorizontalAlignment = HorizontalAlignment.Left;
+        panel.textOfflineIncome = amount;
+
+        var collect = ui.Button("CollectButton", card, new Vector2(460, 880), new Vector2(600, 150), "Забрать", Palette.ButtonGreen, fontSize: 64);
+        if (collect.GameObject.GetComponentInChildren<Label>() is { } label) TextLangScript.Attach(label, 15, "Забрать");
+        panel.collectButton = collect;
+        return panel;
+    }
+
+    private static void Row(Content.Ui.UiFactory ui, Skyrise.Engine.Objects.GameObject card, string name, float y, int captionId, string russian, out Label value)
+    {
+        var row = ui.Image(name, card, new Vector2(460, y), new Vector2(840, 96), null, Color.FromBytes(24, 28, 56, 230));
+        row.CornerRadius = 24;
+        var caption = ui.Label("Caption", row.GameObject, new Vector2(230, 48), new Vector2(420, 70), russian, 44);
+        caption.Color = Palette.TextDim;
+        caption.HorizontalAlignment = HorizontalAlignment.Left;
+        TextLangScript.Attach(caption, captionId, russian);
+        value = ui.Label("Value", row.GameObject, new Vector2(640, 48), new Vector2(360, 80), "", 52);
+        value.HorizontalAlignment = HorizontalAlignment.Right;
+    }
+}

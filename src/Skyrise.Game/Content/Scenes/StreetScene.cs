@@ -1,0 +1,191 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Physics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.Scenes;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Templates;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Floors;
+using Skyrise.Game.Presentation;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// Builds a street scene (build index 2 to 6): the street controller, the camera with the street's sky,
+/// the tower of floors from 0 to the street's last floor with their buildings, guards and floor panels,
+/// the street's panels, and last the panels of the other rooms (<see cref="StreetPanels"/>).
+/// </summary>
+public static class StreetScene
+{
+    public const string CameraName = "Main Camera";
+    public const string FloorPanelsName = "FloorPanels";
+    public const int FighterRecords = MobSpawner.FighterCount;
+
+    public static SceneBuilder For(int streetIndex) => context => Build(context, streetIndex);
+
+    private static void Build(SceneBuildContext context, int streetIndex)
+    {
+        var street = Streets.All[streetIndex];
+        var layout = StreetLayout.For(street.FloorCount);
+
+        // The controller first: the buildings read its prices when they are created.
+        var mobsParent = context.Create(MobsWork.ObjectName);
+        var mobsWork = mobsParent.AddComponent<MobsWork>();
+        for (var id = 0; id < FighterRecords; id++)
+            mobsWork.PlayerWorkPrefab.Add(context.Create("Fighter" + id, mobsParent));
+
+        BuildCamera(context, streetIndex, layout);
+        BuildGround(context, layout);
+
+        var ui = new UiFactory(context);
+        var canvas = ui.Canvas();
+        var floorPanels = ui.Stretched(FloorPanelsName, canvas);
+        floorPanels.RequireComponent<UIRect>().RaycastTarget = false;
+        floorPanels.AddComponent<SSCScriptBuild>();
+
+        var values = FloorSceneTable.ForStreet(streetIndex);
+        for (var id = 0; id < street.FloorCount; id++)
+            mobsWork.Builds.Add(BuildFloor(context, street, layout, values[id], id, floorPanels));
+
+        var streetContext = new StreetBuildContext(context, ui, canvas, streetIndex);
+        StreetPanels.Build(streetContext);
+    }
+
+    private static void BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
+    {
+        var cameraObject = context.Create(CameraName);
+        cameraObject.Tag = "MainCamera";
+        cameraObject.Transform.LocalPosition = new Vector3(0, layout.StartCameraY, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = StreetLayout.HalfView;
+        var scroll = cameraObject.AddComponent<CameraScript>();
+        scroll.lockPosY = layout.LockPosY;
+        scroll.speed = 9f;
+        cameraObject.AddComponent<CameraConstantWidth>();
+        // The street scrolls only up and down; the free pan is for the street map.
+        cameraObject.AddComponent<CameraControl>().Enabled = false;
+
+        // The sky hangs on the camera: it stays put while the tower scrolls past it.
+        var sky = context.Create("Backdrop", cameraObject);
+        sky.Transform.LocalPosition = new Vector3(0, 0, 40);
+        var renderer = sky.AddComponent<SpriteRenderer>();
+        renderer.Sprite = BackdropArt.For(streetIndex);
+        renderer.Size = BackdropArt.WorldSize;
+        renderer.SortingOrder = -100;
+    }
+
+    private static void BuildGround(SceneBuildContext context, StreetLayout layout)
+    {
+        var ground = context.Create("Ground");
+        ground.Transform.LocalPosition = new Vector3(0, layout.FloorBottomY - StreetArt.GroundSize.Y / 2, 1);
+        var renderer = ground.AddComponent<SpriteRenderer>();
+        renderer.Sprite = StreetArt.Ground;
+        renderer.Size = StreetArt.GroundSize;
+        renderer.SortingOrder = -10;
+    }
+
+    private static GameObject BuildFloor(SceneBuildContext context, StreetInfo street, StreetLayout layout, FloorSceneValues values, int id, GameObject floorPanels)
+    {
+        var root = context.Create("Floor" + id);
+        var center = layout.FloorCenter(id);
+        root.Transform.LocalPosition = new Vector3(center, 0);
+        var floorParent = root.AddComponent<FloorParent>();
+        floorParent.id = id;
+        floorParent.isTopFloor = id == street.LastStage;
+
+        var view = context.Create("FloorView", root);
+        floorParent.floor = view;
+
+        var buildObject = context.Create("Build" + id, view);
+        var facade = buildObject.AddComponent<SpriteRenderer>();
+        facade.Sprite = FacadeArt.For(id);
+        facade.Size = FacadeArt.WorldSize;
+        buildObject.AddComponent<BoxCollider2D>().Size = FacadeArt.WorldSize;
+
+        var build = buildObject.AddComponent<BuildScript>();
+        build.idBuild = id;
+        build.nameId = id;
+        build.starttimerMoney = values.StartTimerMoney;
+        build.timerMoney = values.StartTimerMoney;
+        build.type = values.Type;
+        build.autoLvlNeed = values.AutoLvlNeed;
+        build.isNeedAddHero = values.IsNeedAddHero;
+        build.idNeedHero = values.RewardKind;
+        build.rewardAmount = values.RewardAmount;
+        build.bossFloor = values.BossFloor;
+        build.startIncomeBuilding = MobsWork.incomeBuild[id];
+        build.UIPoint = Point(context, buildObject, "UIPoint", new Vector2(0f, -1.22f));
+        build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
+        build.pointHit = Point(context, buildObject, "PointHit", new Vector2(3.78f, -0.3f));
+        build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(5.6f, -0.6f));
+        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, -0.6f));
+
+        var flag = context.Create("Condition", buildObject);
+        flag.Transform.LocalPosition = new Vector3(-4.62f, 1.1f, 0);
+        var flagRenderer = flag.AddComponent<SpriteRenderer>();
+        flagRenderer.Sprite = StreetArt.Flag;
+        flagRenderer.Size = new Vector2(0.72f, 0.96f);
+        flagRenderer.FlipX = true;
+        flagRenderer.SortingOrder = 2;
+        build.condition = flag;
+
+        var ui = buildObject.AddComponent<BuildUI>();
+        ui.canvas = floorPanels;
+        ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
+        ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
+
+        floorParent.enemies = BuildGuards(context, view, street, id, values.BossFloor);
+        floorParent.roof = BuildRoof(context, view);
+        return buildObject;
+    }
+
+    private static Transform Point(SceneBuildContext context, GameObject parent, string name, Vector2 at)
+    {
+        var point = context.Create(name, parent);
+        point.Transform.LocalPosition = new Vector3(at, 0);
+        return point.Transform;
+    }
+
+    /// <summary>The floor's guards: two of the street's enemies, or its boss alone on the last floor.</summary>
+    private static GameObject BuildGuards(SceneBuildContext context, GameObject view, StreetInfo street, int id, bool bossFloor)
+    {
+        var guards = context.Create("Guards", view);
+        var battle = FloorBattleStreet.ForScene(street.BuildIndex);
+        var size = EnemyTemplates.FigureSize * 0.86f;
+        var standY = -StreetLayout.FloorHeight / 2 + 0.26f;
+        if (bossFloor)
+        {
+            Guard(context, guards, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            return guards;
+        }
+        var pool = Math.Max(1, battle?.PoolSize ?? 1);
+        Guard(context, guards, "GuardLeft", (id * 2 + street.StreetIndex) % pool, new Vector2(-3.55f, standY), size, flip: false);
+        Guard(context, guards, "GuardRight", (id * 2 + street.StreetIndex + 1) % pool, new Vector2(3.55f, standY), size, flip: true);
+        return guards;
+    }
+
+    private static void Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
+    {
+        var guard = context.Create(name, parent);
+        guard.Transform.LocalPosition = new Vector3(feet.X, feet.Y + size.Y / 2, 0);
+        var renderer = guard.AddComponent<SpriteRenderer>();
+        renderer.Sprite = EnemyArt.For(enemyId);
+        renderer.Size = size;
+        renderer.FlipX = flip;
+        renderer.SortingOrder = 3;
+    }
+
+    private static GameObject BuildRoof(SceneBuildContext context, GameObject view)
+    {
+        var roof = context.Create("Roof", view);
+        roof.Transform.LocalPosition = new Vector3(0, StreetLayout.FloorHeight / 2 + StreetArt.RoofSize.Y / 2, 0);
+        var renderer = roof.AddComponent<SpriteRenderer>();
+        renderer.Sprite = StreetArt.Roof;
+        renderer.Size = StreetArt.RoofSize;
+        roof.SetActive(false);
+        return roof;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Content.Art;
+
+namespace Skyrise.Game.Content.Templates;
+
+/// <summary>
+/// The enemy templates "Prefabs/Enemy" + id, one per enemy id: the enemy's picture and its fighter
+/// component with the id, so the battle panel can preview it and the battle can copy it.
+/// </summary>
+public static class EnemyTemplates
+{
+    public const string PathPrefix = "Prefabs/Enemy";
+    public const string EnemyTag = "Enemy";
+
+    /// <summary>World size of an enemy figure.</summary>
+    public static readonly Vector2 FigureSize = new(2.4f, 2.8f);
+
+    public static string PathOf(int id) => PathPrefix + id;
+
+    public static void Register(TemplateCatalogue templates)
+    {
+        for (var id = 0; id < EnemyStats.EnemyCount; id++)
+        {
+            var enemyId = id;
+            templates.Register(PathOf(enemyId), root => Build(root, enemyId));
+        }
+    }
+
+    private static void Build(GameObject root, int id)
+    {
+        root.Tag = EnemyTag;
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.Sprite = EnemyArt.For(id);
+        renderer.Size = FigureSize;
+        var mob = root.AddComponent<MobScript>();
+        mob.id = id;
+        mob.isPlayer = false;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.Scenes;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Floors;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Templates;
+
+/// <summary>
+/// The two floor panels every building copies onto the street's canvas: "Prefabs/FloorPanel" for a
+/// captured floor (avatar, income now and next, automatic collection, meter, upgrade and pile buttons)
+/// and "Prefabs/FloorPanelEmpty" for one still to take (the add marker with the price). Only the
+/// buttons take taps; the rest lets a tap through to the building behind.
+/// </summary>
+public static class FloorPanelTemplates
+{
+    public const string CapturedPath = "Prefabs/FloorPanel";
+    public const string EmptyPath = "Prefabs/FloorPanelEmpty";
+
+    public static readonly Vector2 CapturedSize = new(940, 150);
+    public static readonly Vector2 EmptySize = new(460, 170);
+
+    private static readonly Color Back = Color.FromBytes(18, 22, 46, 214);
+    private static readonly Color Track = Color.FromBytes(8, 10, 24, 230);
+    private static readonly Color NextGreen = Color.FromBytes(150, 255, 120);
+    private static readonly Color PileGold = Color.FromBytes(255, 196, 52);
+
+    public static void Register(TemplateCatalogue templates)
+    {
+        templates.Register(CapturedPath, BuildCaptured);
+        templates.Register(EmptyPath, BuildEmpty);
+    }
+
+    private static UiFactory FactoryFor(GameObject root) =>
+        new(new SceneBuildContext(root.Engine, root.Engine.Scenes.Persistent));
+
+    private static UIRect RootRect(GameObject root, Vector2 size)
+    {
+        var rect = root.AddComponent<UIRect>();
+        rect.Place(Vector2.Zero, size);
+        rect.RaycastTarget = false;
+        root.AddComponent<CanvasGroup>();
+        return rect;
+    }
+
+    private static void BuildCaptured(GameObject root)
+    {
+        var ui = FactoryFor(root);
+        RootRect(root, CapturedSize);
+        var panel = root.AddComponent<DepthBuildUIScript>();
+        panel.canvasGroup = root.GetComponent<CanvasGroup>();
+        panel.goldSprite = SpriteLibrary.Coin;
+        panel.plusSprite = StreetArt.Plus;
+
+        var back = ui.Image("Back", root, new Vector2(470, 75), CapturedSize, null, Back);
+        back.CornerRadius = 44;
+        var edge = ui.Image("Edge", root, new Vector2(470, 146), new Vector2(860, 6), null, Palette.Gold.WithAlpha(0.55f));
+        edge.CornerRadius = 3;
+
+        // The avatar: the fighter's coin, or the plus that asks for one; it opens the building panel.
+        var about = ui.Image("AboutButton", root, new Vector2(80, 75), new Vector2(134, 134), StreetArt.AvatarFrame, Color.White);
+        about.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        panel.aboutButton = about.GameObject.AddComponent<Button>();
+        panel.Avatar = ui.Image("Avatar", about.GameObject, new Vector2(67, 67), new Vector2(84, 84), StreetArt.Plus, Color.White);
+
+        // Income now and after the next level, and automatic collection.
+        var info = ui.Rect("IncomeInfo", root, new Vector2(400, 38), new Vector2(480, 56));
+        panel.floorIncomeInfoObj = info;
+        ui.Image("CoinIcon", info, new Vector2(22, 28), new Vector2(42, 42), SpriteLibrary.Coin, Color.White);
+        panel.curLevelIncomeText = Left(ui.Label("CurIncome", info, new Vector2(108, 28), new Vector2(120, 54), "", 38));
+        ui.Image("NextArrow", info, new Vector2(184, 28), new Vector2(28, 28), StreetArt.UpArrow, NextGreen);
+        var next = Left(ui.Label("NextIncome", info, new Vector2(262, 28), new Vector2(120, 54), "", 38));
+        next.Color = NextGreen;
+        panel.nextLevelIncomeText = next;
+        var autoLabel = ui.Label("AutoLabel", info, new Vector2(374, 28), new Vector2(96, 50), "", 32);
+        autoLabel.Color = Palette.TextDim;
+        autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
+        TextLangScript.Attach(autoLabel, 37, "Авто");
+        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(454, 28), new Vector2(64, 50), "", 34));
+
+        // The production meter with the cycle time on it.
+        var track = ui.Image("Meter", root, new Vector2(400, 104), new Vector2(480, 46), null, Track);
+        track.CornerRadius = 23;
+        var fill = ui.Image("Fill", track.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.BarFill);
+        fill.CornerRadius = 18;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.GameObject.RequireComponent<UIRect>().Stretch(5, 5, 5, 5);
+        panel.filled = fill;
+        ui.Image("Clock", track.GameObject, new Vector2(30, 23), new Vector2(34, 34), StreetArt.Clock, Color.White);
+        panel.income = ui.Label("CycleTime", track.GameObject, new Vector2(260, 23), new Vector2(300, 44), "", 32);
+        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 23), new Vector2(460, 44), "", 32);
+        appoint.Color = Palette.Gold;
+        appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
+        panel.appoint = appoint.GameObject;
+
+        // Upgrade and collect.
+        var upgrade = ui.Image("UpgradeButton", root, new Vector2(706, 75), new Vector2(104, 104), SpriteLibrary.ButtonFace, Palette.ButtonGreen);
+        upgrade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        panel.upgradeButton = upgrade.GameObject.AddComponent<Button>();
+        ui.Image("Arrow", upgrade.GameObject, new Vector2(52, 48), new Vector2(60, 60), StreetArt.UpArrow, Color.White);
+
+        panel.FX = ui.Image("FX", root, new Vector2(848, 70), new Vector2(190, 190), StreetArt.Sparkle, Color.White.WithAlpha(0.7f));
+        var pile = ui.Image("CollectButton", root, new Vector2(848, 75), new Vector2(172, 124), SpriteLibrary.ButtonFace, PileGold);
+        pile.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        pile.GameObject.AddComponent<Button>();
+        panel.moneyUI = pile.GameObject;
+        ui.Image("Pile", pile.GameObject, new Vector2(86, 40), new Vector2(74, 64), StreetArt.CoinPile, Color.White);
+        var amount = ui.Label("Amount", pile.GameObject, new Vector2(86, 92), new Vector2(164, 46), "", 38);
+        amount.Color = Color.FromBytes(70, 36, 0);
+        panel.addText = amount;
+        panel.FX.GameObject.SetActive(false);
+    }
+
+    private static void BuildEmpty(GameObject root)
+    {
+        var ui = FactoryFor(root);
+        RootRect(root, EmptySize);
+        var panel = root.AddComponent<DepthBuildUIScript>();
+        panel.canvasGroup = root.GetComponent<CanvasGroup>();
+        panel.plusSprite = StreetArt.Plus;
+        panel.bossSprite = BattleIcons.Boss;
+
+        panel.FX = ui.Image("Glow", root, new Vector2(90, 85), new Vector2(220, 220), StreetArt.Glow, BuildUI.MarkerEffect);
+        ui.Image("MarkerBack", root, new Vector2(90, 85), new Vector2(140, 140), null, Color.FromBytes(18, 22, 46, 200)).CornerRadius = 70;
+        panel.Avatar = ui.Image("Marker", root, new Vector2(90, 85), new Vector2(128, 128), StreetArt.Plus, Color.White);
+
+        var pill = ui.Image("PricePill", root, new Vector2(318, 85), new Vector2(272, 88), null, Color.FromBytes(18, 22, 46, 220));
+        pill.CornerRadius = 44;
+        panel.priceIcon = ui.Image("CoinIcon", pill.GameObject, new Vector2(50, 44), new Vector2(56, 56), SpriteLibrary.Coin, Color.White).GameObject;
+        var price = ui.Label("Price", pill.GameObject, new Vector2(164, 44), new Vector2(180, 76), "", 48);
+        price.Color = Palette.Gold;
+        panel.addText = price;
+    }
+
+    private static Label Left(Label label)
+    {
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        return label;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Skyrise.Engine;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Physics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Fighters;
+using Skyrise.Game.Items;
+
+namespace Skyrise.Game.Content.Templates;
+
+/// <summary>
+/// The item catalogue under "Prefab/" (the two keys and the sixteen fighter parts, each a world
+/// object that can lie in the scene when dropped) and the stack templates, one per size, under
+/// "UI/InventoryIcon/".
+/// </summary>
+public static class InventoryTemplates
+{
+    public const string CatalogueFolder = "Prefab";
+    public const string IconFolder = "UI/InventoryIcon/";
+    public const int KeyLimit = 999;
+    public const int PartLimit = 99;
+
+    /// <summary>World size of a dropped item.</summary>
+    public static readonly Vector2 DroppedSize = new(1.3f, 1.3f);
+
+    public static void EnsureRegistered(GameEngine engine)
+    {
+        var templates = engine.Templates;
+        if (templates.Contains(CatalogueFolder + "/" + ItemNames.CommonKey)) return;
+        Item(templates, ItemNames.CommonKey, ItemArt.KeyCommon, KeyLimit);
+        Item(templates, ItemNames.GoldKey, ItemArt.KeyGold, KeyLimit);
+        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        {
+            var fighter = id;
+            Item(templates, ItemNames.FighterPart(fighter), null, PartLimit, () => ItemArt.FighterPart(fighter));
+        }
+        foreach (var size in Enum.GetValues<InventoryEnum>())
+        {
+            var s = size;
+            templates.Register(IconFolder + s, root => BuildIcon(root, s));
+        }
+    }
+
+    /// <summary>The catalogue entry of an item, or null when the game has no such item.</summary>
+    public static InventoryComponent? Entry(GameEngine engine, string item) =>
+        engine.Templates.Load(CatalogueFolder + "/" + item)?.GetComponent<InventoryComponent>();
+
+    /// <summary>The stack templates, indexed by size number.</summary>
+    public static GameObject?[] IconTemplates(GameEngine engine)
+    {
+        EnsureRegistered(engine);
+        return Enum.GetValues<InventoryEnum>().Select(s => engine.Templates.Load(IconFolder + s)).ToArray();
+    }
+
+    private static void Item(TemplateCatalogue templates, string name, Sprite? icon, int limit, Func<Sprite>? lateIcon = null) =>
+        templates.Register(CatalogueFolder + "/" + name, root =>
+        {
+            var picture = icon ?? lateIcon!();
+            var renderer = root.AddComponent<SpriteRenderer>();
+            renderer.Sprite = picture;
+            renderer.Size = DroppedSize;
+            renderer.SortingOrder = 400;
+            root.AddComponent<BoxCollider2D>().Size = DroppedSize;
+            var entry = root.AddComponent<InventoryComponent>();
+            entry.item = name;
+            entry.icon = picture;
+            entry.size = InventoryEnum.size1x1;
+            entry.limit = limit;
+        });
+
+    private static void BuildIcon(GameObject root, InventoryEnum size)
+    {
+        var stackSize = InventoryLayout.StackSize(size);
+        var rect = root.AddComponent<UIRect>();
+        rect.Place(Vector2.Zero, stackSize);
+        var tile = root.AddComponent<Image>();
+        tile.Color = Color.FromBytes(58, 70, 124);
+        tile.CornerRadius = 22;
+        var stack = root.AddComponent<InventoryIcon>();
+        stack.size = size;
+        stack.rectTransform = rect;
+
+        var picture = TemplateCatalogue.CreateChild(root, "Icon");
+        picture.AddComponent<UIRect>().Stretch(8, 8, 8, 8).RaycastTarget = false;
+        stack.iconImage = picture.AddComponent<Image>();
+
+        var markers = new List<UIRect>();
+        for (var r = 0; r < InventoryFootprint.Rows(size); r++)
+            for (var c = 0; c < InventoryFootprint.Columns(size); c++)
+            {
+                var marker = TemplateCatalogue.CreateChild(root, "Marker" + markers.Count);
+                var m = marker.AddComponent<UIRect>();
+                m.Place(InventoryLayout.CellCentre(c, r), new Vector2(8, 8));
+                m.RaycastTarget = false;
+                markers.Add(m);
+            }
+        stack.element = markers.ToArray();
+
+        var badge = TemplateCatalogue.CreateChild(root, "Count");
+        var badgeRect = badge.AddComponent<UIRect>();
+        badgeRect.Place(new Vector2(stackSize.X - 6, stackSize.Y - 6), new Vector2(96, 54));
+        badgeRect.Pivot = new Vector2(1, 1);
+        badgeRect.RaycastTarget = false;
+        var back = badge.AddComponent<Image>();
+        back.Color = Color.FromBytes(12, 14, 30, 230);
+        back.CornerRadius = 20;
+        var text = TemplateCatalogue.CreateChild(badge, "Text");
+        text.AddComponent<UIRect>().Stretch().RaycastTarget = false;
+        var label = text.AddComponent<Label>();
+        label.FontSize = 42;
+        label.Color = Palette.Text;
+        stack.iconCountText = label;
+        stack.iconCountObject = badge;
+    }
+}

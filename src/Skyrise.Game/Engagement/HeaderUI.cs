@@ -1,0 +1,266 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Floors;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Engagement;
+
+/// <summary>
+/// The bar of every street: the balances, the street's income per second, the key mark, the row of main
+/// panel buttons with its highlight, and the short fading alerts. While a tutorial runs the buttons open
+/// only what its current step allows.
+/// </summary>
+public sealed class HeaderUI : Component
+{
+    // What OpenPanel opens.
+    public const int FighterUpgrades = 3;
+    public const int RuneBattles = 5;
+    public const int Shop = 6;
+
+    // The header buttons, by index.
+    public const int ShopButton = 0;
+    public const int FightersButton = 1;
+    public const int CloseAllButton = 2;
+    public const int RuneBattlesButton = 3;
+
+    public const string CommonKey = "key_common";
+    public const string GoldKey = "key_gold";
+
+    private static readonly Vector3 SelectedScale = new(1.06f, 1.06f, 1f);
+
+    public Label? coinText;
+    public Label? runesText;
+    public Label? gemsText;
+    public Label? incomeInSecText;
+
+    /// <summary>Shown while the player holds keys.</summary>
+    public GameObject? exPoint;
+
+    public GameObject? textWelcome;
+
+    /// <summary>The main panels the header closes.</summary>
+    public List<GameObject> Panels = new();
+
+    public Image[] imgBgButton = [];
+
+    /// <summary>0 normal, 1 selected.</summary>
+    public Sprite?[] spriteBgButton = new Sprite?[2];
+
+    public Label? textAllert;
+
+    /// <summary>Seconds an alert lasts.</summary>
+    public float lifeTime = 2.2f;
+
+    public float curTime;
+
+    /// <summary>The alert label's colour as built.</summary>
+    public Color clear;
+
+    /// <summary>Drawn behind the alert text; fades with it.</summary>
+    public Image? allertBack;
+
+    public GameObject? MobsWorkobj;
+    public MobsWork? _MobsWork;
+
+    public static HeaderUI? _internal;
+
+    internal static void ResetStatics() => _internal = null;
+
+    protected override void OnCreated() => _internal = this;
+
+    protected override void OnFirstFrame()
+    {
+        textWelcome?.SetActive(false);
+        for (var i = 0; i < imgBgButton.Length; i++)
+            imgBgButton[i].Sprite = spriteBgButton[i == CloseAllButton ? 1 : 0];
+        if (textAllert != null)
+        {
+            clear = textAllert.Color;
+            textAllert.GameObject.SetActive(false);
+        }
+        MobsWorkobj = Engine.Find(MobsWork.ObjectName);
+        _MobsWork = MobsWorkobj?.GetComponent<MobsWork>();
+        Currency.LoadCurrency();
+        InvokeRepeating(RecomputeIncome, 0.2f, 1f);
+    }
+
+    private void RecomputeIncome()
+    {
+        _MobsWork?.GetIncomeInSec();
+        _MobsWork?.GetIncomeInSecWAuto();
+    }
+
+    protected override void OnFrame()
+    {
+        exPoint?.SetActive(HoldsKeys());
+        FadeAlert();
+        if (incomeInSecText != null) ShowIncome(incomeInSecText, MobsWork.IncomeInSec);
+        if (coinText != null) ShowBalance(coinText, Currency.Coins);
+        if (runesText != null) ShowBalance(runesText, Currency.Runes);
+        if (gemsText != null) ShowBalance(gemsText, Currency.Gems);
+    }
+
+    /// <summary>The balance in the short notation; nothing above zero reads "0".</summary>
+    public static void ShowBalance(Label label, float amount)
+    {
+        if (amount > 0f) StrScript.StringTransformation(label, amount);
+        else label.Text = "0";
+    }
+
+    /// <summary>The income per second in the short notation followed by "/с", in both languages; none reads "0/с".</summary>
+    public static void ShowIncome(Label label, float perSecond) => label.Text = StrScript.StringTransformation(perSecond) + "/с";
+
+    private static bool HoldsKeys() =>
+        Skyrise.Game.Items.Inventory.CheckItem(CommonKey) || Skyrise.Game.Items.Inventory.CheckItem(GoldKey);
+
+    private void FadeAlert()
+    {
+        if (textAllert is not { } alert || !alert.GameObject.ActiveSelf) return;
+        var alpha = lifeTime > 0f ? Math.Clamp(1f - curTime / lifeTime, 0f, 1f) : 0f;
+        alert.Color = clear.WithAlpha(alpha);
+        if (allertBack != null) allertBack.Color = allertBack.Color.WithAlpha(alpha * 0.85f);
+        curTime += Engine.Time.DeltaTime;
+        if (curTime > lifeTime)
+        {
+            curTime = 0f;
+            alert.GameObject.SetActive(false);
+        }
+    }
+
+    // ---- alerts ---------------------------------------------------------------
+
+    public static void _TextAllert(string text) => _internal?.TextAllert(text);
+
+    /// <summary>Shows an alert. Its age is kept, so an alert during a running one fades out with the old one's time.</summary>
+    public void TextAllert(string text)
+    {
+        if (textAllert == null) return;
+        textAllert.Text = text;
+        textAllert.GameObject.SetActive(true);
+    }
+
+    // ---- the main panels ----------------------------------------------------------
+
+    /// <summary>The street number of the current street (1 for the first).</summary>
+    private static int CurLevel => BuildUI.curLevel;
+
+    public static void _OpenPanel(int m) => _internal?.OpenPanel(m);
+
+    /// <summary>Opens the shop (6), the rune battles (5) or the fighter upgrades (3), as the tutorials allow.</summary>
+    public void OpenPanel(int m)
+    {
+        var level = CurLevel;
+        var tutorialOver = TutorialScript.isTutOver;
+        var stage = TutorialScript.stage;
+        var expeditionFree = TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
+        var step = TutorialScript.stageExp;
+
+        var mayClose = level switch
+        {
+            1 => tutorialOver,
+            2 => expeditionFree,
+            _ => true,
+        };
+        if (mayClose) HidePanels(closeTips: false);
+
+        switch (m)
+        {
+            case Shop:
+            {
+                var allowed = level switch
+                {
+                    1 => tutorialOver || stage == 5,
+                    2 => expeditionFree || step == 1,
+                    _ => true,
+                };
+                if (level == 2 && step == 1) TutorialScript.ExpTutorial(2);
+                if (allowed) HeaderButtons.Shop();
+                isActivePanel(ShopButton);
+                break;
+            }
+            case RuneBattles:
+            {
+                var allowed = level switch
+                {
+                    1 => tutorialOver || stage == 17,
+                    2 => expeditionFree || step == 6,
+                    _ => true,
+                };
+                if (level == 2 && step == 6) TutorialScript.ExpTutorial(7);
+                if (!allowed) break;
+                HeaderButtons.WarPanel();
+                isActivePanel(RuneBattlesButton);
+                break;
+            }
+            case FighterUpgrades:
+            {
+                var allowed = level switch
+                {
+                    1 => tutorialOver || stage == 20,
+                    2 => expeditionFree,
+                    _ => true,
+                };
+                if (!allowed) break;
+                HeaderButtons.PanelUpgrade(1);
+                HeaderButtons.PanelUpgrade(1);
+                isActivePanel(FightersButton);
+                break;
+            }
+        }
+    }
+
+    /// <summary>The close-all button: hides every main panel and the tip, as the tutorials allow.</summary>
+    public void CloseAllPanels()
+    {
+        switch (CurLevel)
+        {
+            case 1:
+            {
+                var stage = TutorialScript.stage;
+                var atCloseStep = stage is 23 or 27;
+                if (TutorialScript.isTutOver || atCloseStep)
+                {
+                    if (atCloseStep && !TutorialScript.isTutOver)
+                    {
+                        Engine.Log.Info($"analytics: tutorial_step stage={stage}");
+                        TutorialScript.stage = stage + 1;
+                    }
+                    HidePanels(closeTips: true);
+                }
+                isActivePanel(CloseAllButton);
+                break;
+            }
+            case 2:
+                if (!TutorialScript.tutExtOver && TutorialScript.isPlayExtTut) break;
+                HidePanels(closeTips: true);
+                isActivePanel(CloseAllButton);
+                break;
+            default:
+                HidePanels(closeTips: true);
+                isActivePanel(CloseAllButton);
+                break;
+        }
+    }
+
+    private void HidePanels(bool closeTips)
+    {
+        foreach (var panel in Panels)
+        {
+            panel.SetActive(false);
+            if (closeTips) PanelTips._CloseTips();
+        }
+    }
+
+    /// <summary>Marks header button <paramref name="m"/> as the selected one.</summary>
+    public void isActivePanel(int m)
+    {
+        for (var i = 0; i < imgBgButton.Length; i++)
+        {
+            var selected = i == m;
+            imgBgButton[i].Sprite = spriteBgButton[selected ? 1 : 0];
+            imgBgButton[i].Transform.LocalScale = selected ? SelectedScale : Vector3.One;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Skyrise.Engine;
+using Skyrise.Engine.Rendering;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Floors;
+using Skyrise.Game.Items;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Fighters.Chests;
+
+/// <summary>
+/// Everything the shop and the new-fighter panel ask of other rooms, in one place. Each line names the
+/// piece it stands for while that piece is still to come.
+/// </summary>
+internal static class ShopLinks
+{
+    public const int OpenChestSound = SoundManager.OpenChest;
+    public const float FreeOfferWait = 600f;
+
+    public static void Alert(string text) => HeaderUI._TextAllert(text);
+
+    public static void PlaySound(int id) => SoundManager._PlaySound(id);
+
+    /// <summary>The street number, 1 for the first street.</summary>
+    public static int StreetLevel => BuildUI.curLevel;
+
+    /// <summary>The active scene's build index.</summary>
+    public static int SceneIndex => GameEngine.Current.Scenes.Active?.BuildIndex ?? -1;
+
+    public static bool FloorCaptured(int floor) => MobsWork.BuildsActive[floor];
+
+    public static Sprite? RunesPicture => GameManager._GetRewardSprite(2);
+
+    /// <summary>The main tutorial moves on from a step this panel completes.</summary>
+    public static void AdvanceTutorial(string step)
+    {
+        // The tutorial's hand is hidden by the tutorial itself once it exists.
+        Report("tutorial " + step);
+        TutorialScript.stage++;
+    }
+
+    /// <summary>An analytics report; the game waits for nothing and reads nothing back.</summary>
+    public static void Report(string what) => GameEngine.Current.Log.Info("analytics: " + what);
+
+    /// <summary>
+    /// The reward offer's ask panel for the shop's free key (kind 0) or free gems (kind 1). Until the
+    /// reward offers come, the offer is granted at once, with the same effects on the shop's timers.
+    /// </summary>
+    public static void OpenAskPanel(int kind, int amount)
+    {
+        if (kind == 0)
+        {
+            if (ShopScript.timerForKey > 0f)
+            {
+                Alert(LangText.Pick("Подождите ", "Wait ") + WaitText(ShopScript.timerForKey));
+                return;
+            }
+            Inventory.AddItem(ItemNames.CommonKey, amount);
+            ShopScript.timerForKey = FreeOfferWait;
+            return;
+        }
+        Currency.AddGems(amount);
+        var now = GameEngine.Current.Clock.LocalNow;
+        ShopScript.startDate = now;
+        ShopScript.dateNeed = now.AddSeconds(ShopScript.timerFreGems);
+        ShopScript.isReadyToShow = false;
+    }
+
+    /// <summary>Minutes and two-digit seconds.</summary>
+    public static string WaitText(float seconds)
+    {
+        var whole = (int)MathF.Max(0, seconds);
+        return (whole / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

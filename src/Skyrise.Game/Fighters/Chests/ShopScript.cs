@@ -1,0 +1,444 @@
+using System.Globalization;
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Items;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Fighters.Chests;
+
+/// <summary>
+/// The shop of a street: three chests that give fighters (common for a key, rare for a gold key or 50
+/// gems, epic for 100 gems), each paying a fixed sequence first and then drawing by its odds, and the
+/// two free offers (a key and five gems, every ten minutes).
+/// </summary>
+public sealed class ShopScript : Component
+{
+    public const int CommonChest = 0;
+    public const int RareChest = 1;
+    public const int EpicChest = 2;
+    public const int RareChestGems = 50;
+    public const int EpicChestGems = 100;
+    public const int GuaranteedFighter = 4;
+    public const int GuaranteedFloor = 4;
+    public const int SecondStreetScene = 3;
+
+    /// <summary>What the first common chests give, by the number already opened.</summary>
+    public static readonly int[] FirstCommonChests = [0, 1, 2, 7, 11, 3, 4];
+
+    // ---- scene parts, in the order the shop keeps them ----------------------
+
+    public GameObject? Panel;
+    public Label? keyCountText;
+    public Label? goldKeyCountText;
+    public Label? timerFreeGems;
+    public ScrollView? _Rect;
+    public int openChestCounter;
+    public int openGoldChestCounter;
+    public int openDiamondChestCounter;
+    public GameObject? GM;
+    public AdsManager? _AdsManager;
+    public Button? addKeyButton;
+
+    /// <summary>Attention marks over chests 0, 1 and 2.</summary>
+    public Image?[] Znak = new Image?[3];
+
+    /// <summary>Time left until the free gems.</summary>
+    public TimeSpan time;
+
+    public Image[] imagesToA = [];
+    public Button? buttonFreeGems;
+
+    /// <summary>Points at the free key when a common chest is tapped without a key.</summary>
+    public GameObject? Hand;
+
+    public float timeFloat;
+    public float timeElapsed;
+    public float pointer0;
+    public float pointerGems;
+    public UIRect? Chests;
+    public UIRect? Gems;
+
+    /// <summary>Shows the free key's wait while it runs.</summary>
+    public Label? timerFreeKey;
+
+    // ---- process-wide -------------------------------------------------------
+
+    public static ShopScript? _internal;
+    public static bool isShopOpen;
+
+    /// <summary>The outcome of the last draw: 2, 3, 4, 5 stars, runes.</summary>
+    public static bool[] chanceBool = new bool[5];
+
+    /// <summary>The last roll.</summary>
+    public static int chance;
+
+    public static int[] idStar2 = (int[])ChestOdds.idStar2.Clone();
+    public static int[] idStar3 = (int[])ChestOdds.idStar3.Clone();
+    public static int[] idStar4 = (int[])ChestOdds.idStar4.Clone();
+    public static int[] idStar5 = (int[])ChestOdds.idStar5.Clone();
+
+    /// <summary>The free gems can be taken.</summary>
+    public static bool isReadyToShow = true;
+
+    public static DateTime startDate;
+    public static DateTime dateNeed;
+    public static DateTime curDate;
+
+    /// <summary>Seconds between two free gems.</summary>
+    public static int timerFreGems = 600;
+
+    /// <summary>Real seconds until the free key; 0 to 600.</summary>
+    public static float timerForKey;
+
+    /// <summary>The first shop start of the run (the away time applies once).</summary>
+    public static bool isFirstEnter = true;
+
+    internal static void ResetStatics()
+    {
+        _internal = null;
+        isShopOpen = false;
+        chanceBool = new bool[5];
+        chance = 0;
+        idStar2 = (int[])ChestOdds.idStar2.Clone();
+        idStar3 = (int[])ChestOdds.idStar3.Clone();
+        idStar4 = (int[])ChestOdds.idStar4.Clone();
+        idStar5 = (int[])ChestOdds.idStar5.Clone();
+        isReadyToShow = true;
+        startDate = dateNeed = curDate = default;
+        timerFreGems = 600;
+        timerForKey = 0f;
+        isFirstEnter = true;
+    }
+
+    private static string Lang => GameManager.lang;
+
+    // ---- entry points ---------------------------------------------------------
+
+    public static void _OpenShop() => _internal?.OpenShop();
+
+    public void OpenShop()
+    {
+        if (_Rect != null)
+            _Rect.ScrollEnabled = ShopLinks.StreetLevel == 2 ? !TutorialScript.isPlayExtTut : TutorialScript.isTutOver;
+        if (TutorialScript.stage == 5) ShopLinks.AdvanceTutorial("shop opened");
+        if (Panel != null)
+        {
+            if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            Panel.SetActive(true);
+        }
+        if (Chests != null) Chests.AnchoredPosition = Chests.AnchoredPosition with { Y = pointer0 };
+        if (Gems != null) Gems.AnchoredPosition = Gems.AnchoredPosition with { Y = pointerGems };
+        if (_Rect != null) _Rect.ScrollOffset = 0;
+    }
+
+    /// <summary>The close button: the shop closes when the tutorials would let the header close it.</summary>
+    public void CloseShop()
+    {
+        var level = ShopLinks.StreetLevel;
+        var allowed = level <= 1 ? TutorialScript.isTutOver : level != 2 || TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
+        if (allowed) Panel?.SetActive(false);
+    }
+
+    public void OpenChest(int id)
+    {
+        if (id != CommonChest && ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
+        if (GuaranteedRogueDue())
+        {
+            OpenForGuaranteedRogue(id);
+            return;
+        }
+        switch (id)
+        {
+            case CommonChest:
+                OpenCommonChest();
+                break;
+            case RareChest:
+                if (!TutorialScript.isTutOver) return;
+                OpenRareChest();
+                break;
+            case EpicChest:
+                if (!TutorialScript.isTutOver) return;
+                OpenEpicChest();
+                break;
+        }
+    }
+
+    /// <summary>On the second street, once floor 4 is taken, every chest gives the Rogue until the player has it.</summary>
+    private static bool GuaranteedRogueDue() =>
+        ShopLinks.SceneIndex == SecondStreetScene && ShopLinks.FloorCaptured(GuaranteedFloor) && !MobSpawner.curMobNeedSpawn[GuaranteedFighter];
+
+    private void OpenForGuaranteedRogue(int id)
+    {
+        switch (id)
+        {
+            case CommonChest:
+                if (Inventory.CountItem(ItemNames.CommonKey) > 0)
+                {
+                    ShopLinks.PlaySound(ShopLinks.OpenChestSound);
+                    Grant(GuaranteedFighter);
+                    Inventory.UseItem(ItemNames.CommonKey, 1);
+                }
+                else ShopLinks.Alert(Lang == "ru" ? "Недостаточно ключей" : "Not enough keys");
+                break;
+            case RareChest:
+                if (Currency.Gems >= RareChestGems || Inventory.CheckItem(ItemNames.GoldKey))
+                {
+                    ShopLinks.PlaySound(ShopLinks.OpenChestSound);
+                    Grant(GuaranteedFighter);
+                    PayRareChest();
+                }
+                else GemsAlert();
+                break;
+            case EpicChest:
+                if (Currency.Gems >= EpicChestGems)
+                {
+                    ShopLinks.PlaySound(ShopLinks.OpenChestSound);
+                    Grant(GuaranteedFighter);
+                    Currency.MinusGems(EpicChestGems);
+                }
+                else GemsAlert();
+                break;
+        }
+    }
+
+    private void OpenCommonChest()
+    {
+        if (TutorialScript.stage == 6) ShopLinks.AdvanceTutorial("first chest");
+        if (TutorialScript.isPlayExtTut && TutorialScript.stageExp == 2) TutorialScript.ExpTutorial(3);
+        if (Inventory.CountItem(ItemNames.CommonKey) == 0)
+        {
+            Hand?.SetActive(true);
+            // The hand points at the free key, which may be further down the list.
+            if (Hand?.Transform.Parent?.GameObject.GetComponent<UIRect>() is { } keyOffer) _Rect?.ScrollIntoView(keyOffer);
+            return;
+        }
+        ShopLinks.PlaySound(ShopLinks.OpenChestSound);
+        if (openChestCounter < FirstCommonChests.Length) Grant(FirstCommonChests[openChestCounter]);
+        else GetChance(CommonChest);
+        Inventory.UseItem(ItemNames.CommonKey, 1);
+        Panel?.SetActive(false);
+        openChestCounter += 1;
+        GameGPS.SetInt(ProfileKeys.OpenChestCounter, openChestCounter);
+    }
+
+    private void OpenRareChest()
+    {
+        if (Currency.Gems < RareChestGems && !Inventory.CheckItem(ItemNames.GoldKey))
+        {
+            GemsAlert();
+            return;
+        }
+        ShopLinks.PlaySound(ShopLinks.OpenChestSound);
+        switch (openGoldChestCounter)
+        {
+            case 0 when !MobSpawner.curMobNeedSpawn[3]:
+                Grant(3);
+                break;
+            case 1:
+                Grant(5);
+                break;
+            default:
+                GetChance(RareChest);
+                break;
+        }
+        PayRareChest();
+        openGoldChestCounter += 1;
+        GameGPS.SetInt(ProfileKeys.OpenGoldChestCounter, openGoldChestCounter);
+    }
+
+    private void OpenEpicChest()
+    {
+        if (Currency.Gems < EpicChestGems)
+        {
+            GemsAlert();
+            return;
+        }
+        ShopLinks.PlaySound(ShopLinks.OpenChestSound);
+        if (openDiamondChestCounter == 0) Grant(MobSpawner.curMobNeedSpawn[6] ? 5 : 6);
+        else GetChance(EpicChest);
+        Currency.MinusGems(EpicChestGems);
+        openDiamondChestCounter += 1;
+        GameGPS.SetInt(ProfileKeys.OpenDiamondChestCounter, openDiamondChestCounter);
+    }
+
+    /// <summary>A gold key when one is held, else 50 gems.</summary>
+    private static void PayRareChest()
+    {
+        if (Inventory.CheckItem(ItemNames.GoldKey)) Inventory.UseItem(ItemNames.GoldKey, 1);
+        else Currency.MinusGems(RareChestGems);
+    }
+
+    private static void GemsAlert() => ShopLinks.Alert(Lang == "ru" ? "Недостаточно кристаллов для покупки" : "Not enough gems to buy");
+
+    /// <summary>Shows the fighter on the new-fighter panel, then gives it (a part when already owned).</summary>
+    public static void Grant(int fighter)
+    {
+        NewHero._OpenNewHeroPanel(fighter, false);
+        MobSpawner.AddHero(fighter);
+    }
+
+    /// <summary>
+    /// A chest's draw: the rune heap, then the roll that picks the class; a star class then draws one of
+    /// its four fighters. The highest rolls give the heap of runes instead of a fighter.
+    /// </summary>
+    public void GetChance(int idChest)
+    {
+        for (var i = 0; i < chanceBool.Length; i++) chanceBool[i] = false;
+        var random = Engine.Random;
+        var runes = 0;
+        if (ChestOdds.For(idChest) is { } table)
+        {
+            runes = random.Range(table.RunesMin, table.RunesMax + 1);
+            chance = random.Range(0, table.RollMax + 1);
+            chanceBool[ChestOdds.Classify(table, chance)] = true;
+        }
+        var fighter = 0;
+        for (var k = ChestOdds.TwoStars; k <= ChestOdds.FiveStars; k++)
+        {
+            if (!chanceBool[k]) continue;
+            var pool = k switch { ChestOdds.TwoStars => idStar2, ChestOdds.ThreeStars => idStar3, ChestOdds.FourStars => idStar4, _ => idStar5 };
+            fighter = pool[random.Range(0, 4)];
+        }
+        if (chanceBool[ChestOdds.Runes]) NewHero._OpenNewHeroPanel(runes, true);
+        else Grant(fighter);
+    }
+
+    // ---- free offers -------------------------------------------------------------
+
+    private static bool FreeOffersAllowed => TutorialScript.isTutOver && !(ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut);
+
+    public void OpenKeyPanel()
+    {
+        if (FreeOffersAllowed) ShopLinks.OpenAskPanel(0, 1);
+    }
+
+    public void GemsForVideo()
+    {
+        if (!FreeOffersAllowed) return;
+        ShopLinks.OpenAskPanel(1, 5);
+    }
+
+    /// <summary>Grants the pending reward offer at once.</summary>
+    public void KeyForAds() => ShopLinks.Report("reward offer granted from the shop");
+
+    // ---- lifecycle ------------------------------------------------------------------
+
+    protected override void OnCreated()
+    {
+        _internal = this;
+        Panel?.SetActive(false);
+        openChestCounter = GameGPS.GetInt(ProfileKeys.OpenChestCounter, openChestCounter);
+        openGoldChestCounter = GameGPS.GetInt(ProfileKeys.OpenGoldChestCounter, openGoldChestCounter);
+        openDiamondChestCounter = GameGPS.GetInt(ProfileKeys.OpenDiamondChestCounter, openDiamondChestCounter);
+        GM = Engine.Find("GameManager");
+        _AdsManager = GM?.GetComponent<AdsManager>();
+        Hand?.SetActive(false);
+        HeaderButtons.OpenShop = _OpenShop;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_internal != this) return;
+        _internal = null;
+        isShopOpen = false;
+        if (HeaderButtons.OpenShop == (Action)_OpenShop) HeaderButtons.OpenShop = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        timerForKey = GameGPS.GetFloat(ProfileKeys.TimerForKey, timerForKey);
+        timeFloat = GameGPS.GetFloat(ProfileKeys.TimeFloat, timeFloat);
+        float away = isFirstEnter ? GameManager.timePassed : GameManager.timeInBattle;
+        timeElapsed = timeFloat - away;
+        timerForKey = Math.Clamp(timerForKey - away, 0f, ShopLinks.FreeOfferWait);
+        isReadyToShow = timeElapsed <= 0;
+        if (!isReadyToShow)
+        {
+            startDate = Engine.Clock.LocalNow;
+            // A damaged saved wait could not be longer than one full wait.
+            dateNeed = startDate.AddSeconds(MathF.Min(timeElapsed, timerFreGems));
+        }
+        isFirstEnter = false;
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        if (input.GetButtonDown(0)) Hand?.SetActive(false);
+
+        if (timerForKey > 0f)
+        {
+            if (GameManager.curScale > 0f) timerForKey -= Engine.Time.DeltaTime / GameManager.curScale;
+            GameGPS.SetFloat(ProfileKeys.TimerForKey, timerForKey);
+        }
+        curDate = Engine.Clock.LocalNow;
+        time = dateNeed - curDate;
+        UpdateFreeGems();
+        timeFloat = (float)time.TotalSeconds;
+        GameGPS.SetFloat(ProfileKeys.TimeFloat, timeFloat);
+
+        if (Panel is not { ActiveSelf: true } panel)
+        {
+            isShopOpen = false;
+            return;
+        }
+        isShopOpen = true;
+        var scale = panel.Transform.LocalScale;
+        if (scale.X < 1f) panel.Transform.LocalScale = new Vector3(MathF.Min(1f, scale.X + 2f / 33f), MathF.Min(1f, scale.Y + 2f / 33f), 1f);
+
+        if (keyCountText != null) keyCountText.Text = Inventory.CountItem(ItemNames.CommonKey).ToString(CultureInfo.InvariantCulture);
+        if (goldKeyCountText != null) goldKeyCountText.Text = Inventory.CountItem(ItemNames.GoldKey).ToString(CultureInfo.InvariantCulture);
+        UpdateMarks();
+        if (TutorialScript.isTutOver && addKeyButton != null) addKeyButton.Interactable = true;
+        if (timerFreeKey != null)
+            timerFreeKey.Text = timerForKey > 0f ? LangText.Pick("Ждать ", "Wait ") + ShopLinks.WaitText(timerForKey) : "";
+    }
+
+    private void UpdateFreeGems()
+    {
+        if (isReadyToShow)
+        {
+            foreach (var image in imagesToA) image.Color = image.Color with { A = 1f };
+            if (timerFreeGems != null) timerFreeGems.Text = "";
+            if (buttonFreeGems != null) buttonFreeGems.Interactable = true;
+            return;
+        }
+        foreach (var image in imagesToA) image.Color = image.Color with { A = 0.5f };
+        if (curDate >= dateNeed) isReadyToShow = true;
+        if (timerFreeGems != null)
+        {
+            var seconds = time.Seconds;
+            timerFreeGems.Text = "Wait " + time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
+                seconds.ToString("#.#", CultureInfo.InvariantCulture);
+        }
+        if (buttonFreeGems != null) buttonFreeGems.Interactable = false;
+    }
+
+    private void UpdateMarks()
+    {
+        var t = MathF.Min(MathF.Abs(MathF.Sin((float)Engine.Time.Time)), 1f);
+        var pulse = new Color(1 - t, 1, 1 - t, 1);
+        Mark(0, Inventory.CheckItem(ItemNames.CommonKey), pulse);
+        if (Currency.Gems < RareChestGems)
+        {
+            Mark(1, Inventory.CheckItem(ItemNames.GoldKey), pulse);
+            Mark(2, false, pulse);
+        }
+        else
+        {
+            Mark(2, Currency.Gems >= EpicChestGems, pulse);
+            Mark(1, true, pulse);
+        }
+    }
+
+    private void Mark(int index, bool shown, Color pulse)
+    {
+        if (index >= Znak.Length || Znak[index] is not { } mark) return;
+        mark.GameObject.SetActive(shown);
+        if (shown) mark.Color = pulse;
+    }
+}

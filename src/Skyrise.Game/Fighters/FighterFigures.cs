@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Skyrise.Game.Fighters;
+
+/// <summary>
+/// The figures the fighter panels show, derived from a fighter's four current stats. They are uncapped:
+/// the battle caps its own figures.
+/// </summary>
+public readonly record struct FighterFigures(float Def, float Strength, float Agility, float Intellect)
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static FighterFigures Of(int id) =>
+        new(PlayerStats.def[id], PlayerStats.strength[id], PlayerStats.agility[id], PlayerStats.intellect[id]);
+
+    public float Health => Def * 10f;
+    public float DamageLow => Strength * 2f;
+    public float DamageHigh => Strength * 3.5f;
+    public float AttackSpeed => 1f / (2f - Agility / 40f);
+    public float AbilityProbability => Intellect / 1.5f + 12f;
+    public float CritChance => Agility * 0.25f + 10f;
+    public float CritDamage => Intellect * 2f + Agility * 2f;
+
+    /// <summary>A whole number, nothing for 0 (the panels' "#").</summary>
+    public static string Whole(float value) => value.ToString("#", Invariant);
+
+    /// <summary>At most one decimal, nothing for 0 (the panels' "#.#").</summary>
+    public static string OneDecimal(float value) => value.ToString("#.#", Invariant);
+
+    /// <summary>The card's block of derived figures in Russian (<paramref name="russian"/>) or English.</summary>
+    public string DetailStats(bool russian)
+    {
+        var speed = AttackSpeed.ToString("0.00", Invariant);
+        return russian
+            ? "Здоровье: <color=yellow>" + Whole(Health) + "</color>\nУрон: <color=yellow>" + Whole(DamageLow) + "</color> - <color=yellow>" + Whole(DamageHigh)
+              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + OneDecimal(AbilityProbability)
+              + "%</color>\nШанс крита: <color=yellow>" + OneDecimal(CritChance) + "</color>%\nКрит урон: <color=yellow>" + OneDecimal(CritDamage) + "</color>%"
+            : "Health: <color=yellow>" + Whole(Health) + "</color>\nDamage: <color=yellow>" + Whole(DamageLow) + "</color> - <color=yellow>" + Whole(DamageHigh)
+              + "</color>\nAttack Speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + OneDecimal(AbilityProbability)
+              + "%</color>\nCrit Chance: <color=yellow>" + OneDecimal(CritChance) + "</color>%\nCrit Damage: <color=yellow>" + OneDecimal(CritDamage) + "</color>%";
+    }
+}

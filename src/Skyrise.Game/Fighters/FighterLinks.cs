@@ -1,0 +1,76 @@
+using Skyrise.Engine;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Floors;
+using Skyrise.Game.Items;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Fighters;
+
+/// <summary>
+/// Everything the fighter panels ask of other rooms, in one place: fighter parts in the inventory, the
+/// roster counts, sounds, the tip panel, the tutorial's steps and the panels they do not open over.
+/// Each line names the piece it stands for while that piece is still to come.
+/// </summary>
+internal static class FighterLinks
+{
+    // ---- fighter parts --------------------------------------------------------------------
+
+    public static int PartCount(int fighterId) => Inventory.CountItem(ItemNames.FighterPart(fighterId));
+
+    public static bool HasPart(int fighterId) => Inventory.CheckItem(ItemNames.FighterPart(fighterId));
+
+    public static void UsePart(int fighterId) => Inventory.UseItem(ItemNames.FighterPart(fighterId), 1);
+
+    // ---- roster ----------------------------------------------------------------------------
+
+    public static bool Owned(int fighterId) => MobSpawner.curMobNeedSpawn[fighterId];
+
+    public static bool OnFloor(int fighterId) => MobSpawner.mobAlreadyInFloor[fighterId];
+
+    /// <summary>The fighter is away on an expedition and cannot be placed.</summary>
+    public static bool OnExpedition(int fighterId)
+    {
+        _ = fighterId;
+        return false; // ExpeditionsScript.idAppointList.Contains(fighterId), with the expeditions
+    }
+
+    // ---- feedback ------------------------------------------------------------------------------
+
+    public static void PlaySound(int id) => SoundManager._PlaySound(id);
+
+    public static void OpenTips(string text) => PanelTips._OpenPanel(text, PanelTips.GoRuneBattles);
+
+    public static void CloseTips() => PanelTips._CloseTips();
+
+    /// <summary>An analytics report; the game waits for nothing and reads nothing back.</summary>
+    public static void Report(string what) => GameEngine.Current.Log.Info("analytics: " + what);
+
+    // ---- tutorial ------------------------------------------------------------------------------
+
+    /// <summary>
+    /// When the main tutorial is at <paramref name="stage"/>, the step this panel completes is done: the
+    /// pointing hand goes and the tutorial moves on. True when it did.
+    /// </summary>
+    public static bool CompleteTutorialStep(int stage, string what)
+    {
+        if (TutorialScript.stage != stage) return false;
+        // The tutorial's hands are hidden by the tutorial itself once it exists.
+        Report("tutorial " + what);
+        TutorialScript.stage++;
+        return true;
+    }
+
+    public static bool TutorialOver => TutorialScript.isTutOver;
+
+    // ---- the panels the fighter choice does not open over ------------------------------------------
+
+    public static bool ChoiceBlocked() =>
+        PanelBattle.isOpen || ShopOpen || RewardPopupOpen || PanelUpgrade.isOpen || PanelWar.actSelf;
+
+    private static bool ShopOpen => Chests.ShopScript.isShopOpen;
+    private static bool RewardPopupOpen => false; // PanelRewardPopup.activeRewardPanel, with the reward offers
+
+    /// <summary>The building panel's open flag, cleared when the fighter choice takes over.</summary>
+    public static void ClearBuildingPanelFlag() => PanelAboutBuilding.isOpen = false;
+}

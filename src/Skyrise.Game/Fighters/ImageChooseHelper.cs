@@ -1,0 +1,97 @@
+using System.Globalization;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Fighters;
+
+/// <summary>
+/// A skill icon (or the automatic-collection sign) that explains itself when tapped: a bubble with the
+/// building skill's effect, the battle skill's text with its next level, or the level automatic collection
+/// needs. The bubble stays up from the tap until the next press.
+/// </summary>
+public sealed class ImageChooseHelper : Component
+{
+    public const string AutoOffRussian = "<color=#FF5F5F>Выкл</color>";
+    public const string AutoOffEnglish = "<color=#FF5F5F>Off</color>";
+
+    public int idSpell;
+    public int lvlMob;
+
+    /// <summary>The icon is the building panel's automatic-collection sign.</summary>
+    public bool auto;
+
+    public GameObject? aboutPanel;
+
+    /// <summary>The lock over a skill that is not open yet.</summary>
+    public GameObject? closeImage;
+
+    public Label? textLvl;
+    public Label? textAboutPanel;
+
+    /// <summary>Fighter level from which the building collects by itself.</summary>
+    public int lvlAuto;
+
+    public int spellCount;
+
+    /// <summary>The icon is the battle skill.</summary>
+    public bool activeSkill;
+
+    /// <summary>The battle skill's explanation includes its next level.</summary>
+    public bool withNextLvl;
+
+    /// <summary>The automatic-collection sign's own label, whose text says whether it is on.</summary>
+    public Label? autoLabel;
+
+    protected override void OnCreated()
+    {
+        GetComponent<Button>()?.OnClick.AddListener(Click);
+        autoLabel ??= GetComponent<Label>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        aboutPanel?.SetActive(false);
+        textLvl?.GameObject.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Engine.Input.GetButton(0) && aboutPanel is { ActiveSelf: true } bubble) bubble.SetActive(false);
+    }
+
+    public void Click()
+    {
+        var ru = GameManager.lang == "ru";
+        var en = GameManager.lang == "en";
+        if (auto)
+        {
+            var off = autoLabel?.Text == (ru ? AutoOffRussian : en ? AutoOffEnglish : null);
+            if (!off || !(ru || en)) return;
+            var level = lvlAuto.ToString(CultureInfo.InvariantCulture);
+            Show(ru
+                ? "Для автоматического сбора монет нужен боец <color=red>" + level + "</color> уровня"
+                : "To automatically collect coins, you need a level <color=red>" + level + "</color> fighter");
+            return;
+        }
+        if (!activeSkill)
+        {
+            Show(UseSkill.GetDescrAboutBuildSkill(idSpell, lvlMob));
+            return;
+        }
+        if (!withNextLvl) return;
+        Show(UseSkill.aboutSkillText[idSpell]
+             + (ru ? "\n<color=red>Следующий уровень: </color>" : "\n<color=red>Next Level: </color>")
+             + UseSkill.AboutSkillTextNext(idSpell)
+             + (ru ? "\n<color=red>Откроется на " : "\n<color=red>Opens on ")
+             + UseSkill.needLvlActiveSkill[idSpell].ToString(CultureInfo.InvariantCulture)
+             + (ru ? " уровне</color>" : " level</color>"));
+    }
+
+    private void Show(string text)
+    {
+        if (textAboutPanel != null) textAboutPanel.Text = text;
+        aboutPanel?.SetActive(true);
+    }
+}

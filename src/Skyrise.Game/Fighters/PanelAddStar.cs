@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Fighters;
+
+/// <summary>
+/// The star panel over the fighter card: the fighter's stars now and after one more, and what the star
+/// brings (level cap, income multiplier, damage, health), with the part it costs. Its button buys the
+/// star through the card.
+/// </summary>
+public sealed class PanelAddStar : Component
+{
+    public const float PopInStep = 2f / 33f;
+    public const float HiddenScale = 0.01f;
+    public const float StarDim = 0.3f;
+    public const string Max = "MAX";
+
+    public GameObject? Panel;
+
+    /// <summary>Row 0: the stars now; row 1: the stars after the upgrade.</summary>
+    public StarsScript?[] Stars = new StarsScript?[2];
+
+    public Label? lvlText;
+    public Label? incomeText;
+    public Label? powerText;
+    public Label? healthText;
+    public Image? avatar;
+    public Label? parsText;
+    public Button? button;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    protected override void OnCreated() => ClosePanel();
+
+    protected override void OnFrame()
+    {
+        if (Panel is not { ActiveSelf: true }) return;
+        var scale = Panel.Transform.LocalScale;
+        if (scale.X >= 1f) return;
+        var grown = MathF.Min(1f, scale.X + PopInStep);
+        Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
+    }
+
+    public bool IsOpen => Panel is { ActiveSelf: true };
+
+    public void OpenAddStarPanel(int id, int curstar, float income, float Power, float health, Sprite? avatar, int countPart)
+    {
+        foreach (var row in Stars) row?.Dim(StarDim);
+        Stars.ElementAtOrDefault(0)?.Light(curstar);
+        if (avatar != null && this.avatar != null) this.avatar.Sprite = avatar;
+        else if (this.avatar != null) this.avatar.Sprite = null;
+        if (parsText != null) parsText.Text = countPart <= 0 ? "0/1" : countPart.ToString("#", Invariant) + "/1";
+
+        if (curstar > 4)
+        {
+            Stars.ElementAtOrDefault(1)?.Light(5);
+            foreach (var label in new[] { lvlText, incomeText, powerText, healthText })
+                if (label != null) label.Text = Max;
+            if (button != null) button.Interactable = false;
+            Show();
+            return;
+        }
+
+        Stars.ElementAtOrDefault(1)?.Light(curstar + 1);
+        if (lvlText != null)
+            lvlText.Text = (curstar * 20).ToString("#", Invariant) + " -> " + (curstar * 20 + 20).ToString("#", Invariant);
+        if (incomeText != null)
+            incomeText.Text = "X" + GameGPS.FloatText(income) + " -> X" + ((int)(income * 1.5f)).ToString("#", Invariant);
+        if (powerText != null)
+            powerText.Text = Whole(Power * 2f) + "-" + Whole(Power * 3.5f) + " -> " + Whole(Power * 2f * 1.15f) + "-" + Whole(Power * 3.5f * 1.15f);
+        if (healthText != null)
+            healthText.Text = Whole(health * 10f) + " -> " + Whole(health * 10f * 1.15f);
+        if (button != null) button.Interactable = FighterLinks.HasPart(id);
+        Show();
+    }
+
+    public void ClosePanel()
+    {
+        if (Panel == null) return;
+        Panel.SetActive(false);
+        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+    }
+
+    private void Show()
+    {
+        if (Panel == null) return;
+        if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        Panel.SetActive(true);
+    }
+
+    private static string Whole(float value) => value.ToString("#", Invariant);
+}

@@ -1,0 +1,374 @@
+using System.Globalization;
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Floors;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Fighters;
+
+/// <summary>
+/// The fighter choice of one building: its current fighter in the first row, then every owned fighter of
+/// the building's type. Choosing a fighter puts it on the building (taking the old one off, and moving the
+/// chosen one from any other floor); the first row's button takes the current fighter away. A fighter on
+/// a building multiplies its income and shortens its production time; taking it away restores both.
+/// </summary>
+public sealed class PanelChooseMob : Component
+{
+    public const string ObjectName = "PanelChooseMobParent";
+    public const float PopInStep = 2f / 33f;
+    public const float HiddenScale = 0.01f;
+
+    public const int InUseTextId = TextLangScript.InUseId;
+    public const int ExpeditionTextId = TextLangScript.ExpeditionId;
+
+    public static readonly Color AutoOnColor = new(0.46f, 1f, 0.12f);
+    public static readonly Color AutoOffColor = new(1f, 0.37f, 0.37f);
+
+    // ---- scene links, in the order the scene sets them ------------------------------------------
+
+    public GameObject? Panel;
+    public GameObject?[] chooseButtonObj = [];
+    public Image?[] avatarMob = [];
+    public GameObject? mobsWorkObj;
+    public MobsWork? _mobsWork;
+    public int j;
+    public int k;
+    public GameObject?[] mobPanel = [];
+    public GameObject? mobEmpty;
+    public GameObject?[] Content = [];
+    public int _idWho = BuildScript.NoFighter;
+    public GameObject? textSuitable;
+    public ImageChooseHelper?[] skillImage = [];
+    public ImageChooseHelper?[] skill2Image = [];
+    public Label?[] textButton = [];
+    public Label?[] incomeText = [];
+    public Label?[] autoText = [];
+    public GameObject?[] panelBusy = [];
+    public Sprite? avatarNull;
+    public Button? closeButton;
+    public ScrollView? _scrollrect;
+    public Slider? _scrollbar;
+
+    /// <summary>Per row: the fighter's name and level, beside its portrait.</summary>
+    public Label?[] nameText = [];
+
+    /// <summary>The rows' list and the height of one row: the list is as long as the rows in use.</summary>
+    public UIRect? contentRect;
+    public float rowHeight;
+
+    // ---- process-wide --------------------------------------------------------------------------
+
+    public static PanelChooseMob? _internal;
+
+    /// <summary>The street's buildings, floor 0 first.</summary>
+    public static List<GameObject> Builds = new();
+
+    public static bool isOpen;
+
+    internal static void ResetStatics()
+    {
+        _internal = null;
+        Builds = new List<GameObject>();
+        isOpen = false;
+    }
+
+    // ---- lifecycle -----------------------------------------------------------------------------
+
+    protected override void OnCreated()
+    {
+        HidePanel();
+        _internal = this;
+        FighterChoiceRouter.Open = _OpenChooseMobPanel;
+        mobsWorkObj = Engine.Find(MobsWork.ObjectName);
+        _mobsWork = mobsWorkObj?.GetComponent<MobsWork>();
+        Builds = _mobsWork?.Builds ?? new List<GameObject>();
+        foreach (var button in chooseButtonObj) button?.SetActive(false);
+        if (Content.Length > 0) Content[0]?.SetActive(false);
+        if (Content.Length > 1) Content[1]?.SetActive(true);
+        mobEmpty?.SetActive(false);
+        textSuitable?.SetActive(false);
+        foreach (var icon in skill2Image) icon?.GameObject.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Panel == null) return;
+        isOpen = Panel.ActiveSelf;
+        if (closeButton != null) closeButton.Interactable = FighterLinks.TutorialOver;
+        if (!isOpen) return;
+        var scale = Panel.Transform.LocalScale;
+        if (scale.X < 1f)
+        {
+            var grown = MathF.Min(1f, scale.X + PopInStep);
+            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_internal != this) return;
+        _internal = null;
+        isOpen = false;
+        if (FighterChoiceRouter.Open == _OpenChooseMobPanel) FighterChoiceRouter.Open = null;
+    }
+
+    // ---- opening -------------------------------------------------------------------------------
+
+    public static void _OpenChooseMobPanel(string type, int idBuild, bool isAlreadyAppoint, int idWho, int autolvl) =>
+        _internal?.OpenChooseMobPanel(type, idBuild, isAlreadyAppoint, idWho, autolvl);
+
+    public void OpenChooseMobPanel(string type, int idBuild, bool isAlreadyAppoint, int idWho, int autolvl)
+    {
+        FighterLinks.ClearBuildingPanelFlag();
+        if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
+        FighterLinks.CompleteTutorialStep(11, "choose_fighter_open");
+        k = 3;
+        _idWho = idWho;
+        j = 0;
+        foreach (var row in mobPanel) row?.SetActive(false);
+
+        if (isAlreadyAppoint)
+        {
+            mobEmpty?.SetActive(false);
+            FillRow(0, idWho, idBuild, autolvl);
+            if (chooseButtonObj.ElementAtOrDefault(0)?.GetComponent<ButtonChooseHelper>() is { } current) current.isAppoint = true;
+            if (GameManager.lang == "ru") SetText(textButton, 0, "Убрать");
+            else if (GameManager.lang == "en") SetText(textButton, 0, "Put away");
+            panelBusy.ElementAtOrDefault(0)?.SetActive(false);
+            mobPanel.ElementAtOrDefault(0)?.SetActive(true);
+        }
+        else
+        {
+            mobEmpty?.SetActive(true);
+            _idWho = BuildScript.NoFighter;
+        }
+        j = 1;
+
+        for (var i = 0; i < PlayerStats.FighterCount && j < mobPanel.Length; i++)
+        {
+            if (!FighterLinks.Owned(i) || TypeOf(i) != type || i == _idWho) continue;
+            panelBusy.ElementAtOrDefault(j)?.SetActive(false);
+            FillRow(j, i, idBuild, autolvl);
+            var button = chooseButtonObj.ElementAtOrDefault(j)?.GetComponent<Button>();
+            if (FighterLinks.OnExpedition(i))
+            {
+                if (button != null) button.Interactable = false;
+                ShowBusy(j, ExpeditionTextId);
+            }
+            else if (button != null) button.Interactable = true;
+            // A fighter working elsewhere stays choosable: choosing it moves it here.
+            if (FighterLinks.OnFloor(i)) ShowBusy(j, InUseTextId);
+            mobPanel[j]?.SetActive(true);
+            j++;
+        }
+
+        if (contentRect != null && rowHeight > 0f)
+            contentRect.SizeDelta = contentRect.SizeDelta with { Y = Math.Max(j, 1) * rowHeight };
+        if (_scrollrect != null)
+        {
+            _scrollrect.ScrollEnabled = j > 2;
+            _scrollrect.NormalizedPosition = 1f;
+        }
+        if (_scrollbar != null) _scrollbar.Value = 1f;
+        ShowPanel();
+    }
+
+    /// <summary>Shows page <paramref name="m"/> of the panel and hides the others.</summary>
+    public void OpenContent(int m)
+    {
+        for (var i = 0; i < Content.Length; i++) Content[i]?.SetActive(i == m);
+    }
+
+    public void ClosePanel() => HidePanel();
+
+    private string TypeOf(int fighterId) => RecordOf(fighterId)?.type ?? FighterSceneData.Type(fighterId);
+
+    private MobOnWork? RecordOf(int fighterId) =>
+        _mobsWork is { } work && fighterId >= 0 && fighterId < work.PlayerWorkPrefab.Count
+            ? work.PlayerWorkPrefab[fighterId]?.GetComponent<MobOnWork>()
+            : null;
+
+    private void FillRow(int row, int fighterId, int idBuild, int autolvl)
+    {
+        var record = RecordOf(fighterId);
+        if (avatarMob.ElementAtOrDefault(row) is { } avatar) avatar.Sprite = record?.Portrait;
+        if (chooseButtonObj.ElementAtOrDefault(row) is { } buttonObj)
+        {
+            buttonObj.SetActive(true);
+            if (buttonObj.GetComponent<ButtonChooseHelper>() is { } helper)
+            {
+                helper.id = fighterId;
+                helper.idBuild = idBuild;
+            }
+        }
+        if (record == null) return;
+        if (nameText.ElementAtOrDefault(row) is { } name)
+            name.Text = PlayerStats.nameMob[fighterId] + "  <color=yellow>" + LangText.Pick("Ур. ", "Lv. ")
+                        + record.lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
+
+        SetUpSkillIcon(skillImage.ElementAtOrDefault(row), record, 0);
+        if (skill2Image.ElementAtOrDefault(row) is { } second)
+        {
+            if (record.spell.Length > 1)
+            {
+                second.GameObject.SetActive(true);
+                SetUpSkillIcon(second, record, 1);
+            }
+            else
+            {
+                second.closeImage?.SetActive(false);
+                second.textLvl?.GameObject.SetActive(false);
+                // A row used before for a fighter with two skills would still show the old second icon.
+                second.GameObject.SetActive(false);
+            }
+        }
+
+        var autoOn = record.lvl >= autolvl;
+        if (autoText.ElementAtOrDefault(row) is { } auto)
+        {
+            if (GameManager.lang == "ru") auto.Text = autoOn ? "Вкл" : "Выкл";
+            else if (GameManager.lang == "en") auto.Text = autoOn ? "On" : "Off";
+            auto.Color = autoOn ? AutoOnColor : AutoOffColor;
+        }
+        if (incomeText.ElementAtOrDefault(row) is { } income)
+            income.Text = "X" + record.multiplier.ToString("#", CultureInfo.InvariantCulture);
+    }
+
+    private static void SetUpSkillIcon(ImageChooseHelper? icon, MobOnWork record, int index)
+    {
+        if (icon == null || index >= record.spellId.Length) return;
+        if (icon.GetComponent<Image>() is { } image) image.Sprite = record.spell[index];
+        icon.lvlMob = record.lvl;
+        icon.idSpell = record.spellId[index];
+        var locked = record.lvl < UseSkill.needLvlforSpell[icon.idSpell];
+        icon.closeImage?.SetActive(locked);
+        if (icon.textLvl is { } level)
+        {
+            level.GameObject.SetActive(!locked);
+            level.Text = LangText.Pick("Ур. ", "Lv. ") + UseSkill.lvlSpell[icon.idSpell].ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void ShowBusy(int row, int textId)
+    {
+        if (panelBusy.ElementAtOrDefault(row) is not { } busy) return;
+        if (busy.FindChild("Text (TMP)")?.GetComponent<TextLangScript>() is { } text)
+        {
+            text.id = textId;
+            if (text._Text is { } label)
+                label.Text = textId == ExpeditionTextId
+                    ? LangText.Pick("В экспедиции", "On an expedition")
+                    : LangText.Pick("Уже используется на другом этаже", "Already in use on another floor");
+        }
+        busy.SetActive(true);
+    }
+
+    private static void SetText(Label?[] labels, int row, string text)
+    {
+        if (labels.ElementAtOrDefault(row) is { } label) label.Text = text;
+    }
+
+    // ---- placing -------------------------------------------------------------------------------
+
+    /// <summary>Puts fighter <paramref name="id"/> on the building of floor <paramref name="buildId"/>.</summary>
+    public void AppointMob(int id, int buildId)
+    {
+        FighterLinks.PlaySound(Engagement.SoundManager.Appoint);
+        FighterLinks.CompleteTutorialStep(12, "fighter_appointed");
+        // The building's current fighter goes first, so its multiplier comes off before the new one goes on.
+        DisAppointMob(buildId);
+        foreach (var b in Builds)
+            if (b.GetComponent<BuildScript>() is { } other && other.idWhoAppoint == id) DisAppointMob(other.idBuild);
+
+        var record = RecordOf(id);
+        var build = BuildingOf(buildId);
+        if (build != null && record != null)
+        {
+            build.curMobOnWork = record.GameObject;
+            build.incomeMultiplier = record.multiplier;
+            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
+            build.startIncomeBuilding *= build.incomeMultiplier;
+            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
+            build.timerMoney = build.starttimerMoney - build.starttimerMoney / 100f * record.cdminus;
+            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
+            build.idWhoAppoint = id;
+            build.isAuto = record.lvl >= build.autoLvlNeed;
+            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), build.isAuto);
+        }
+        HidePanel();
+        if (build == null || record == null) return;
+
+        MobSpawner.mobAlreadyInFloor[id] = true;
+        GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(id), true);
+        SpawnFloorFighter(id, build);
+    }
+
+    /// <summary>Takes the fighter off the building of floor <paramref name="buildId"/>, restoring its income and cycle.</summary>
+    public void DisAppointMob(int buildId)
+    {
+        var build = BuildingOf(buildId);
+        if (build is { curMobOnWork: not null })
+        {
+            build.curMobOnWork = null;
+            build.startIncomeBuilding /= build.incomeMultiplier;
+            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
+            build.incomeMultiplier = 1f;
+            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
+            build.timerMoney = build.starttimerMoney;
+            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
+            if (build.idWhoAppoint is >= 0 and < PlayerStats.FighterCount)
+            {
+                MobSpawner.mobAlreadyInFloor[build.idWhoAppoint] = false;
+                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(build.idWhoAppoint), false);
+            }
+            build.idWhoAppoint = BuildScript.NoFighter;
+            build.isAuto = false;
+            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), false);
+            if (buildId is >= 0 and < MobsWork.FloorCount)
+            {
+                MobsWork.floorActive[buildId] = false;
+                MobsWork.isEnemyAlive[buildId] = false;
+                MobsWork.isEnemyAttack[buildId] = false;
+            }
+        }
+        HidePanel();
+    }
+
+    private static BuildScript? BuildingOf(int buildId)
+    {
+        foreach (var b in Builds)
+            if (b is { IsDestroyed: false } && b.GetComponent<BuildScript>() is { } build && build.idBuild == buildId) return build;
+        return null;
+    }
+
+    private void SpawnFloorFighter(int id, BuildScript build)
+    {
+        if (_mobsWork is not { } work || id >= work.playerOnFloor.Count || work.playerOnFloor[id] is not { } template) return;
+        foreach (var c in template.Components)
+            if (c is IFloorBound bound) bound.SetFloor(build.idBuild);
+        var figure = Engine.Instantiate(template);
+        figure.Transform.Position = build.playerSpawn?.Position ?? build.Transform.Position;
+        figure.Transform.LocalRotation = 0f;
+    }
+
+    // ---- showing ---------------------------------------------------------------------------------
+
+    private void ShowPanel()
+    {
+        if (Panel == null) return;
+        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        Panel.SetActive(true);
+        isOpen = true;
+    }
+
+    private void HidePanel()
+    {
+        if (Panel == null) return;
+        Panel.SetActive(false);
+        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        isOpen = false;
+    }
+}

@@ -1,0 +1,27 @@
+using Skyrise.Engine.Rendering;
+
+namespace Skyrise.Game.Fighters;
+
+/// <summary>The names of the five rarities (stars 1 to 5) and the colour the new-fighter panel gives each.</summary>
+public static class RarityNames
+{
+    private static readonly string[] Russian = { "Обычный", "Необычный", "Редкий", "Эпический", "Легендарный" };
+    private static readonly string[] English = { "Common", "Uncommon", "Rare", "Epic", "Legendary" };
+
+    /// <summary>The rarity name of <paramref name="stars"/> in Russian (<paramref name="russian"/>) or English; empty outside 1 to 5.</summary>
+    public static string Get(int stars, bool russian)
+    {
+        if (stars is < 1 or > 5) return "";
+        return russian ? Russian[stars - 1] : English[stars - 1];
+    }
+
+    /// <summary>The new-fighter panel's colour of a rarity; null where the label keeps its own colour (1 star, or out of range).</summary>
+    public static Color? PanelColor(int stars) => stars switch
+    {
+        2 => new Color(0f, 1f, 0f, 1f),
+        3 => new Color(0f, 0f, 1f, 1f),
+        4 => new Color(0f, 1f, 1f, 1f),
+        5 => new Color(1f, 0.92156863f, 0.015686275f, 1f),
+        _ => null,
+    };
+}

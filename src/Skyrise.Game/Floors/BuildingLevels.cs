@@ -1,0 +1,81 @@
+namespace Skyrise.Game.Floors;
+
+/// <summary>
+/// A building's level state, as the upgrade rules see it: every level adds 5 % income and 10.7 % to the
+/// next price, and the milestone level (25, then 50, 100, …) doubles the income instead and moves the
+/// milestone on.
+/// </summary>
+public readonly record struct BuildingLevels(int Lvl, int NextLvl, int SliderLvl, float PriceUpgrade, float Income)
+{
+    public const float IncomeStep = 1.05f;
+    public const float PriceStep = 1.107f;
+
+    public static BuildingLevels Of(BuildScript b) => new(b.lvl, b.nextLvl, b.sliderLvl, b.priceUpgrade, b.startIncomeBuilding);
+
+    public void ApplyTo(BuildScript b)
+    {
+        b.lvl = Lvl;
+        b.nextLvl = NextLvl;
+        b.sliderLvl = SliderLvl;
+        b.priceUpgrade = PriceUpgrade;
+        b.startIncomeBuilding = Income;
+    }
+
+    /// <summary>Coins per cycle after one more level.</summary>
+    public float NextIncome => Lvl + 1 < NextLvl ? Income * IncomeStep : Income * 2f;
+
+    /// <summary>Levels left to the next milestone.</summary>
+    public int LevelsToMilestone => NextLvl - Lvl;
+
+    /// <summary>One level bought (its price is paid by the caller).</summary>
+    public BuildingLevels AfterOneLevel()
+    {
+        var lvl = Lvl + 1;
+        return lvl < NextLvl
+            ? new BuildingLevels(lvl, NextLvl, SliderLvl + 1, PriceUpgrade * PriceStep, Income * IncomeStep)
+            : new BuildingLevels(lvl, NextLvl * 2, 0, PriceUpgrade * PriceStep, Income * 2f);
+    }
+
+    /// <summary>The levels of a max-mode count bought at once (its total is paid by the caller).</summary>
+    public BuildingLevels After(MaxUpgradeCount count) => count.IsNextLvl
+        ? new BuildingLevels(Lvl + count.PreMaxLvl, NextLvl * 2, 0, count.UnderPriceUpgrade, count.UnderIncomeBuilding)
+        : new BuildingLevels(Lvl + count.PreMaxLvl, NextLvl, SliderLvl + count.PreMaxLvl, count.UnderPriceUpgrade, count.UnderIncomeBuilding);
+
+    /// <summary>
+    /// How many of the <paramref name="howLvlNeed"/> levels to the milestone <paramref name="coins"/> buy in
+    /// max mode: each level needs strictly more coins than its price after the levels before it.
+    /// </summary>
+    public MaxUpgradeCount CountAffordable(float coins, int howLvlNeed)
+    {
+        var preMaxPrice = PriceUpgrade;
+        var preMaxLvl = 0;
+        var a = coins;
+        for (var i = 0; i < howLvlNeed; i++)
+        {
+            if (!(a - preMaxPrice > 0f)) continue;
+            a -= preMaxPrice;
+            preMaxPrice *= PriceStep;
+            preMaxLvl++;
+        }
+        var underIncome = Income;
+        var underPrice = PriceUpgrade;
+        var underMaxPrice = 0f;
+        var isNextLvl = false;
+        for (var k = 1; k <= preMaxLvl; k++)
+        {
+            underMaxPrice += PriceUpgrade * MathF.Pow(PriceStep, k - 1);
+            if (Lvl + k == NextLvl)
+            {
+                underIncome *= 2f;
+                isNextLvl = true;
+            }
+            else
+            {
+                underIncome *= IncomeStep;
+                isNextLvl = false;
+            }
+            underPrice *= PriceStep;
+        }
+        return new MaxUpgradeCount(preMaxLvl, preMaxPrice, underMaxPrice, underIncome, underPrice, isNextLvl);
+    }
+}

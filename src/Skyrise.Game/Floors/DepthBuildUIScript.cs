@@ -1,0 +1,93 @@
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Floors;
+
+/// <summary>
+/// A floor's screen panel. The captured-floor panel shows the meter, the income, the pile button and a
+/// button to the building panel; the empty-floor panel shows the add marker with the floor's price.
+/// Both act on the building whose object name is <see cref="nameBuild"/>.
+/// </summary>
+public sealed class DepthBuildUIScript : Component
+{
+    /// <summary>Sort key among the floor panels on the canvas.</summary>
+    public float depth;
+    public CanvasGroup? canvasGroup;
+
+    public Image? Avatar;
+    public Image? filled;
+    public Label? income;
+    public GameObject? appoint;
+    public string nameBuild = "";
+    public GameObject? curBuilding;
+
+    /// <summary>The pile button.</summary>
+    public GameObject? moneyUI;
+
+    /// <summary>The pile amount (captured panel) or the floor's price (empty panel).</summary>
+    public Label? addText;
+    public Sprite? goldSprite;
+    public GameObject? floorIncomeInfoObj;
+    public Label? nextLevelIncomeText;
+    public Label? curLevelIncomeText;
+    public Label? autoText;
+
+    /// <summary>The glow around the add marker (empty panel) or the sparkle around the pile (captured panel).</summary>
+    public Image? FX;
+
+    /// <summary>The buttons that open the building panel (the avatar and the upgrade arrow).</summary>
+    public Button? aboutButton;
+    public Button? upgradeButton;
+
+    /// <summary>The avatar of a building without a fighter, and the marker of a boss floor.</summary>
+    public Sprite? plusSprite;
+    public Sprite? bossSprite;
+
+    /// <summary>The coin icon beside the price of the empty panel; hidden on the boss floor.</summary>
+    public GameObject? priceIcon;
+
+    protected override void OnCreated()
+    {
+        aboutButton?.OnClick.AddListener(OpenPanelAbout);
+        upgradeButton?.OnClick.AddListener(OpenPanelAbout);
+        moneyUI?.GetComponent<Button>()?.OnClick.AddListener(CollectCoin);
+    }
+
+    public void CollectCoin() => Engine.Find(nameBuild)?.GetComponent<BuildUI>()?.CollectCoin();
+
+    public void OpenPanelAbout() => Engine.Find(nameBuild)?.GetComponent<BuildScript>()?.OpenPanelAbout();
+
+    /// <summary>Sets the panel's transparency; a panel without a group ignores it.</summary>
+    public void SetAlpha(float alpha)
+    {
+        if (canvasGroup == null) return;
+        canvasGroup.Alpha = alpha;
+        GameObject.SetActive(alpha > 0f);
+    }
+
+    /// <summary>With a fighter the avatar shows the coin and the meter's hint goes; without, the plus and the hint.</summary>
+    public void ShowFighter(bool hasFighter)
+    {
+        if (Avatar != null) Avatar.Sprite = hasFighter ? goldSprite : plusSprite;
+        if (appoint != null && appoint.ActiveSelf == hasFighter) appoint.SetActive(!hasFighter);
+    }
+
+    /// <summary>The empty panel's marker in its colour and glow; the boss floor shows its fight marker and no price.</summary>
+    public void ShowMarker(Color color, Color effect, bool bossFloor, float price)
+    {
+        if (Avatar != null)
+        {
+            Avatar.Color = color;
+            Avatar.Sprite = bossFloor ? bossSprite : plusSprite;
+        }
+        if (FX != null) FX.Color = effect;
+        if (addText != null)
+        {
+            if (bossFloor) addText.Text = GameManager.lang == "ru" ? "Босс" : "Boss";
+            else StrScript.StringTransformation(addText, price);
+        }
+        if (priceIcon != null && priceIcon.ActiveSelf == bossFloor) priceIcon.SetActive(!bossFloor);
+    }
+}

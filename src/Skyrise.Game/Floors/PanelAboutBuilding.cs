@@ -1,0 +1,331 @@
+using System.Globalization;
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Floors;
+
+/// <summary>
+/// The building panel: levels a captured building up for coins, one level at a time or in max mode as
+/// many as the coins allow up to the next milestone, repeating while the upgrade button is held. It also
+/// shows the cycle time and automatic collection, and leads on to the fighter choice.
+/// </summary>
+public sealed class PanelAboutBuilding : Component
+{
+    public const string ObjectName = "ParentAboutBuilding";
+    public const float PopInStep = 0.090909086f;
+    public const float HiddenScale = 0.01f;
+    public static readonly Color ActiveModeTint = new(1f, 0.3803922f, 0.4268127f);
+
+    /// <summary>The panel is showing; other panels refuse to open meanwhile.</summary>
+    public static bool isOpen;
+
+    public static PanelAboutBuilding? _internal;
+
+    // ---- state -------------------------------------------------------------------------------
+
+    public BuildScript? curBuild;
+    public int lvl;
+    public int nextLvl;
+    public float _curIncome;
+    public float _nextIncome;
+    public float _cd;
+    public float priceUpgrade;
+    public bool isMaxUpgrade;
+    public bool underPrice;
+    public int howLvlNeed;
+    public int preMaxLvl;
+    public float preMaxPrice;
+    public float underMaxPrice;
+    public float underIncomeBuilding;
+    public float underPriceUpgrade;
+    public bool isNextLvl;
+    public float timerButton;
+    public float cdButton = 0.1f;
+
+    // ---- scene links -------------------------------------------------------------------------
+
+    public GameObject? Panel;
+    public Image? avatar;
+    public Sprite? avatarPlayer;
+    public Sprite? plusImage;
+    public Label? description;
+    public Label? income;
+    public Label? coolDown;
+    public Label? auto;
+    public Label? title;
+    public Slider? slider;
+    public Button? buttonUpgrade;
+    public Label? upgradeCostText;
+    public Button? buttonX1;
+    public Button? buttonMax;
+    public Label? textCountLvl;
+    public Button? closeButton;
+    public GameObject? PanelChooseMobParent;
+
+    /// <summary>The automatic-collection badge: the fighter level from which the building collects by itself.</summary>
+    public Label? autoLvlText;
+
+    /// <summary>Says at which level the income doubles next.</summary>
+    public Label? milestoneText;
+
+    /// <summary>Dims the street behind the open panel; shown and hidden with it.</summary>
+    public GameObject? shade;
+
+    /// <summary>The avatar's button: on to the fighter choice.</summary>
+    public Button? avatarButton;
+
+    internal static void ResetStatics()
+    {
+        isOpen = false;
+        _internal = null;
+    }
+
+    protected override void OnCreated()
+    {
+        _internal = this;
+        closeButton?.OnClick.AddListener(ClosePanel);
+        buttonX1?.OnClick.AddListener(X1UpgradeCount);
+        buttonMax?.OnClick.AddListener(XMaxUpgradeCount);
+        avatarButton?.OnClick.AddListener(OpenMobChoosePanel);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        PanelChooseMobParent ??= Engine.Find("PanelChooseMobParent");
+        Hide();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_internal == this) _internal = null;
+    }
+
+    // ---- opening -----------------------------------------------------------------------------
+
+    /// <summary>Opens the panel for a building with a fighter; <paramref name="isMax"/> 1 starts in max mode.</summary>
+    public void OpenAboutBuilding(BuildScript curbuild, Sprite? avatarPlayer, bool auto, int autolvl, int isMax)
+    {
+        if (Refused()) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != 25) return;
+        if (TutorialScript.stage == 25) TutorialScript.stage = 26;
+        this.avatarPlayer = avatarPlayer;
+        Open(curbuild, avatarPlayer, auto, autolvl, isMax);
+    }
+
+    /// <summary>Opens the panel for a building without a fighter: the avatar shows the plus.</summary>
+    public void OpenAboutBuildingNo(BuildScript curbuild, bool auto, int autolvl, int isMax)
+    {
+        if (Refused()) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != 10) return;
+        if (TutorialScript.stage == 10) TutorialScript.stage = 11;
+        Open(curbuild, plusImage, auto, autolvl, isMax);
+    }
+
+    private bool Refused() =>
+        isOpen || (Panel != null && Panel.ActiveSelf) || AnotherPanelOpen()
+        || (BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut);
+
+    /// <summary>The panels this one does not open over; each panel's flag joins as its panel lands.</summary>
+    private static bool AnotherPanelOpen() =>
+        PanelBattle.isOpen || PanelOfflineIncome.isOpen || PanelWar.actSelf;
+
+    private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
+    {
+        if (autoLvlText != null)
+            autoLvlText.Text = (GameManager.lang == "ru" ? "Авто с ур. " : "Auto from Lvl. ") + autolvl.ToString(CultureInfo.InvariantCulture);
+        curBuild = curbuild;
+        if (title != null) title.Text = (GameManager.lang == "ru" ? "Этаж " : "Floor ") + (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture);
+        if (avatar != null) avatar.Sprite = picture;
+        if (auto != null) auto.Text = AutoText(isAuto);
+        if (isMax == 1) XMaxUpgradeCount();
+        else isMaxUpgrade = false;
+        Show();
+    }
+
+    public static string AutoText(bool on) => GameManager.lang == "ru"
+        ? on ? "<color=#ACFF60>Вкл</color>" : "<color=#FF5F5F>Выкл</color>"
+        : on ? "<color=#ACFF60>On</color>" : "<color=#FF5F5F>Off</color>";
+
+    private void Show()
+    {
+        if (Panel == null) return;
+        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        Panel.SetActive(true);
+        shade?.SetActive(true);
+        isOpen = true;
+    }
+
+    private void Hide()
+    {
+        if (Panel != null)
+        {
+            Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            Panel.SetActive(false);
+        }
+        shade?.SetActive(false);
+        isOpen = false;
+    }
+
+    /// <summary>The close button.</summary>
+    public void ClosePanel() => Hide();
+
+    /// <summary>Hides the panel and opens the fighter choice for the building.</summary>
+    public void OpenMobChoosePanel()
+    {
+        Hide();
+        if (curBuild is not { } b) return;
+        FighterChoiceRouter.Open?.Invoke(b.type, b.idBuild, b.curMobOnWork != null, b.idWhoAppoint, b.autoLvlNeed);
+    }
+
+    // ---- every frame -------------------------------------------------------------------------
+
+    protected override void OnFrame()
+    {
+        if (Panel == null || !Panel.ActiveSelf || curBuild == null)
+        {
+            isOpen = false;
+            HoldToRepeat();
+            return;
+        }
+        var scale = Panel.Transform.LocalScale;
+        if (scale.X < 1f)
+        {
+            var grown = MathF.Min(1f, scale.X + PopInStep);
+            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
+        }
+        if (closeButton != null) closeButton.Interactable = TutorialScript.isTutOver;
+        isOpen = true;
+
+        var b = curBuild;
+        priceUpgrade = b.priceUpgrade;
+        _cd = b.timerMoney;
+        _curIncome = b.startIncomeBuilding;
+        lvl = b.lvl;
+        nextLvl = b.nextLvl;
+        _nextIncome = lvl + 1 < nextLvl ? _curIncome * BuildingLevels.IncomeStep : _curIncome * 2f;
+
+        if (slider != null)
+        {
+            slider.MaxValue = SliderMaximum(b.lvl, b.nextLvl);
+            slider.Value = b.sliderLvl;
+        }
+        var ru = GameManager.lang == "ru";
+        if (description != null) description.Text = (ru ? "<color=yellow>Ур. " : "<color=yellow>Lvl. ") + lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
+        if (milestoneText != null)
+            milestoneText.Text = (ru ? "x2 дохода на ур. " : "x2 income at Lvl. ") + nextLvl.ToString(CultureInfo.InvariantCulture);
+        if (coolDown != null) coolDown.Text = _cd.ToString("0.0", CultureInfo.InvariantCulture) + (ru ? " с." : " s.");
+        if (auto != null) auto.Text = AutoText(b.isAuto);
+        TintMode(buttonX1, !isMaxUpgrade);
+        TintMode(buttonMax, isMaxUpgrade);
+
+        var coins = Currency.Coins;
+        if (!isMaxUpgrade)
+        {
+            if (income != null) StrScript.StringTransformation(income, _curIncome, _nextIncome);
+            if (upgradeCostText != null) StrScript.StringTransformation(upgradeCostText, priceUpgrade);
+            var affordable = !(priceUpgrade > coins);
+            if (textCountLvl != null) textCountLvl.Text = affordable ? "+1" : "+0";
+            if (buttonUpgrade != null) buttonUpgrade.Interactable = affordable;
+        }
+        else
+        {
+            if (textCountLvl != null) textCountLvl.Text = "+" + preMaxLvl.ToString(CultureInfo.InvariantCulture);
+            if (preMaxLvl > 0)
+            {
+                if (income != null) StrScript.StringTransformation(income, _curIncome, underIncomeBuilding);
+                if (upgradeCostText != null) StrScript.StringTransformation(upgradeCostText, underMaxPrice);
+                if (buttonUpgrade != null) buttonUpgrade.Interactable = underMaxPrice <= coins;
+            }
+            else
+            {
+                if (income != null) StrScript.StringTransformation(income, _curIncome, _nextIncome);
+                if (upgradeCostText != null) StrScript.StringTransformation(upgradeCostText, priceUpgrade);
+                if (buttonUpgrade != null) buttonUpgrade.Interactable = false;
+            }
+        }
+        HoldToRepeat();
+    }
+
+    /// <summary>25 levels between milestones below level 50; from 50 on, half the milestone.</summary>
+    public static int SliderMaximum(int lvl, int nextLvl) => lvl < 50 ? 25 : nextLvl / 2;
+
+    private static void TintMode(Button? button, bool active)
+    {
+        if (button?.GetComponent<Image>() is { } image) image.Color = active ? ActiveModeTint : Color.White;
+    }
+
+    /// <summary>While the upgrade button is held, one purchase every <see cref="cdButton"/> seconds.</summary>
+    private void HoldToRepeat()
+    {
+        if (timerButton > 0f && timerButton <= cdButton) timerButton -= Engine.Time.DeltaTime;
+        if (timerButton < 0f) timerButton = 0f;
+        if (timerButton > 0f) return;
+        if (ButtonPush.isclick && buttonUpgrade is { Interactable: true } && isOpen)
+        {
+            Upgrade();
+            timerButton = cdButton;
+        }
+    }
+
+    // ---- buying ------------------------------------------------------------------------------
+
+    /// <summary>Buys one level (x1 mode) or the counted levels (max mode) and stores the building.</summary>
+    public void Upgrade()
+    {
+        if (curBuild is not { } b) return;
+        if (TutorialScript.stage == 26) TutorialScript.stage = 27;
+        var levels = BuildingLevels.Of(b);
+        if (!isMaxUpgrade)
+        {
+            Currency.MinusCoins(b.priceUpgrade);
+            levels.AfterOneLevel().ApplyTo(b);
+        }
+        else
+        {
+            Currency.MinusCoins(underMaxPrice);
+            levels.After(new MaxUpgradeCount(preMaxLvl, preMaxPrice, underMaxPrice, underIncomeBuilding, underPriceUpgrade, isNextLvl)).ApplyTo(b);
+        }
+        b.SaveUpgrade();
+        IntMaxUpgradeCount();
+        PreMaxUpgrade();
+    }
+
+    public void IntMaxUpgradeCount()
+    {
+        if (curBuild != null) howLvlNeed = curBuild.nextLvl - curBuild.lvl;
+    }
+
+    /// <summary>How many levels the coins buy now, up to the milestone, and what they cost and give.</summary>
+    public void PreMaxUpgrade()
+    {
+        if (curBuild is not { } b) return;
+        var count = BuildingLevels.Of(b).CountAffordable(Currency.Coins, howLvlNeed);
+        preMaxPrice = count.PreMaxPrice;
+        preMaxLvl = count.PreMaxLvl;
+        underIncomeBuilding = count.UnderIncomeBuilding;
+        underPriceUpgrade = count.UnderPriceUpgrade;
+        underMaxPrice = count.UnderMaxPrice;
+        if (count.PreMaxLvl > 0) isNextLvl = count.IsNextLvl;
+    }
+
+    public void X1UpgradeCount()
+    {
+        IntMaxUpgradeCount();
+        PreMaxUpgrade();
+        isMaxUpgrade = false;
+        underPrice = false;
+    }
+
+    public void XMaxUpgradeCount()
+    {
+        isMaxUpgrade = true;
+        underPrice = true;
+        IntMaxUpgradeCount();
+        PreMaxUpgrade();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text.Json.Nodes;
+using Skyrise.Engine;
+using Skyrise.Engine.Automation;
+using Skyrise.Game.Floors;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Hosting;
+
+/// <summary>
+/// The dump's "floors": the street's totals and, per floor of the street, whether it is captured and
+/// shown, its level, meter, pile, income per second, fighter and automatic collection, and the open flags
+/// of the street's floor panels.
+/// </summary>
+public sealed class FloorsDumpSection : IStateDumpContributor
+{
+    public string Section => "floors";
+
+    public JsonNode Build(GameEngine engine)
+    {
+        var floors = new JsonArray();
+        var work = MobsWork._internal;
+        if (work != null && !work.GameObject.IsDestroyed)
+            for (var id = 0; id < work.Builds.Count; id++)
+            {
+                if (work.BuildOf(id) is not { } build) continue;
+                var ui = build.GetComponent<BuildUI>();
+                floors.Add(new JsonObject
+                {
+                    ["id"] = id,
+                    ["captured"] = MobsWork.BuildsActive[id],
+                    ["shown"] = build.GameObject.ActiveInHierarchy,
+                    ["level"] = build.lvl,
+                    ["nextLevel"] = build.nextLvl,
+                    ["meter"] = Math.Round(ui?.Meter ?? 0f, 4),
+                    ["pile"] = ui?.incomeBuilding ?? 0f,
+                    ["incomePerSecond"] = build.incomeInSec,
+                    ["incomePerCycle"] = build.startIncomeBuilding,
+                    ["cycle"] = build.timerMoney,
+                    ["fighter"] = build.idWhoAppoint,
+                    ["auto"] = build.isAuto,
+                    ["price"] = MobsWork.buyFloorPrice[id],
+                    ["upgradePrice"] = build.priceUpgrade,
+                });
+            }
+        return new JsonObject
+        {
+            ["present"] = work != null,
+            ["incomeInSec"] = MobsWork.IncomeInSec,
+            ["incomeInSecWAuto"] = MobsWork.IncomeInSecWAuto,
+            ["doubler"] = MobsWork.doubler,
+            ["levelFactor"] = MobsWork.levelFactor,
+            ["aboutBuildingOpen"] = PanelAboutBuilding.isOpen,
+            ["offlineIncomeOpen"] = PanelOfflineIncome.isOpen,
+            ["floors"] = floors,
+        };
+    }
+}

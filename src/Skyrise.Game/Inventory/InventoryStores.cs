@@ -1,0 +1,34 @@
+using Skyrise.Engine;
+using Skyrise.Game.Content.Templates;
+
+namespace Skyrise.Game.Items;
+
+/// <summary>The stores the shop side can show. "Store-1" stocks keys.</summary>
+public static class InventoryStores
+{
+    public const string FirstStore = "Store-1";
+
+    public static StoreData[] All(GameEngine engine) =>
+    [
+        new StoreData
+        {
+            storeName = FirstStore,
+            items =
+            [
+                Line(engine, ItemNames.CommonKey, "Ключ", "Открывает обычный сундук", 10),
+                Line(engine, ItemNames.GoldKey, "Золотой ключ", "Открывает редкий сундук", 3),
+            ],
+        },
+    ];
+
+    private static StoreItem Line(GameEngine engine, string item, string title, string description, int count) => new()
+    {
+        name = item,
+        namepublic = title,
+        description = description,
+        prefab = InventoryTemplates.Entry(engine, item),
+        buy = 500,
+        sell = 250,
+        count = count,
+    };
+}

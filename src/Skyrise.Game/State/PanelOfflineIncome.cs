@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Floors;
+
+namespace Skyrise.Game.State;
+
+/// <summary>
+/// Offers, once per run on the first street scene, the coins the automatic buildings earned while the
+/// game was away (at most 24 hours of it). It closes only by collecting.
+/// </summary>
+public sealed class PanelOfflineIncome : Component
+{
+    public const float PopInStep = 0.090909086f;
+    public const float HiddenScale = 0.01f;
+    public const float OpenDelay = 0.8f;
+
+    public static PanelOfflineIncome? _internal;
+
+    /// <summary>True until the first street scene of the run has offered the panel.</summary>
+    public static bool isFirstEnter = true;
+
+    public static bool isOpen;
+
+    public GameObject? Panel;
+    public Label? textOfflineTime;
+    public Label? textOfflineTime1;
+    public Label? textOfflineIncome;
+    public Button? collectButton;
+    public float offlineIncome;
+    public float offlineX2Timer;
+
+    internal static void ResetStatics()
+    {
+        _internal = null;
+        isFirstEnter = true;
+        isOpen = false;
+    }
+
+    protected override void OnCreated()
+    {
+        _internal = this;
+        collectButton?.OnClick.AddListener(CollectOfflineGold);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Hide();
+        if (!isFirstEnter) return;
+        Invoke(OpenPanel, OpenDelay);
+        isFirstEnter = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_internal == this) _internal = null;
+    }
+
+    /// <summary>Shows the away time and the amount, when the automatic buildings earned anything.</summary>
+    public void OpenPanel()
+    {
+        offlineIncome = OfflineAmount(MobsWork.IncomeInSec, GameManager.newTime);
+        if (!(offlineIncome > 0f)) return;
+        if (textOfflineTime != null) textOfflineTime.Text = CapText(GameManager.lang);
+        if (textOfflineTime1 != null) textOfflineTime1.Text = AwayText(GameManager.newTime, GameManager.lang);
+        if (textOfflineIncome != null) StrScript.StringTransformation(textOfflineIncome, offlineIncome);
+        if (Panel == null) return;
+        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        Panel.SetActive(true);
+    }
+
+    /// <summary>The panel's button: the coins go to the balance and the panel closes.</summary>
+    public void CollectOfflineGold()
+    {
+        Currency.AddCoins(offlineIncome);
+        offlineIncome = 0f;
+        Hide();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Panel == null || !Panel.ActiveSelf)
+        {
+            if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            isOpen = false;
+            return;
+        }
+        var scale = Panel.Transform.LocalScale;
+        if (scale.X < 1f)
+        {
+            var grown = MathF.Min(1f, scale.X + PopInStep);
+            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
+        }
+        isOpen = true;
+    }
+
+    private void Hide()
+    {
+        if (Panel != null)
+        {
+            Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            Panel.SetActive(false);
+        }
+        isOpen = false;
+    }
+
+    /// <summary>The coins offered: the automatic income per second times the capped away time.</summary>
+    public static float OfflineAmount(float incomeInSec, int newTime) => incomeInSec * newTime;
+
+    /// <summary>The cap, in words.</summary>
+    public static string CapText(string lang) => lang == "ru" ? "24 часа" : lang == "en" ? "24 hours" : "";
+
+    /// <summary>The away time in whole hours, minutes or seconds, whichever is the largest unit it reaches.</summary>
+    public static string AwayText(int newTime, string lang)
+    {
+        var ru = lang == "ru";
+        if (!ru && lang != "en") return "";
+        if (newTime >= 3600) return (newTime / 3600).ToString(CultureInfo.InvariantCulture) + (ru ? " час" : " hour");
+        if (newTime >= 60) return (newTime / 60).ToString(CultureInfo.InvariantCulture) + (ru ? " минут" : " minutes");
+        return newTime.ToString(CultureInfo.InvariantCulture) + (ru ? " секунд" : " seconds");
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Skyrise.Engine.Audio;
+using Skyrise.Engine.Platform;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Hosting;
+using Skyrise.Game.State;
+
+namespace Skyrise.Tests.Engagement;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class SettingsAndSoundTests : IDisposable
+{
+    private const string Window = "Canvas/SettingsScript/Panel/Window/";
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "skyrise-settings-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+    }
+
+    /// <summary>Remembers every sound started on it.</summary>
+    private sealed class RecordingOutput : IAudioOutput
+    {
+        public readonly List<(string Clip, float Volume, bool Loop)> Played = new();
+        private int next;
+        public bool IsAvailable => true;
+        public int Play(AudioClip clip, float volume, bool loop)
+        {
+            Played.Add((clip.Name, volume, loop));
+            return ++next;
+        }
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+        public void Update() { }
+    }
+
+    private GameHost Boot(IAudioOutput? output = null, bool onDisk = false)
+    {
+        var host = new GameHost(new GameHostOptions
+        {
+            Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = true, AudioOutput = output,
+            DataDirectory = onDisk ? dataDir : null,
+        }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
+        host.Frames(2);
+        return host;
+    }
+
+    /// <summary>Presses the slider at a fraction of its width, as a player would.</summary>
+    private static void SetSlider(GameHost host, string name, float fraction)
+    {
+        var rect = host.Engine.Require(name).RequireComponent<UIRect>().ScreenRect;
+        var at = new Vector2(rect.Left + rect.Width * fraction, rect.Top + rect.Height / 2);
+        host.Press(at.X, at.Y);
+        host.Release(at.X, at.Y);
+    }
+
+    [Fact]
+    public void Volumes_and_mutes_set_on_the_panel_reach_the_sources_and_come_back_in_the_next_run()
+    {
+        Directory.CreateDirectory(dataDir);
+        var host = Boot(onDisk: true);
+        var sound = SoundManager._internal!;
+        host.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        Assert.True(SettingsScript.isOpen);
+        host.Frames(20); // grown in
+
+        SetSlider(host, "SliderSound", 0.25f);
+        SetSlider(host, "SliderMusic", 0.05f);
+        Assert.Equal(0.25f, sound._audioSource!.Volume, 2);
+        Assert.Equal(0.25f, sound._audioSourceLoop!.Volume, 2); // the loop follows the effects slider
+        Assert.Equal(0f, sound._audioSourceMusic!.Volume); // too quiet to keep
+        Assert.Equal(0f, GameGPS.GetFloat(ProfileKeys.AudioSourceMusic, 1f));
+        Assert.Equal(0.25f, GameGPS.GetFloat(ProfileKeys.AudioSourceVolume, 1f), 2);
+
+        host.Click(Window + "MuteSoundButton");
+        Assert.True(sound._audioSource.Mute);
+        Assert.True(sound._audioSourceLoop.Mute);
+        Assert.False(sound._audioSourceMusic.Mute);
+        Assert.Equal(0.25f, sound._audioSource.Volume, 2); // muting keeps the volume
+        host.Click(Window + "MuteMusicButton");
+        Assert.True(sound._audioSourceMusic.Mute);
+        host.Click(Window + "CloseButton");
+        Assert.False(SettingsScript.isOpen);
+
+        var next = Boot(onDisk: true);
+        var again = SoundManager._internal!;
+        Assert.NotSame(sound, again);
+        Assert.Equal(0.25f, again._audioSource!.Volume, 2);
+        Assert.Equal(0f, again._audioSourceMusic!.Volume);
+        Assert.True(again._audioSource.Mute && again._audioSourceLoop!.Mute && again._audioSourceMusic.Mute);
+        next.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        next.Frames(20);
+        Assert.Equal(0.25f, next.Engine.Require("SliderSound").RequireComponent<Slider>().Value, 2);
+
+        // Unmuting brings the effects back at the volume they had.
+        next.Click(Window + "MuteSoundButton");
+        Assert.False(again._audioSource.Mute);
+        Assert.Equal(0.25f, again._audioSource.Volume, 2);
+    }
+
+    [Theory]
+    [InlineData(0, "appoint", false)]
+    [InlineData(1, "openChest", false)]
+    [InlineData(2, "move", true)]
+    [InlineData(3, "swoosh", false)]
+    [InlineData(4, null, false)]
+    [InlineData(5, "coinDrop", false)]
+    [InlineData(6, "monstrSwoosh", false)]
+    [InlineData(7, "upgrade", false)]
+    [InlineData(8, null, false)]
+    public void Each_effect_id_plays_its_clip_at_the_effects_volume_and_a_muted_effect_plays_silently(int id, string? clip, bool loop)
+    {
+        var output = new RecordingOutput();
+        Boot(output);
+        var sound = SoundManager._internal!;
+        sound._audioSource!.Volume = 0.5f;
+        sound._audioSourceLoop!.Volume = 0.5f;
+        output.Played.Clear();
+
+        SoundManager._PlaySound(id);
+        if (clip == null)
+        {
+            Assert.Empty(output.Played);
+            return;
+        }
+        var played = Assert.Single(output.Played);
+        Assert.StartsWith(clip, played.Clip);
+        Assert.Equal(0.5f, played.Volume, 3);
+        Assert.Equal(loop, played.Loop);
+
+        sound._audioSource.Mute = sound._audioSourceLoop.Mute = true;
+        SoundManager._PlaySound(id);
+        Assert.Equal(0f, output.Played[^1].Volume);
+    }
+
+    [Fact]
+    public void A_battle_track_is_followed_by_a_street_track_when_it_has_played_its_length()
+    {
+        var output = new RecordingOutput();
+        var host = Boot(output);
+        var music = SoundManager._internal!._audioSourceMusic!;
+        Assert.StartsWith("streetTheme", music.Clip!.Name); // the street started its music
+
+        SoundManager.PlayMusicBattle();
+        var battle = music.Clip!;
+        Assert.StartsWith("battleTheme", battle.Name);
+        Assert.Equal(0f, SoundManager.curLengthMusic);
+        host.Wait(battle.Length - 0.5);
+        Assert.Same(battle, music.Clip);
+        host.Wait(1.0);
+        Assert.StartsWith("streetTheme", music.Clip!.Name);
+        Assert.True(SoundManager.curLengthMusic < 1f);
+    }
+}
