@@ -34,7 +34,7 @@ public static class Program
         lang.AcceptOnlyFromAmong("en", "ru");
         var script = new Option<string?>("--script") { Description = "Automation script file, or - to read commands from standard input." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
-        var testMode = new Option<bool>("--test-mode") { Description = "Start with the tutorial done and a short loading sequence." };
+        var testMode = new Option<bool>("--test-mode") { Description = "Start with the tutorial done, a large purse and three fighters (for testing)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
         var width = new Option<int?>("--width") { Description = "Window width in pixels." };
         var height = new Option<int?>("--height") { Description = "Window height in pixels." };

@@ -13,7 +13,7 @@ public static class WindowRunner
     {
         if (!RaylibWindow.HasDisplay(out var reason))
         {
-            error.WriteLine("error: cannot open the game window: " + reason + ". Use --headless to run without one.");
+            error.WriteLine("error: cannot open the game window: " + reason.TrimEnd('.') + ". Use --headless to run without one.");
             return ExitCodes.NoDisplay;
         }
         var log = new ConsoleLog(options.Verbose);
