@@ -37,6 +37,8 @@ public static class SkyriseGame
         var engine = new GameEngine(CreateCatalogue(boot), options);
         EnemyTemplates.Register(engine.Templates);
         FloorPanelTemplates.Register(engine.Templates);
+        PlayerTemplates.Register(engine.Templates);
+        FloorFighterTemplates.Register(engine.Templates);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
         return engine;
@@ -51,6 +53,7 @@ public static class SkyriseGame
         dump.Add(new FloorsDumpSection());
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
+        dump.Add(new FightersDumpSection());
         return dump;
     }
 }

@@ -36,7 +36,6 @@ public static class StaticState
         Floors.BuildUI.ResetStatics();
         Floors.ButtonPush.ResetStatics();
         Floors.PanelAboutBuilding.ResetStatics();
-        Floors.RewardSeam.ResetStatics();
         Floors.FighterChoiceRouter.ResetStatics();
         PanelOfflineIncome.ResetStatics();
         Items.Inventory.ResetStatics();
@@ -44,5 +43,10 @@ public static class StaticState
         Items.InventoryDrop.ResetStatics();
         Fighters.Chests.ShopScript.ResetStatics();
         Fighters.Chests.NewHero.ResetStatics();
+        Fighters.PlayerStats.ResetStatics();
+        Battle.UseSkill.ResetStatics();
+        Fighters.PanelChooseMob.ResetStatics();
+        Fighters.PanelUpgrade.ResetStatics();
+        Fighters.PanelCurUpgrade.ResetStatics();
     }
 }

@@ -1,3 +1,5 @@
+using Skyrise.Game.Fighters;
+using Skyrise.Game.Fighters.Chests;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Items;
 using Skyrise.Game.State;
@@ -40,11 +42,11 @@ internal static class PanelBattleLinks
 
     private static bool RewardPopupOpen => false; // PanelRewardPopup.activeRewardPanel, with the reward offers
     private static bool BuildingPanelOpen => PanelAboutBuilding.isOpen;
-    private static bool FighterChoicePanelOpen => false; // PanelChooseMob.isOpen, with fighter assignment
-    private static bool FighterUpgradePanelsOpen => false; // PanelUpgrade.isOpen || PanelCurUpgrade.isGo, with the fighter panels
+    private static bool FighterChoicePanelOpen => PanelChooseMob.isOpen;
+    private static bool FighterUpgradePanelsOpen => PanelUpgrade.isOpen || PanelCurUpgrade.isGo;
     private static bool OfflineIncomePanelOpen => PanelOfflineIncome.isOpen;
     private static bool AskForAdsPanelOpen => false; // AskForAds.isOpen, with the reward offers
-    private static bool ShopOpen => false; // ShopScript.isShopOpen, with the shop
+    private static bool ShopOpen => ShopScript.isShopOpen;
 
     // ---- what a purchase hands on ----------------------------------------------------
 

@@ -60,6 +60,16 @@ public sealed class SoundManager : Component
         ApplyMutes();
     }
 
+    // Clips are made on first use; with a sound device they are made here, behind the loading bar,
+    // rather than as a stall the first time each one plays.
+    protected override void OnFirstFrame()
+    {
+        if (!Engine.Audio.Output.IsAvailable) return;
+        AudioClip?[] singles = [appoint, openChest, move, upgrade, coinDrop];
+        foreach (var clip in singles.Concat(swoosh).Concat(monstrSwoosh).Concat(music).Concat(musicBattle))
+            _ = clip?.Samples;
+    }
+
     /// <summary>Puts the mute flags on the sources: music on its own, effects on both effect sources.</summary>
     public void ApplyMutes()
     {

@@ -34,10 +34,16 @@ public sealed class PanelAddStar : Component
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    protected override void OnCreated() => ClosePanel();
+    private bool started;
 
     protected override void OnFrame()
     {
+        // Hidden on the first frame, once every piece inside has started.
+        if (!started)
+        {
+            started = true;
+            ClosePanel();
+        }
         if (Panel is not { ActiveSelf: true }) return;
         var scale = Panel.Transform.LocalScale;
         if (scale.X >= 1f) return;
@@ -49,6 +55,7 @@ public sealed class PanelAddStar : Component
 
     public void OpenAddStarPanel(int id, int curstar, float income, float Power, float health, Sprite? avatar, int countPart)
     {
+        started = true;
         foreach (var row in Stars) row?.Dim(StarDim);
         Stars.ElementAtOrDefault(0)?.Light(curstar);
         if (avatar != null && this.avatar != null) this.avatar.Sprite = avatar;

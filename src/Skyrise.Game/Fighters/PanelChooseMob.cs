@@ -77,14 +77,25 @@ public sealed class PanelChooseMob : Component
 
     // ---- lifecycle -----------------------------------------------------------------------------
 
+    private bool started;
+
     protected override void OnCreated()
     {
-        HidePanel();
         _internal = this;
         FighterChoiceRouter.Open = _OpenChooseMobPanel;
         mobsWorkObj = Engine.Find(MobsWork.ObjectName);
         _mobsWork = mobsWorkObj?.GetComponent<MobsWork>();
         Builds = _mobsWork?.Builds ?? new List<GameObject>();
+    }
+
+    /// <summary>
+    /// The panel's start, on its first frame: by then every piece inside it has been created and has had
+    /// its own first frame, so hiding them now does not leave them to start later over the panel's settings.
+    /// </summary>
+    private void Begin()
+    {
+        started = true;
+        HidePanel();
         foreach (var button in chooseButtonObj) button?.SetActive(false);
         if (Content.Length > 0) Content[0]?.SetActive(false);
         if (Content.Length > 1) Content[1]?.SetActive(true);
@@ -95,6 +106,7 @@ public sealed class PanelChooseMob : Component
 
     protected override void OnFrame()
     {
+        if (!started) Begin();
         if (Panel == null) return;
         isOpen = Panel.ActiveSelf;
         if (closeButton != null) closeButton.Interactable = FighterLinks.TutorialOver;
@@ -123,6 +135,7 @@ public sealed class PanelChooseMob : Component
     public void OpenChooseMobPanel(string type, int idBuild, bool isAlreadyAppoint, int idWho, int autolvl)
     {
         FighterLinks.ClearBuildingPanelFlag();
+        if (!started) Begin();
         if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
         FighterLinks.CompleteTutorialStep(11, "choose_fighter_open");
         k = 3;

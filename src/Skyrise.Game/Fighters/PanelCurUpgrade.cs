@@ -82,11 +82,20 @@ public sealed class PanelCurUpgrade : Component
         buttonNext?.OnClick.AddListener(NextMob);
         buttonPrev?.OnClick.AddListener(PrevMob);
         closeButton?.OnClick.AddListener(CloseCurUpgrade);
+    }
+
+    private bool started;
+
+    /// <summary>The card hides on its first frame, once every piece inside it has started.</summary>
+    private void Begin()
+    {
+        started = true;
         HideCard();
     }
 
     protected override void OnFrame()
     {
+        if (!started) Begin();
         if (closeButton != null) closeButton.Interactable = FighterLinks.TutorialOver;
         if (Panel == null) return;
         isGo = Panel.ActiveSelf;
@@ -113,6 +122,7 @@ public sealed class PanelCurUpgrade : Component
     /// <summary>Shows the card of fighter <paramref name="id"/>; <paramref name="activeText"/> shows the gains of the level just bought.</summary>
     public void OpenCurUpgrade(int id, bool activeText)
     {
+        started = true;
         FighterLinks.CompleteTutorialStep(21, "fighter_card_open");
         var record = RecordOf(id);
         if (record == null) return;

@@ -83,13 +83,20 @@ public sealed class PanelUpgrade : Component
         if (contentButton.ElementAtOrDefault(0) is { } mine) mine.OnClick.AddListener(() => OpenTab(0));
         if (contentButton.ElementAtOrDefault(1) is { } toFind) toFind.OnClick.AddListener(() => OpenTab(1));
         closeButton?.OnClick.AddListener(ClosePanel);
-        HidePanel();
         MobsWorkObj = Engine.Find(MobsWork.ObjectName);
         _MobsWork = MobsWorkObj?.GetComponent<MobsWork>();
     }
 
+    private bool started;
+
     protected override void OnFrame()
     {
+        // Hidden on the first frame, once every piece inside has started.
+        if (!started)
+        {
+            started = true;
+            HidePanel();
+        }
         if (Panel == null) return;
         if (!Panel.ActiveSelf)
         {
@@ -121,6 +128,7 @@ public sealed class PanelUpgrade : Component
     /// <summary>Opens the roster: content 1 lists the owned fighters first, content 0 only those still to be found.</summary>
     public void OpenPanelUpgrade(int content)
     {
+        started = true;
         FighterLinks.CompleteTutorialStep(20, "roster_open");
         for (var i = 0; i < Rows; i++)
         {

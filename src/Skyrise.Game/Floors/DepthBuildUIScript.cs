@@ -72,6 +72,8 @@ public sealed class DepthBuildUIScript : Component
     {
         if (Avatar != null) Avatar.Sprite = hasFighter ? goldSprite : plusSprite;
         if (appoint != null && appoint.ActiveSelf == hasFighter) appoint.SetActive(!hasFighter);
+        // The hint takes the meter's place; the cycle time comes back with a fighter.
+        if (income != null && income.GameObject.ActiveSelf != hasFighter) income.GameObject.SetActive(hasFighter);
     }
 
     /// <summary>The empty panel's marker in its colour and glow; the boss floor shows its fight marker and no price.</summary>

@@ -131,6 +131,8 @@ public sealed class MobsWork : Component
             GameManager.curScene = active.BuildIndex;
             GameGPS.SetInt(ProfileKeys.CurScene, GameManager.curScene);
         }
+        foreach (var holder in PlayerWorkPrefab)
+            holder?.GetComponent<Fighters.MobOnWork>()?.Init();
         MarkCapturedBuildings();
         StartCoroutine(PlusIncomeAfterBattle());
     }

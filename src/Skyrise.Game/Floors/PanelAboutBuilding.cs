@@ -5,6 +5,8 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
+using Skyrise.Game.Fighters;
+using Skyrise.Game.Fighters.Chests;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Floors;
@@ -130,9 +132,10 @@ public sealed class PanelAboutBuilding : Component
         isOpen || (Panel != null && Panel.ActiveSelf) || AnotherPanelOpen()
         || (BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut);
 
-    /// <summary>The panels this one does not open over; each panel's flag joins as its panel lands.</summary>
+    /// <summary>The panels this one does not open over (the reward pop-up and the offer panel join when they land).</summary>
     private static bool AnotherPanelOpen() =>
-        PanelBattle.isOpen || PanelOfflineIncome.isOpen || PanelWar.actSelf;
+        PanelBattle.isOpen || PanelChooseMob.isOpen || PanelUpgrade.isOpen || PanelCurUpgrade.isGo
+        || PanelOfflineIncome.isOpen || ShopScript.isShopOpen || PanelWar.actSelf;
 
     private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
     {

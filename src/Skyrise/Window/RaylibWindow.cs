@@ -26,6 +26,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly ClipStack clips = new();
     private readonly Vector2[] radialOutline = new Vector2[RadialFill.MaxPoints];
     private Letterbox letterbox = Letterbox.For(1080, 2400);
+    private Vector2 lastMouse = new(float.NaN, float.NaN);
     private bool open;
     private bool focused = true;
     private bool disposed;
@@ -108,8 +109,11 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         RequireOpen();
         letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var pointer = letterbox.ToDesign(Raylib.GetMousePosition());
-        input.MovePointer(pointer);
+        var mouse = Raylib.GetMousePosition();
+        var pointer = letterbox.ToDesign(mouse);
+        // Only a real mouse move moves the pointer, so an automation script's taps keep their place.
+        if (mouse != lastMouse) input.MovePointer(pointer);
+        lastMouse = mouse;
         for (var button = 0; button < 2; button++)
         {
             var rl = button == 0 ? MouseButton.Left : MouseButton.Right;

@@ -25,6 +25,9 @@ public static class GameMusic
         Track("battleTheme1", 150f, 32, BattleB),
     ];
 
+    /// <summary>Music is soft and has little above a few kHz: half the usual rate keeps it clean and halves the work.</summary>
+    public const int SampleRate = 22050;
+
     private static AudioClip Track(string name, float bpm, int beats, Action<TrackWriter> write)
     {
         var seconds = beats * 60f / bpm;
@@ -32,8 +35,8 @@ public static class GameMusic
         {
             var track = new TrackWriter(rate, bpm, beats);
             write(track);
-            return Fit(track.Finish(0.62f), Synth.SampleCount(rate, seconds));
-        });
+            return Fit(track.Finish(0.45f), Synth.SampleCount(rate, seconds));
+        }, SampleRate);
     }
 
     // ---- the sheets ---------------------------------------------------------

@@ -15,19 +15,32 @@ public static class SoundShaping
     public static float[] LowPass(float[] samples, int rate, float startHz, float endHz)
     {
         var n = samples.Length;
+        // The cut-off moves by a fixed ratio per sample; the coefficient is cheap to follow from it.
+        var hz = (double)startHz;
+        var step = n > 1 ? Math.Pow(endHz / (double)startHz, 1.0 / (n - 1)) : 1.0;
         var y = 0f;
         for (var i = 0; i < n; i++)
         {
-            var t = n > 1 ? i / (float)(n - 1) : 0f;
-            var hz = startHz * MathF.Pow(endHz / startHz, t);
-            var a = 1f - MathF.Exp(-2f * MathF.PI * hz / rate);
+            var a = (float)(1.0 - Math.Exp(-2.0 * Math.PI * hz / rate));
+            y += a * (samples[i] - y);
+            samples[i] = y;
+            hz *= step;
+        }
+        return samples;
+    }
+
+    /// <summary>One-pole low-pass in place at a fixed cut-off.</summary>
+    public static float[] LowPass(float[] samples, int rate, float hz)
+    {
+        var a = (float)(1.0 - Math.Exp(-2.0 * Math.PI * hz / rate));
+        var y = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
             y += a * (samples[i] - y);
             samples[i] = y;
         }
         return samples;
     }
-
-    public static float[] LowPass(float[] samples, int rate, float hz) => LowPass(samples, rate, hz, hz);
 
     /// <summary>What a low-pass at <paramref name="hz"/> takes away: the airy top of a noise.</summary>
     public static float[] HighPass(float[] samples, int rate, float hz)

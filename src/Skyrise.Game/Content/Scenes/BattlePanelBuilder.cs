@@ -60,8 +60,8 @@ public static class BattlePanelBuilder
         panel.nameBuild = name.GameObject;
 
         var boss = ui.Rect("BossMark", body, new Vector2(490, 272), new Vector2(400, 64));
-        ui.Image("Icon", boss, new Vector2(90, 32), new Vector2(64, 64), BattleIcons.Boss, Color.White);
-        var bossText = ui.Label("Text", boss, new Vector2(230, 32), new Vector2(260, 64), LangText.Pick("Босс этажа", "Floor boss"), 48);
+        ui.Image("Icon", boss, new Vector2(78, 32), new Vector2(64, 64), BattleIcons.Boss, Color.White);
+        var bossText = ui.Label("Text", boss, new Vector2(262, 32), new Vector2(280, 64), LangText.Pick("Босс этажа", "Floor boss"), 48);
         bossText.Color = Color.FromBytes(255, 120, 110);
         bossText.HorizontalAlignment = HorizontalAlignment.Left;
         panel.bossMark = boss;

@@ -16,6 +16,11 @@ public static class StreetPanels
         ShopPanelBuilder.Build(street);
         InventoryPanelBuilder.Build(street);
         NewHeroPanelBuilder.Build(street);
+        FighterRecordsBuilder.Build(street);
+        RosterPanelBuilder.Build(street);
+        FighterCardBuilder.Build(street);
+        StarPanelBuilder.Build(street);
+        ChooseMobPanelBuilder.Build(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
         HeaderBuilder.BuildAlert(street);

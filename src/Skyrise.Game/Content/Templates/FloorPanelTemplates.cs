@@ -76,7 +76,7 @@ public static class FloorPanelTemplates
         var next = Left(ui.Label("NextIncome", info, new Vector2(262, 28), new Vector2(120, 54), "", 38));
         next.Color = NextGreen;
         panel.nextLevelIncomeText = next;
-        var autoLabel = ui.Label("AutoLabel", info, new Vector2(374, 28), new Vector2(96, 50), "", 32);
+        var autoLabel = ui.Label("AutoLabel", info, new Vector2(366, 28), new Vector2(96, 50), "", 32);
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         TextLangScript.Attach(autoLabel, 37, "Авто");
@@ -91,8 +91,8 @@ public static class FloorPanelTemplates
         fill.FillAmount = 0f;
         fill.GameObject.RequireComponent<UIRect>().Stretch(5, 5, 5, 5);
         panel.filled = fill;
-        ui.Image("Clock", track.GameObject, new Vector2(30, 23), new Vector2(34, 34), StreetArt.Clock, Color.White);
-        panel.income = ui.Label("CycleTime", track.GameObject, new Vector2(260, 23), new Vector2(300, 44), "", 32);
+        panel.income = ui.Label("CycleTime", track.GameObject, new Vector2(240, 23), new Vector2(200, 44), "", 32);
+        ui.Image("Clock", panel.income.GameObject, new Vector2(-6, 22), new Vector2(34, 34), StreetArt.Clock, Color.White);
         var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 23), new Vector2(460, 44), "", 32);
         appoint.Color = Palette.Gold;
         appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Fighters;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The fighter card "PanelCurUpgradeParent" with its panel "PanelCurUpgrade": the picture on its rarity
+/// ground between "PrevButton" and "NextButton", the figure rows ("TypeRow", "LevelRow", "IncomeRow",
+/// "DamageRow", "HealthRow"), the derived figures ("Stats"), three skill icons ("Skills/Skill0".."Skill2"),
+/// "UpgradeButton" with its rune price and "StarButton" to the star panel.
+/// </summary>
+public static class FighterCardBuilder
+{
+    public const string PanelName = "PanelCurUpgrade";
+
+    private const float PanelTop = HeaderBuilder.TopBarHeight + 16;
+    private const float PanelBottom = 2400 - HeaderBuilder.NavBarHeight - 16;
+    private const float PanelWidth = 1040;
+
+    public static PanelCurUpgrade Build(StreetBuildContext street)
+    {
+        var ui = street.Ui;
+        var parentObj = ui.Stretched(PanelCurUpgrade.ObjectName, street.Canvas);
+        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
+        var card = parentObj.AddComponent<PanelCurUpgrade>();
+
+        var height = PanelBottom - PanelTop;
+        var body = ui.Panel(PanelName, parentObj, new Vector2(540, PanelTop + height / 2), new Vector2(PanelWidth, height)).GameObject;
+        card.Panel = body;
+        HeaderBuilder.AddMainPanel(street, body);
+
+        BuildTop(ui, body, card);
+        BuildPicture(ui, body, card);
+        BuildFigures(ui, body, card);
+        BuildStats(ui, body, card);
+        var (bubble, bubbleText) = FighterPanelParts.Bubble(ui, body, new Vector2(PanelWidth / 2, 1180), new Vector2(980, 440));
+        BuildSkills(ui, body, card, bubble, bubbleText);
+        BuildButtons(ui, body, card);
+        bubble.Transform.SetAsLastSibling();
+        return card;
+    }
+
+    private static void BuildTop(UiFactory ui, GameObject body, PanelCurUpgrade card)
+    {
+        var miniFrame = ui.Image("MiniatureFrame", body, new Vector2(90, 84), new Vector2(128, 128), null, FighterPanelParts.CardEdge);
+        miniFrame.CornerRadius = 26;
+        card.miniatureAvatar = ui.Image("MiniatureAvatar", miniFrame.GameObject, new Vector2(64, 64), new Vector2(118, 118), null, Color.White);
+
+        card.title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 70), new Vector2(720, 90), "", 64);
+        card.title.Color = Palette.Gold;
+        card.status = ui.Label("Status", body, new Vector2(PanelWidth / 2, 148), new Vector2(600, 60), "", 46);
+        card.statusColor = Palette.Text;
+        card.closeButton = FighterPanelParts.CloseButton(ui, body, PanelWidth);
+    }
+
+    private static void BuildPicture(UiFactory ui, GameObject body, PanelCurUpgrade card)
+    {
+        var ground = ui.Image("BgImage", body, new Vector2(284, 566), new Vector2(480, 720), FighterIcons.CardGround(1), Color.White);
+        card.BgImage = ground;
+        for (var stars = 1; stars <= 5; stars++) card.BgStatus[stars - 1] = FighterIcons.CardGround(stars);
+        card.avatar = ui.Image("Avatar", ground.GameObject, new Vector2(240, 318), new Vector2(400, 506), null, Color.White);
+        var starRow = FighterPanelParts.StarRow(ui, ground.GameObject, "Stars", new Vector2(240, 650), 62, 68, keepLit: true);
+        for (var i = 0; i < 5; i++) card.starsObj[i] = starRow.stars[i];
+
+        card.buttonPrev = Arrow(ui, body, "PrevButton", new Vector2(74, 566), "<");
+        card.buttonNext = Arrow(ui, body, "NextButton", new Vector2(494, 566), ">");
+    }
+
+    private static Button Arrow(UiFactory ui, GameObject body, string name, Vector2 centre, string sign) =>
+        ui.Button(name, body, centre, new Vector2(92, 150), sign, Color.FromBytes(80, 96, 170, 235), fontSize: 72);
+
+    private static void BuildFigures(UiFactory ui, GameObject body, PanelCurUpgrade card)
+    {
+        card.sphere = FigureRow(ui, body, "TypeRow", 268, 46, "Тип:", null);
+        card.lvlText = FigureRow(ui, body, "LevelRow", 398, 55, "Ур.", null);
+        card.income = FigureRow(ui, body, "IncomeRow", 528, 36, "Доход:", SpriteLibrary.Coin);
+        card.power = FigureRow(ui, body, "DamageRow", 658, 51, "Урон в бою", BattleIcons.Sword);
+        card.health = FigureRow(ui, body, "HealthRow", 788, 52, "Здоровье", BattleIcons.Heart);
+        card.income.Color = Palette.Gold;
+        card.textPlusIncome = Gain(ui, body, "IncomeRow");
+        card.textPlusStrength = Gain(ui, body, "DamageRow");
+        card.textPlusHealth = Gain(ui, body, "HealthRow");
+    }
+
+    /// <summary>A figure row: the caption above, the value (after an optional icon) below.</summary>
+    private static Label FigureRow(UiFactory ui, GameObject body, string name, float centreY, int captionId, string russianCaption, Sprite? icon)
+    {
+        var row = FighterPanelParts.Card(ui, body, name, new Vector2(780, centreY), new Vector2(440, 120), 24).GameObject;
+        var caption = FighterPanelParts.LeftLabel(ui, row, "Caption", new Vector2(24, 32), new Vector2(400, 50), "", 40, Palette.TextDim);
+        TextLangScript.Attach(caption, captionId, russianCaption);
+        var x = 24f;
+        if (icon != null)
+        {
+            ui.Image("Icon", row, new Vector2(50, 84), new Vector2(52, 52), icon, Color.White);
+            x = 88;
+        }
+        return FighterPanelParts.LeftLabel(ui, row, "Value", new Vector2(x, 84), new Vector2(300, 56), "", 50, Palette.Text);
+    }
+
+    private static DisappearText Gain(UiFactory ui, GameObject body, string rowName)
+    {
+        var row = body.FindChild(rowName)!;
+        var label = FighterPanelParts.RightLabel(ui, row, "Gain", new Vector2(420, 84), new Vector2(160, 56), "", 48, FighterPanelParts.GainGreen);
+        var gain = label.GameObject.AddComponent<DisappearText>();
+        gain.thisText = label;
+        return gain;
+    }
+
+    private static void BuildStats(UiFactory ui, GameObject body, PanelCurUpgrade card)
+    {
+        var box = FighterPanelParts.Card(ui, body, "Stats", new Vector2(PanelWidth / 2, 1130), new Vector2(980, 380)).GameObject;
+        var heading = ui.Label("Title", box, new Vector2(490, 42), new Vector2(900, 60), "", 46);
+        heading.Color = Palette.Gold;
+        TextLangScript.Attach(heading, 86, "Вторичные характеристики");
+        var text = FighterPanelParts.LeftLabel(ui, box, "DetailStats", new Vector2(40, 222), new Vector2(900, 300), "", 42, Palette.Text);
+        text.VerticalAlignment = VerticalAlignment.Top;
+        card.detailStats = text;
+    }
+
+    private static void BuildSkills(UiFactory ui, GameObject body, PanelCurUpgrade card, GameObject bubble, Label bubbleText)
+    {
+        var box = FighterPanelParts.Card(ui, body, "Skills", new Vector2(PanelWidth / 2, 1484), new Vector2(980, 270)).GameObject;
+        var caption = FighterPanelParts.LeftLabel(ui, box, "Caption", new Vector2(36, 100), new Vector2(240, 60), "", 46, Palette.Gold);
+        TextLangScript.Attach(caption, 38, "Навыки:");
+        var hint = FighterPanelParts.LeftLabel(ui, box, "Hint", new Vector2(36, 170), new Vector2(240, 100),
+            LangText.Pick("Нажмите на навык", "Tap a skill"), 40, Palette.TextDim);
+        hint.WordWrap = true;
+        var xs = new[] { 410f, 620f, 830f };
+        var names = new[] { LangText.Pick("В бою", "In battle"), LangText.Pick("Здание", "Building"), LangText.Pick("Здание", "Building") };
+        for (var i = 0; i < 3; i++)
+        {
+            var icon = FighterPanelParts.SkillIcon(ui, box, "Skill" + i, new Vector2(xs[i], 108), 150, bubble, bubbleText);
+            card.spellsImage[i] = icon;
+            var label = ui.Label("Caption" + i, box, new Vector2(xs[i], 226), new Vector2(200, 50), names[i], 40);
+            label.Color = Palette.TextDim;
+            // A hidden second building skill takes its caption with it.
+            label.Transform.SetParent(icon.Transform);
+            label.GameObject.RequireComponent<UIRect>().AnchoredPosition = new Vector2(75, 190);
+        }
+        var battle = card.spellsImage[0]!;
+        battle.activeSkill = true;
+        battle.GameObject.AddComponent<UseSkill>();
+    }
+
+    private static void BuildButtons(UiFactory ui, GameObject body, PanelCurUpgrade card)
+    {
+        var upgrade = ui.Button("UpgradeButton", body, new Vector2(326, 1750), new Vector2(580, 200), "", Palette.ButtonGreen, fontSize: 54);
+        var upgradeText = upgrade.GameObject.FindChild("Text")!;
+        upgradeText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
+        TextLangScript.Attach(upgradeText.RequireComponent<Label>(), 42, "Улучшить");
+        ui.Image("RuneIcon", upgrade.GameObject, new Vector2(220, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
+        card.textButtonUpgrade = FighterPanelParts.LeftLabel(ui, upgrade.GameObject, "Price", new Vector2(268, 138), new Vector2(280, 70), "", 56, Color.White);
+        card.upgradeButton = upgrade;
+
+        var star = ui.Button("StarButton", body, new Vector2(810, 1750), new Vector2(360, 200), "", Color.FromBytes(150, 96, 230), fontSize: 50);
+        var starText = star.GameObject.FindChild("Text")!;
+        starText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
+        TextLangScript.Attach(starText.RequireComponent<Label>(), 61, "Добавить звезду");
+        ui.Image("StarIcon", star.GameObject, new Vector2(96, 138), new Vector2(66, 66), FighterIcons.Star, Color.White);
+        var partsCaption = FighterPanelParts.LeftLabel(ui, star.GameObject, "PartsCaption", new Vector2(140, 138), new Vector2(140, 60),
+            LangText.Pick("Части:", "Parts:"), 42, Color.White);
+        partsCaption.Color = Color.FromBytes(236, 230, 255);
+        card.parts = FighterPanelParts.LeftLabel(ui, star.GameObject, "Parts", new Vector2(282, 138), new Vector2(70, 60), "0", 50, Color.White);
+        star.OnClick.AddListener(card.OpenStarsPanel);
+        card.Znak = ui.Image("Znak", star.GameObject, new Vector2(336, 20), new Vector2(84, 84), FighterIcons.UpgradeMark, Color.White).GameObject;
+    }
+}

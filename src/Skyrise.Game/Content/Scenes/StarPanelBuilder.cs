@@ -1,0 +1,83 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Fighters;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The star panel "PanelAddStarParent" over the fighter card: its panel "PanelAddStar" is a shade and the
+/// card "Body" with the portrait, the stars now and after ("Stars0", "Stars1"), the four before-and-after
+/// rows, the parts held and "AddStarButton".
+/// </summary>
+public static class StarPanelBuilder
+{
+    public const string ParentName = "PanelAddStarParent";
+    public const string PanelName = "PanelAddStar";
+
+    private const float BodyWidth = 980;
+    private const float BodyHeight = 1320;
+
+    /// <summary>Builds the panel over the street's fighter card, which must be built before it.</summary>
+    public static PanelAddStar Build(StreetBuildContext street)
+    {
+        var card = street.Canvas.FindChild(PanelCurUpgrade.ObjectName)?.GetComponent<PanelCurUpgrade>()
+                   ?? throw new InvalidOperationException("The star panel goes over the fighter card; build the card first.");
+        var ui = street.Ui;
+        var parentObj = ui.Stretched(ParentName, street.Canvas);
+        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
+        var stars = parentObj.AddComponent<PanelAddStar>();
+        card.panelAddStars = stars;
+
+        var panel = ui.Stretched(PanelName, parentObj);
+        panel.RequireComponent<UIRect>().RaycastTarget = false;
+        stars.Panel = panel;
+        HeaderBuilder.AddMainPanel(street, panel);
+        var shade = ui.Image("Shade", panel, Vector2.Zero, Vector2.Zero, null, FighterPanelParts.Shade);
+        shade.GameObject.RequireComponent<UIRect>().Stretch();
+        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        var body = ui.Panel("Body", panel, new Vector2(540, 1210), new Vector2(BodyWidth, BodyHeight)).GameObject;
+
+        var title = ui.Label("Title", body, new Vector2(BodyWidth / 2, 74), new Vector2(700, 90), "", 64);
+        title.Color = Palette.Gold;
+        TextLangScript.Attach(title, 61, "Добавить звезду");
+        FighterPanelParts.CloseButton(ui, body, BodyWidth).OnClick.AddListener(stars.ClosePanel);
+
+        var frame = ui.Image("AvatarFrame", body, new Vector2(BodyWidth / 2, 276), new Vector2(250, 250), FighterIcons.Frame(5), Color.White);
+        stars.avatar = ui.Image("Avatar", frame.GameObject, new Vector2(125, 125), new Vector2(220, 220), null, Color.White);
+
+        stars.Stars[0] = FighterPanelParts.StarRow(ui, body, "Stars0", new Vector2(250, 470), 58, 62, keepLit: true);
+        var arrow = ui.Label("Arrow", body, new Vector2(BodyWidth / 2, 466), new Vector2(120, 80), "->", 60);
+        arrow.Color = Palette.Gold;
+        stars.Stars[1] = FighterPanelParts.StarRow(ui, body, "Stars1", new Vector2(730, 470), 58, 62, keepLit: true);
+
+        stars.lvlText = Row(ui, body, "MaxLevelRow", 600, 63, "Макс. уровень:");
+        stars.incomeText = Row(ui, body, "IncomeRow", 716, 64, "Доход:");
+        stars.powerText = Row(ui, body, "StrengthRow", 832, 65, "Сила:");
+        stars.healthText = Row(ui, body, "HealthRow", 948, 52, "Здоровье");
+
+        var parts = FighterPanelParts.Card(ui, body, "PartsRow", new Vector2(BodyWidth / 2, 1060), new Vector2(900, 96), 24).GameObject;
+        var partsCaption = FighterPanelParts.LeftLabel(ui, parts, "Caption", new Vector2(30, 48), new Vector2(460, 60), "", 44, Palette.TextDim);
+        TextLangScript.Attach(partsCaption, 62, "Нужно частей:");
+        stars.parsText = FighterPanelParts.RightLabel(ui, parts, "PartsText", new Vector2(870, 48), new Vector2(300, 60), "0/1", 52, Palette.Gold);
+
+        var add = ui.Button("AddStarButton", body, new Vector2(BodyWidth / 2, 1210), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 56);
+        TextLangScript.Attach(add.GameObject.FindChild("Text")!.RequireComponent<Label>(), 66, "Добавить");
+        add.OnClick.AddListener(card.AddStar);
+        stars.button = add;
+        return stars;
+    }
+
+    /// <summary>A before-and-after row: caption on the left, "now -> after" on the right.</summary>
+    private static Label Row(UiFactory ui, GameObject body, string name, float centreY, int captionId, string russianCaption)
+    {
+        var row = FighterPanelParts.Card(ui, body, name, new Vector2(BodyWidth / 2, centreY), new Vector2(900, 100), 24).GameObject;
+        var caption = FighterPanelParts.LeftLabel(ui, row, "Caption", new Vector2(30, 50), new Vector2(380, 60), "", 44, Palette.TextDim);
+        TextLangScript.Attach(caption, captionId, russianCaption);
+        return FighterPanelParts.RightLabel(ui, row, "Value", new Vector2(870, 50), new Vector2(500, 60), "", 50, Palette.Text);
+    }
+}
