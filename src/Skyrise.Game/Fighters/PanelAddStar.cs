@@ -36,6 +36,12 @@ public sealed class PanelAddStar : Component
 
     private bool started;
 
+    // Kept small until the first frame hides it: nothing inside shows before then.
+    protected override void OnCreated()
+    {
+        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+    }
+
     protected override void OnFrame()
     {
         // Hidden on the first frame, once every piece inside has started.

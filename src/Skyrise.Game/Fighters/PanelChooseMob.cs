@@ -81,6 +81,8 @@ public sealed class PanelChooseMob : Component
 
     protected override void OnCreated()
     {
+        // Kept small until the first frame hides it: nothing inside shows before then.
+        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
         _internal = this;
         FighterChoiceRouter.Open = _OpenChooseMobPanel;
         mobsWorkObj = Engine.Find(MobsWork.ObjectName);

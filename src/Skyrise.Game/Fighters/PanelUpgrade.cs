@@ -76,6 +76,8 @@ public sealed class PanelUpgrade : Component
 
     protected override void OnCreated()
     {
+        // Kept small until the first frame hides it: nothing inside shows before then.
+        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
         _internal = this;
         HeaderButtons.OpenPanelUpgrade = _OpenPanelUpgrade;
         contentActive = true;

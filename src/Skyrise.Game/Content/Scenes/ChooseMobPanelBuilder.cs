@@ -133,9 +133,10 @@ public static class ChooseMobPanelBuilder
         chooser.skillImage[r] = FighterPanelParts.SkillIcon(ui, row, "SkillImage", new Vector2(510, 206), 104, bubble, bubbleText);
         chooser.skill2Image[r] = FighterPanelParts.SkillIcon(ui, row, "Skill2Image", new Vector2(640, 206), 104, bubble, bubbleText);
 
-        var choose = ui.Button("ChooseButton", row, new Vector2(862, 140), new Vector2(220, 130), "", Palette.ButtonGreen, fontSize: 44);
+        // The label is set here, not by a static text: the first row's label changes to "put away" at run time.
+        var choose = ui.Button("ChooseButton", row, new Vector2(862, 140), new Vector2(220, 130), LangText.Pick("Назначить", "Appoint"),
+            Palette.ButtonGreen, fontSize: 44);
         var chooseLabel = choose.GameObject.FindChild("Text")!.RequireComponent<Label>();
-        TextLangScript.Attach(chooseLabel, 39, "Назначить");
         choose.GameObject.AddComponent<ButtonChooseHelper>();
         chooser.chooseButtonObj[r] = choose.GameObject;
         chooser.textButton[r] = chooseLabel;
@@ -150,7 +151,6 @@ public static class ChooseMobPanelBuilder
         busyText.Color = Color.FromBytes(255, 170, 90);
         TextLangScript.Attach(busyText, TextLangScript.InUseId, "Уже используется на другом этаже");
         chooser.panelBusy[r] = busy.GameObject;
-        busy.GameObject.SetActive(false);
     }
 
     private static GameObject BuildEmptyRow(UiFactory ui, GameObject content)
