@@ -4,6 +4,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
+using Skyrise.Game.Content.Art;
 using Skyrise.Game.Floors;
 using Skyrise.Game.State;
 
@@ -55,9 +56,17 @@ public sealed class PanelChooseMob : Component
     /// <summary>Per row: the fighter's name and level, beside its portrait.</summary>
     public Label?[] nameText = [];
 
+    /// <summary>Per row: the portrait's frame, in the colour of the fighter's rarity.</summary>
+    public Image?[] frameMob = [];
+
     /// <summary>The rows' list and the height of one row: the list is as long as the rows in use.</summary>
     public UIRect? contentRect;
     public float rowHeight;
+
+    /// <summary>The card and the rows' view: the card shows two rows, or a little more than two when the list scrolls.</summary>
+    public UIRect? bodyRect;
+    public UIRect? viewportRect;
+    public float bodyChrome;
 
     // ---- process-wide --------------------------------------------------------------------------
 
@@ -182,6 +191,12 @@ public sealed class PanelChooseMob : Component
 
         if (contentRect != null && rowHeight > 0f)
             contentRect.SizeDelta = contentRect.SizeDelta with { Y = Math.Max(j, 1) * rowHeight };
+        if (viewportRect != null && rowHeight > 0f)
+        {
+            var view = (j > 2 ? 2.6f : 2f) * rowHeight;
+            viewportRect.SizeDelta = viewportRect.SizeDelta with { Y = view };
+            if (bodyRect != null) bodyRect.SizeDelta = bodyRect.SizeDelta with { Y = bodyChrome + view };
+        }
         if (_scrollrect != null)
         {
             _scrollrect.ScrollEnabled = j > 2;
@@ -210,6 +225,7 @@ public sealed class PanelChooseMob : Component
     {
         var record = RecordOf(fighterId);
         if (avatarMob.ElementAtOrDefault(row) is { } avatar) avatar.Sprite = record?.Portrait;
+        if (frameMob.ElementAtOrDefault(row) is { } frame && record != null) frame.Sprite = FighterIcons.Frame(record.starCount);
         if (chooseButtonObj.ElementAtOrDefault(row) is { } buttonObj)
         {
             buttonObj.SetActive(true);

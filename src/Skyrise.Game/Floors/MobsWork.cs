@@ -116,6 +116,7 @@ public sealed class MobsWork : Component
         IncomeInSec = GameGPS.GetFloat(ProfileKeys.IncomeInSecAll, IncomeInSec);
         for (var i = 0; i < FloorCount; i++)
             BuildsActive[i] = GameGPS.GetBool(ProfileKeys.BuildsActive.For(i), BuildsActive[i]);
+        Battle.MobSpawner.GetSpawnAlreadyInFloor();
         _internal = this;
     }
 

@@ -21,7 +21,11 @@ public class StreetSceneLintTests
         var street = Streets.ForBuildIndex(buildIndex)!;
         Assert.Equal(street.SceneName, engine.Scenes.Active!.Name);
 
-        foreach (var name in new[] { "MobsParent", "Canvas", "ParentAboutBuilding", "PanelBattleParent", "PanelOfflineIncome", "Main Camera", "FloorPanels" })
+        foreach (var name in new[]
+                 {
+                     "MobsParent", "Canvas", "Main Camera", "FloorPanels", "ParentAboutBuilding", "PanelOfflineIncome",
+                     "PanelBattleParent", "PanelChooseMobParent", "PanelCurUpgradeParent", "HeaderUI",
+                 })
             engine.Require(name);
 
         var camera = engine.Require("Main Camera");

@@ -73,11 +73,13 @@ public static class FighterIcons
     /// <summary>The lock over a skill that opens at a later level.</summary>
     public static Sprite Lock => SpriteLibrary.Get("fighterLock", IconSize, IconSize, p =>
     {
-        p.FillRoundedRect(new RectF(0, 0, p.Width, p.Height), 24, C(10, 12, 24, 170));
-        p.OutlineCircle(V(64, 50), 22, 9, C(210, 214, 230));
-        p.FillRoundedRect(new RectF(34, 52, 60, 48), 10, C(210, 214, 230));
-        p.FillCircle(V(64, 72), 7, C(60, 64, 90));
-        p.FillRect(new RectF(61, 74, 6, 14), C(60, 64, 90));
+        // A light veil, so the skill still shows under its padlock.
+        p.FillRoundedRect(new RectF(0, 0, p.Width, p.Height), 24, C(10, 12, 24, 120));
+        p.FillCircle(V(64, 66), 34, C(10, 12, 24, 150));
+        p.OutlineCircle(V(64, 52), 16, 7, C(226, 230, 242));
+        p.FillRoundedRect(new RectF(42, 54, 44, 36), 8, C(226, 230, 242));
+        p.FillCircle(V(64, 70), 5, C(60, 64, 90));
+        p.FillRect(new RectF(62, 72, 4, 10), C(60, 64, 90));
     });
 
     /// <summary>The mark that a star can be bought: a green disc with an up arrow.</summary>

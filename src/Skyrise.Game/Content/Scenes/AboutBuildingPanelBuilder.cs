@@ -107,9 +107,9 @@ public static class AboutBuildingPanelBuilder
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(490, 1070), new Vector2(760, 150), "", Palette.ButtonGreen);
         upgrade.GameObject.AddComponent<ButtonPush>();
         panel.buttonUpgrade = upgrade;
-        var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 70), new Vector2(360, 80), "Улучшить", 56);
+        var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 60), new Vector2(360, 76), "Улучшить", 56);
         TextLangScript.Attach(caption, 42, "Улучшить");
-        var count = ui.Label("Count", upgrade.GameObject, new Vector2(230, 118), new Vector2(300, 40), "", 34);
+        var count = ui.Label("Count", upgrade.GameObject, new Vector2(230, 112), new Vector2(300, 40), "", 38);
         count.Color = Color.FromBytes(230, 255, 220);
         panel.textCountLvl = count;
         ui.Image("CoinIcon", upgrade.GameObject, new Vector2(470, 70), new Vector2(64, 64), SpriteLibrary.Coin, Color.White);

@@ -43,7 +43,9 @@ public static class ChooseMobPanelBuilder
         var shade = ui.Image("Shade", panel, Vector2.Zero, Vector2.Zero, null, FighterPanelParts.Shade);
         shade.GameObject.RequireComponent<UIRect>().Stretch();
         shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // nothing on the street takes a tap while the choice is open
-        var body = ui.Panel("Body", panel, new Vector2(540, 1240), new Vector2(PanelWidth, PanelHeight)).GameObject;
+        var body = ui.Panel("Body", panel, new Vector2(540, 1200), new Vector2(PanelWidth, PanelHeight)).GameObject;
+        chooser.bodyRect = body.RequireComponent<UIRect>();
+        chooser.bodyChrome = ViewTop + 40;
 
         var title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 74), new Vector2(760, 90), "", 66);
         title.Color = Palette.Gold;
@@ -60,7 +62,8 @@ public static class ChooseMobPanelBuilder
         aboutTab.OnClick.AddListener(() => chooser.OpenContent(0));
 
         var about = BuildAboutPage(ui, body);
-        var fighters = ui.Rect("Fighters", body, new Vector2(PanelWidth / 2, PanelHeight / 2), new Vector2(PanelWidth, PanelHeight));
+        var fighters = ui.Stretched("Fighters", body);
+        fighters.RequireComponent<UIRect>().RaycastTarget = false;
         chooser.Content = [about, fighters];
 
         var hint = ui.Label("TextSuitable", fighters, new Vector2(PanelWidth / 2, ViewTop - 10), new Vector2(900, 60), "", 40);
@@ -68,7 +71,10 @@ public static class ChooseMobPanelBuilder
         TextLangScript.Attach(hint, 40, "Подходящие бойцы");
         chooser.textSuitable = hint.GameObject;
 
-        var viewport = ui.Rect("Scroll", fighters, new Vector2(PanelWidth / 2, ViewTop + ViewHeight / 2), new Vector2(PanelWidth - 40, ViewHeight));
+        var viewport = ui.Rect("Scroll", fighters, new Vector2(PanelWidth / 2, ViewTop), new Vector2(PanelWidth - 40, ViewHeight));
+        var viewportRect = viewport.RequireComponent<UIRect>();
+        viewportRect.Pivot = new Vector2(0.5f, 0f);
+        chooser.viewportRect = viewportRect;
         var view = viewport.AddComponent<ScrollView>();
         var content = ui.Rect("Content", viewport, Vector2.Zero, Vector2.Zero);
         var contentRect = content.RequireComponent<UIRect>();
@@ -77,7 +83,8 @@ public static class ChooseMobPanelBuilder
         chooser.contentRect = contentRect;
         chooser.rowHeight = RowHeight;
 
-        var (bubble, bubbleText) = FighterPanelParts.Bubble(ui, body, new Vector2(PanelWidth / 2, PanelHeight - 200), new Vector2(960, 330));
+        var (bubble, bubbleText) = FighterPanelParts.Bubble(ui, body, new Vector2(0, -200), new Vector2(960, 330));
+        bubble.RequireComponent<UIRect>().Place(new Vector2(0, -200), new Vector2(960, 330), new Vector2(0.5f, 1f));
 
         chooser.chooseButtonObj = new GameObject?[RowCount];
         chooser.avatarMob = new Image?[RowCount];
@@ -89,6 +96,7 @@ public static class ChooseMobPanelBuilder
         chooser.autoText = new Label?[RowCount];
         chooser.panelBusy = new GameObject?[RowCount];
         chooser.nameText = new Label?[RowCount];
+        chooser.frameMob = new Image?[RowCount];
         for (var r = 0; r < RowCount; r++) BuildRow(ui, content, chooser, r, bubble, bubbleText);
         chooser.mobEmpty = BuildEmptyRow(ui, content);
         chooser.avatarNull = FighterIcons.Plus;
@@ -98,14 +106,18 @@ public static class ChooseMobPanelBuilder
 
     private static GameObject BuildAboutPage(UiFactory ui, GameObject body)
     {
-        var page = ui.Rect("About", body, new Vector2(PanelWidth / 2, PanelHeight / 2), new Vector2(PanelWidth, PanelHeight));
-        var card = FighterPanelParts.Card(ui, page, "Card", new Vector2(PanelWidth / 2, 700), new Vector2(RowWidth, 820));
+        var page = ui.Stretched("About", body);
+        page.RequireComponent<UIRect>().RaycastTarget = false;
+        var card = FighterPanelParts.Card(ui, page, "Card", Vector2.Zero, Vector2.Zero);
+        card.GameObject.RequireComponent<UIRect>().Stretch(30, ViewTop - 10, 30, 30);
         var text = ui.Label("Text", card.GameObject, Vector2.Zero, Vector2.Zero, LangText.Pick(
-            "Боец работает только в здании своего типа.\n\nОн умножает доход здания на свой множитель <color=yellow>X</color> и ускоряет производство своими навыками здания.\n\n"
-            + "С уровня, указанного у здания, боец сам собирает монеты (<color=#ACFF60>Авто</color>).\n\nБоец, работающий на другом этаже, переходит сюда, если выбрать его.",
-            "A fighter works only in a building of its own type.\n\nIt multiplies the building's income by its <color=yellow>X</color> and speeds up production with its building skills.\n\n"
-            + "From the level the building shows, the fighter collects the coins by itself (<color=#ACFF60>Auto</color>).\n\nA fighter working on another floor moves here when you choose it."), 44);
-        text.GameObject.RequireComponent<UIRect>().Stretch(40, 30, 40, 30);
+            "Боец работает только в здании своего типа. Он умножает доход здания на свой множитель <color=yellow>X</color>, "
+            + "а навыки здания ускоряют производство.\n\nС уровня, указанного у здания, боец сам собирает монеты (<color=#ACFF60>Авто</color>). "
+            + "Боец с другого этажа переходит сюда.",
+            "A fighter works only in a building of its own type. It multiplies the building's income by its <color=yellow>X</color>, "
+            + "and its building skills speed up production.\n\nFrom the level the building shows, it collects the coins by itself (<color=#ACFF60>Auto</color>). "
+            + "A fighter from another floor moves here."), 42);
+        text.GameObject.RequireComponent<UIRect>().Stretch(36, 24, 36, 24);
         text.WordWrap = true;
         return page;
     }
@@ -116,33 +128,34 @@ public static class ChooseMobPanelBuilder
         var row = card.GameObject;
         chooser.mobPanel[r] = row;
 
-        var frame = ui.Image("Frame", row, new Vector2(136, 140), new Vector2(236, 236), FighterIcons.Frame(1), Color.White);
-        chooser.avatarMob[r] = ui.Image("Avatar", frame.GameObject, new Vector2(118, 118), new Vector2(206, 206), null, Color.White);
+        var frame = ui.Image("Frame", row, new Vector2(126, 140), new Vector2(220, 220), FighterIcons.Frame(1), Color.White);
+        chooser.frameMob[r] = frame;
+        chooser.avatarMob[r] = ui.Image("Avatar", frame.GameObject, new Vector2(110, 110), new Vector2(192, 192), null, Color.White);
 
-        chooser.nameText[r] = FighterPanelParts.LeftLabel(ui, row, "Name", new Vector2(276, 52), new Vector2(460, 66), "", 46, Palette.Text);
+        chooser.nameText[r] = FighterPanelParts.LeftLabel(ui, row, "Name", new Vector2(256, 52), new Vector2(460, 66), "", 46, Palette.Text);
 
-        var incomeCaption = FighterPanelParts.LeftLabel(ui, row, "IncomeCaption", new Vector2(276, 124), new Vector2(170, 56), "", 40, Palette.TextDim);
+        var incomeCaption = FighterPanelParts.LeftLabel(ui, row, "IncomeCaption", new Vector2(256, 124), new Vector2(140, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(incomeCaption, 36, "Доход:");
-        chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(446, 124), new Vector2(110, 56), "", 46, Palette.Gold);
-        var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(560, 124), new Vector2(110, 56), "", 40, Palette.TextDim);
+        chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(396, 124), new Vector2(100, 56), "", 46, Palette.Gold);
+        var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(504, 124), new Vector2(100, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(autoCaption, 37, "Авто");
-        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(676, 124), new Vector2(100, 56), "", 46, Palette.Text);
+        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(610, 124), new Vector2(104, 56), "", 46, Palette.Text);
 
-        var skillsCaption = FighterPanelParts.LeftLabel(ui, row, "SkillsCaption", new Vector2(276, 214), new Vector2(170, 56), "", 40, Palette.TextDim);
+        var skillsCaption = FighterPanelParts.LeftLabel(ui, row, "SkillsCaption", new Vector2(256, 214), new Vector2(170, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(skillsCaption, 38, "Навыки:");
-        chooser.skillImage[r] = FighterPanelParts.SkillIcon(ui, row, "SkillImage", new Vector2(510, 206), 104, bubble, bubbleText);
-        chooser.skill2Image[r] = FighterPanelParts.SkillIcon(ui, row, "Skill2Image", new Vector2(640, 206), 104, bubble, bubbleText);
+        chooser.skillImage[r] = FighterPanelParts.SkillIcon(ui, row, "SkillImage", new Vector2(490, 206), 104, bubble, bubbleText);
+        chooser.skill2Image[r] = FighterPanelParts.SkillIcon(ui, row, "Skill2Image", new Vector2(620, 206), 104, bubble, bubbleText);
 
         // The label is set here, not by a static text: the first row's label changes to "put away" at run time.
-        var choose = ui.Button("ChooseButton", row, new Vector2(862, 140), new Vector2(220, 130), LangText.Pick("Назначить", "Appoint"),
-            Palette.ButtonGreen, fontSize: 44);
+        var choose = ui.Button("ChooseButton", row, new Vector2(846, 140), new Vector2(236, 130), LangText.Pick("Назначить", "Appoint"),
+            Palette.ButtonGreen, fontSize: 42);
         var chooseLabel = choose.GameObject.FindChild("Text")!.RequireComponent<Label>();
         choose.GameObject.AddComponent<ButtonChooseHelper>();
         chooser.chooseButtonObj[r] = choose.GameObject;
         chooser.textButton[r] = chooseLabel;
 
         // Over the fighter's side of the row only: the choose button beside it stays usable.
-        var busy = ui.Image("PanelBusy", row, new Vector2(376, 140), new Vector2(736, 260), null, Color.FromBytes(14, 10, 24, 190));
+        var busy = ui.Image("PanelBusy", row, new Vector2(362, 140), new Vector2(708, 260), null, Color.FromBytes(14, 10, 24, 190));
         busy.CornerRadius = 24;
         busy.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
         var busyText = ui.Label("Text (TMP)", busy.GameObject, Vector2.Zero, Vector2.Zero, "", 46);
@@ -157,8 +170,8 @@ public static class ChooseMobPanelBuilder
     {
         var card = FighterPanelParts.Card(ui, content, "MobEmpty", new Vector2((PanelWidth - 40) / 2, RowHeight / 2), new Vector2(RowWidth, RowHeight - 20));
         var row = card.GameObject;
-        ui.Image("Plus", row, new Vector2(136, 140), new Vector2(200, 200), FighterIcons.Plus, Color.White);
-        var text = FighterPanelParts.LeftLabel(ui, row, "Text", new Vector2(276, 140), new Vector2(660, 200),
+        ui.Image("Plus", row, new Vector2(126, 140), new Vector2(190, 190), FighterIcons.Plus, Color.White);
+        var text = FighterPanelParts.LeftLabel(ui, row, "Text", new Vector2(256, 140), new Vector2(680, 200),
             LangText.Pick("На этом этаже пока нет бойца. Выберите его ниже.", "No fighter works on this floor yet. Choose one below."), 46, Palette.TextDim);
         text.WordWrap = true;
         return row;

@@ -47,8 +47,8 @@ public static class OfflineIncomePanelBuilder
         TextLangScript.Attach(received, 74, "За время отсутствия получено:");
 
         ui.Image("Glow", card, new Vector2(460, 640), new Vector2(420, 260), StreetArt.Glow, Palette.Gold.WithAlpha(0.5f));
-        ui.Image("Pile", card, new Vector2(300, 640), new Vector2(170, 150), StreetArt.CoinPile, Color.White);
-        var amount = ui.Label("Amount", card, new Vector2(560, 640), new Vector2(440, 130), "", 110);
+        ui.Image("Pile", card, new Vector2(240, 640), new Vector2(170, 150), StreetArt.CoinPile, Color.White);
+        var amount = ui.Label("Amount", card, new Vector2(580, 640), new Vector2(480, 130), "", 110);
         amount.Color = Palette.Gold;
         amount.HorizontalAlignment = HorizontalAlignment.Left;
         panel.textOfflineIncome = amount;

@@ -146,7 +146,7 @@ public static class RosterPanelBuilder
         button.DisabledColor = Color.White;
         portrait.GameObject.AddComponent<MobUpgradeHelper>();
         roster.playerButtonDisactive[i] = button;
-        var locked = ui.Image("Lock", cell, new Vector2(CellWidth / 2, 138), new Vector2(110, 110), MarkArt.Lock, Color.White.WithAlpha(0.85f));
+        var locked = ui.Image("Lock", cell, new Vector2(CellWidth / 2 + 88, 226), new Vector2(76, 76), MarkArt.Lock, Color.White);
         locked.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
 
         var name = ui.Label("Name", cell, new Vector2(CellWidth / 2, 300), new Vector2(CellWidth - 12, 60), "", 40);

@@ -91,8 +91,9 @@ public static class FloorPanelTemplates
         fill.FillAmount = 0f;
         fill.GameObject.RequireComponent<UIRect>().Stretch(5, 5, 5, 5);
         panel.filled = fill;
-        panel.income = ui.Label("CycleTime", track.GameObject, new Vector2(240, 23), new Vector2(200, 44), "", 32);
-        ui.Image("Clock", panel.income.GameObject, new Vector2(-6, 22), new Vector2(34, 34), StreetArt.Clock, Color.White);
+        // The clock and the cycle time side by side in the meter's middle.
+        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(268, 23), new Vector2(140, 44), "", 32));
+        ui.Image("Clock", panel.income.GameObject, new Vector2(-30, 22), new Vector2(34, 34), StreetArt.Clock, Color.White);
         var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 23), new Vector2(460, 44), "", 32);
         appoint.Color = Palette.Gold;
         appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
@@ -104,7 +105,7 @@ public static class FloorPanelTemplates
         panel.upgradeButton = upgrade.GameObject.AddComponent<Button>();
         ui.Image("Arrow", upgrade.GameObject, new Vector2(52, 48), new Vector2(60, 60), StreetArt.UpArrow, Color.White);
 
-        panel.FX = ui.Image("FX", root, new Vector2(848, 70), new Vector2(190, 190), StreetArt.Sparkle, Color.White.WithAlpha(0.7f));
+        panel.FX = ui.Image("FX", root, new Vector2(848, 75), new Vector2(150, 150), StreetArt.Sparkle, Color.White.WithAlpha(0.6f));
         var pile = ui.Image("CollectButton", root, new Vector2(848, 75), new Vector2(172, 124), SpriteLibrary.ButtonFace, PileGold);
         pile.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         pile.GameObject.AddComponent<Button>();
