@@ -53,8 +53,9 @@ public sealed class PanelChooseMob : Component
     public ScrollView? _scrollrect;
     public Slider? _scrollbar;
 
-    /// <summary>Per row: the fighter's name and level, beside its portrait.</summary>
+    /// <summary>Per row: the fighter's name beside its portrait, and its level on the portrait.</summary>
     public Label?[] nameText = [];
+    public Label?[] levelText = [];
 
     /// <summary>Per row: the portrait's frame, in the colour of the fighter's rarity.</summary>
     public Image?[] frameMob = [];
@@ -236,9 +237,8 @@ public sealed class PanelChooseMob : Component
             }
         }
         if (record == null) return;
-        if (nameText.ElementAtOrDefault(row) is { } name)
-            name.Text = PlayerStats.nameMob[fighterId] + "  <color=yellow>" + LangText.Pick("Ур. ", "Lv. ")
-                        + record.lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
+        if (nameText.ElementAtOrDefault(row) is { } name) name.Text = PlayerStats.nameMob[fighterId];
+        if (levelText.ElementAtOrDefault(row) is { } level) level.Text = record.lvl.ToString(CultureInfo.InvariantCulture);
 
         SetUpSkillIcon(skillImage.ElementAtOrDefault(row), record, 0);
         if (skill2Image.ElementAtOrDefault(row) is { } second)

@@ -198,7 +198,7 @@ public sealed class PanelUpgrade : Component
             mark.Color = mark.Color.WithAlpha(owned && curStar <= 4 && FighterLinks.HasPart(fighterId) ? 1f : 0f);
         starObj[row]?.Light(curStar);
         if (BGAvatar[row] is { } frame && curStar is >= 1 and <= 5) frame.Sprite = colorFrameImage[curStar - 1];
-        if (nameText[row] is { } name) name.Text = PlayerStats.nameMob[fighterId];
+        if (nameText[row] is { } name) name.Text = FitName(name, PlayerStats.nameMob[fighterId]);
         if (lvlMob[row] is { } level) level.Text = (record?.lvl ?? 1).ToString("#", CultureInfo.InvariantCulture);
         if (playerButton[row] is { } button)
         {
@@ -217,7 +217,7 @@ public sealed class PanelUpgrade : Component
         var record = RecordOf(fighterId);
         mobWindowNotActive[row]?.SetActive(true);
         if (BGAvatarDisactive[row] is { } frame) frame.Color = NotOwnedTint;
-        if (nameTextDisactive[row] is { } name) name.Text = PlayerStats.nameMob[fighterId];
+        if (nameTextDisactive[row] is { } name) name.Text = FitName(name, PlayerStats.nameMob[fighterId]);
         if (playerButtonDisactive[row] is not { } button) return;
         if (PortraitOf(button) is { } portrait)
         {
@@ -237,6 +237,24 @@ public sealed class PanelUpgrade : Component
             height = HeadingHeightFor(owned) + headingHeight + Lines(k) * lineHeight;
         else height = Lines(j) * lineHeight;
         contentRect.SizeDelta = contentRect.SizeDelta with { Y = height + 40f };
+    }
+
+    private const string Vowels = "аеёиоуыэюяaeiouy";
+
+    /// <summary>
+    /// A name too long for its cell: a single long word is broken with a hyphen after a vowel near its
+    /// first half ("Главно-командующий"), the label wrapping the rest to a second line.
+    /// </summary>
+    public static string FitName(Label label, string name)
+    {
+        label.Text = name;
+        var width = label.GameObject.GetComponent<UIRect>()?.LocalRect.Width ?? 0f;
+        if (width <= 0f || label.PreferredWidth <= width || name.Contains(' ')) return name;
+        var target = name.Length / 2 - 2;
+        var cut = -1;
+        for (var i = 2; i < name.Length - 3; i++)
+            if (Vowels.Contains(char.ToLowerInvariant(name[i])) && (cut < 0 || Math.Abs(i - target) < Math.Abs(cut - target))) cut = i;
+        return cut < 0 ? name : name[..(cut + 1)] + "-\n" + name[(cut + 1)..];
     }
 
     private static int Lines(int count) => (count + PerLine - 1) / PerLine;

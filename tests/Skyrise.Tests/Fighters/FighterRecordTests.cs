@@ -88,6 +88,12 @@ public class FighterRecordTests
             Assert.Equal(TemplateSkills.IsActive(mob.idSpell), mob.activeSpell);
             Assert.True(mob.isPlayer);
         }
+        for (var id = 0; id < TemplateSkills.EnemyCount; id++)
+        {
+            var mob = host.Engine.Templates.Require(Game.Content.Templates.EnemyTemplates.PathOf(id)).RequireComponent<MobScript>();
+            Assert.Equal(enemies[id], mob.idSpell);
+            Assert.Equal(TemplateSkills.IsActive(mob.idSpell), mob.activeSpell);
+        }
         // Each type has one fighter of each base rarity, and the fighters' own types are the only ones used.
         var byType = Enumerable.Range(0, 16).GroupBy(FighterSceneData.Type).ToDictionary(g => g.Key, g => g.Select(id => PlayerStats.star[id]).Order());
         Assert.Equal(FighterTypes.All.Order(), byType.Keys.Order());

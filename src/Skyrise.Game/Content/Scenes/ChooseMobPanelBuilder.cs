@@ -97,6 +97,7 @@ public static class ChooseMobPanelBuilder
         chooser.panelBusy = new GameObject?[RowCount];
         chooser.nameText = new Label?[RowCount];
         chooser.frameMob = new Image?[RowCount];
+        chooser.levelText = new Label?[RowCount];
         for (var r = 0; r < RowCount; r++) BuildRow(ui, content, chooser, r, bubble, bubbleText);
         chooser.mobEmpty = BuildEmptyRow(ui, content);
         chooser.avatarNull = FighterIcons.Plus;
@@ -130,16 +131,22 @@ public static class ChooseMobPanelBuilder
 
         var frame = ui.Image("Frame", row, new Vector2(126, 140), new Vector2(220, 220), FighterIcons.Frame(1), Color.White);
         chooser.frameMob[r] = frame;
+        var badge = ui.Image("LevelBadge", row, new Vector2(60, 48), new Vector2(88, 66), null, Color.FromBytes(12, 14, 30, 235));
+        badge.CornerRadius = 28;
+        var level = badge.GameObject.AddComponent<Label>();
+        level.FontSize = 42;
+        level.Color = Palette.Gold;
+        chooser.levelText[r] = level;
         chooser.avatarMob[r] = ui.Image("Avatar", frame.GameObject, new Vector2(110, 110), new Vector2(192, 192), null, Color.White);
 
         chooser.nameText[r] = FighterPanelParts.LeftLabel(ui, row, "Name", new Vector2(256, 52), new Vector2(460, 66), "", 46, Palette.Text);
 
         var incomeCaption = FighterPanelParts.LeftLabel(ui, row, "IncomeCaption", new Vector2(256, 124), new Vector2(140, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(incomeCaption, 36, "Доход:");
-        chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(396, 124), new Vector2(100, 56), "", 46, Palette.Gold);
-        var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(504, 124), new Vector2(100, 56), "", 40, Palette.TextDim);
+        chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(412, 124), new Vector2(96, 56), "", 46, Palette.Gold);
+        var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(516, 124), new Vector2(100, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(autoCaption, 37, "Авто");
-        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(610, 124), new Vector2(104, 56), "", 46, Palette.Text);
+        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(620, 124), new Vector2(104, 56), "", 46, Palette.Text);
 
         var skillsCaption = FighterPanelParts.LeftLabel(ui, row, "SkillsCaption", new Vector2(256, 214), new Vector2(170, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(skillsCaption, 38, "Навыки:");

@@ -151,24 +151,24 @@ public static class FighterCardBuilder
 
     private static void BuildButtons(UiFactory ui, GameObject body, PanelCurUpgrade card)
     {
-        var upgrade = ui.Button("UpgradeButton", body, new Vector2(326, 1750), new Vector2(580, 200), "", Palette.ButtonGreen, fontSize: 54);
+        var upgrade = ui.Button("UpgradeButton", body, new Vector2(306, 1750), new Vector2(552, 200), "", Palette.ButtonGreen, fontSize: 54);
         var upgradeText = upgrade.GameObject.FindChild("Text")!;
         upgradeText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
         TextLangScript.Attach(upgradeText.RequireComponent<Label>(), 42, "Улучшить");
-        ui.Image("RuneIcon", upgrade.GameObject, new Vector2(220, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
-        card.textButtonUpgrade = FighterPanelParts.LeftLabel(ui, upgrade.GameObject, "Price", new Vector2(268, 138), new Vector2(280, 70), "", 56, Color.White);
+        ui.Image("RuneIcon", upgrade.GameObject, new Vector2(206, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
+        card.textButtonUpgrade = FighterPanelParts.LeftLabel(ui, upgrade.GameObject, "Price", new Vector2(254, 138), new Vector2(280, 70), "", 56, Color.White);
         card.upgradeButton = upgrade;
 
-        var star = ui.Button("StarButton", body, new Vector2(810, 1750), new Vector2(360, 200), "", Color.FromBytes(150, 96, 230), fontSize: 50);
+        var star = ui.Button("StarButton", body, new Vector2(794, 1750), new Vector2(400, 200), "", Color.FromBytes(150, 96, 230), fontSize: 46);
         var starText = star.GameObject.FindChild("Text")!;
         starText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
         TextLangScript.Attach(starText.RequireComponent<Label>(), 61, "Добавить звезду");
-        ui.Image("StarIcon", star.GameObject, new Vector2(96, 138), new Vector2(66, 66), FighterIcons.Star, Color.White);
-        var partsCaption = FighterPanelParts.LeftLabel(ui, star.GameObject, "PartsCaption", new Vector2(140, 138), new Vector2(140, 60),
+        ui.Image("StarIcon", star.GameObject, new Vector2(110, 138), new Vector2(66, 66), FighterIcons.Star, Color.White);
+        var partsCaption = FighterPanelParts.LeftLabel(ui, star.GameObject, "PartsCaption", new Vector2(154, 138), new Vector2(140, 60),
             LangText.Pick("Части:", "Parts:"), 42, Color.White);
         partsCaption.Color = Color.FromBytes(236, 230, 255);
-        card.parts = FighterPanelParts.LeftLabel(ui, star.GameObject, "Parts", new Vector2(282, 138), new Vector2(70, 60), "0", 50, Color.White);
+        card.parts = FighterPanelParts.LeftLabel(ui, star.GameObject, "Parts", new Vector2(296, 138), new Vector2(80, 60), "0", 50, Color.White);
         star.OnClick.AddListener(card.OpenStarsPanel);
-        card.Znak = ui.Image("Znak", star.GameObject, new Vector2(336, 20), new Vector2(84, 84), FighterIcons.UpgradeMark, Color.White).GameObject;
+        card.Znak = ui.Image("Znak", star.GameObject, new Vector2(376, 20), new Vector2(84, 84), FighterIcons.UpgradeMark, Color.White).GameObject;
     }
 }

@@ -26,8 +26,8 @@ public static class RosterPanelBuilder
     private const float ViewTop = 250;
     private const float ContentWidth = PanelWidth - 40;
     private const float CellWidth = 316;
-    private const float CellHeight = 400;
-    private const float LineHeight = 410;
+    private const float CellHeight = 420;
+    private const float LineHeight = 430;
     private const float ListTop = 16;
     private const float HeadingHeight = 120;
 
@@ -125,9 +125,11 @@ public static class RosterPanelBuilder
         var mark = ui.Image("Znak", cell, new Vector2(CellWidth - 40, 36), new Vector2(70, 70), FighterIcons.UpgradeMark, Color.White.WithAlpha(0f));
         roster.Znak[i] = mark;
 
-        var name = ui.Label("Name", cell, new Vector2(CellWidth / 2, 296), new Vector2(CellWidth - 12, 60), "", 40);
+        // Two lines of room: a long name breaks in two rather than run into the next cell.
+        var name = ui.Label("Name", cell, new Vector2(CellWidth / 2, 310), new Vector2(CellWidth - 12, 96), "", 40);
+        name.WordWrap = true;
         roster.nameText[i] = name;
-        roster.starObj[i] = FighterPanelParts.StarRow(ui, cell, "Stars", new Vector2(CellWidth / 2, 356), 48, 52);
+        roster.starObj[i] = FighterPanelParts.StarRow(ui, cell, "Stars", new Vector2(CellWidth / 2, 386), 46, 50);
     }
 
     private static void BuildNotOwnedCell(UiFactory ui, GameObject heading, PanelUpgrade roster, int i)
@@ -149,7 +151,8 @@ public static class RosterPanelBuilder
         var locked = ui.Image("Lock", cell, new Vector2(CellWidth / 2 + 88, 226), new Vector2(76, 76), MarkArt.Lock, Color.White);
         locked.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
 
-        var name = ui.Label("Name", cell, new Vector2(CellWidth / 2, 300), new Vector2(CellWidth - 12, 60), "", 40);
+        var name = ui.Label("Name", cell, new Vector2(CellWidth / 2, 310), new Vector2(CellWidth - 12, 96), "", 40);
+        name.WordWrap = true;
         name.Color = Palette.TextDim;
         roster.nameTextDisactive[i] = name;
     }

@@ -38,5 +38,8 @@ public static class EnemyTemplates
         var mob = root.AddComponent<MobScript>();
         mob.id = id;
         mob.isPlayer = false;
+        mob.idSpell = TemplateSkills.ForEnemy(id);
+        mob.activeSpell = TemplateSkills.IsActive(mob.idSpell);
+        mob.spellSprite = FighterIcons.SkillIcon(mob.idSpell);
     }
 }
