@@ -71,9 +71,10 @@ public sealed class CanvasRenderPass : IRenderPass
     private static void EmitLabel(GameEngine engine, DrawList list, Label label, in UiFrame frame, float alpha)
     {
         var local = frame.Local;
-        var lines = label.LayoutFor(label.WordWrap ? local.Width : null);
+        var size = label.DrawnFontSize(local.Width);
+        var lines = label.LayoutFor(label.WordWrap ? local.Width : null, size);
         if (lines.Count == 0) return;
-        var lineHeight = TextLayout.LineHeight(engine.TextMeasurer, label.FontSize);
+        var lineHeight = TextLayout.LineHeight(engine.TextMeasurer, size);
         var total = lines.Count * lineHeight;
         var y = label.VerticalAlignment switch
         {
@@ -81,7 +82,7 @@ public sealed class CanvasRenderPass : IRenderPass
             VerticalAlignment.Bottom => local.Bottom - total,
             _ => local.Top + (local.Height - total) / 2,
         };
-        var fontSize = label.FontSize * MathF.Abs(frame.Scale.Y);
+        var fontSize = size * MathF.Abs(frame.Scale.Y);
         var runs = label.Runs;
         var baseAlpha = label.Color.A * alpha;
         foreach (var line in lines)

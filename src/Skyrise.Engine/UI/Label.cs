@@ -44,6 +44,9 @@ public sealed class Label : Component
     public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
     public bool WordWrap { get; set; }
 
+    /// <summary>A single-line label whose text outgrows its rect is drawn smaller (down to half size) instead of spilling out.</summary>
+    public bool ShrinkToFit { get; set; }
+
     private ITextMeasurer Measurer => Engine.TextMeasurer;
 
     /// <summary>Width of the longest line, unwrapped.</summary>
@@ -64,11 +67,21 @@ public sealed class Label : Component
     public IReadOnlyList<TextLine> Lines() =>
         LayoutFor(WordWrap ? UiLayout.Resolve(GameObject).Local.Width : null);
 
-    internal IReadOnlyList<TextLine> LayoutFor(float? wrapWidth)
+    internal IReadOnlyList<TextLine> LayoutFor(float? wrapWidth) => LayoutFor(wrapWidth, FontSize);
+
+    internal IReadOnlyList<TextLine> LayoutFor(float? wrapWidth, float fontSize)
     {
-        var key = (wrapWidth, FontSize, Measurer);
+        var key = (wrapWidth, fontSize, Measurer);
         if (cachedLines != null && cacheKey == key) return cachedLines;
         cacheKey = key;
-        return cachedLines = TextLayout.Layout(runs, Measurer, FontSize, wrapWidth);
+        return cachedLines = TextLayout.Layout(runs, Measurer, fontSize, wrapWidth);
+    }
+
+    /// <summary>The size the text is drawn at inside a rect of <paramref name="width"/>.</summary>
+    internal float DrawnFontSize(float width)
+    {
+        if (!ShrinkToFit || WordWrap || width <= 0) return FontSize;
+        var widest = PreferredWidth;
+        return widest <= width ? FontSize : MathF.Max(FontSize * 0.5f, FontSize * width / widest);
     }
 }

@@ -94,6 +94,7 @@ public static class HeaderBuilder
         ui.Image("Icon", chip.GameObject, new Vector2(46, 48), new Vector2(84, 84), icon, Color.White);
         var value = ui.Label(name + "Text", chip.GameObject, new Vector2(98, 48), new Vector2(width - 114, 90), "0", 54, align: HorizontalAlignment.Left);
         value.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
+        value.ShrinkToFit = true;
         return value;
     }
 

@@ -45,4 +45,22 @@ public class LabelTests
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData("abcd", 20f)]         // 44 wide fits in 110: drawn at its own size
+    [InlineData("abcdefghijklmn", 14.285714f)] // 154 wide: shrunk to fit 110
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123", 10f)] // far too long: never below half size
+    public void A_shrinking_label_draws_smaller_only_when_its_text_outgrows_the_rect(string text, float drawnSize)
+    {
+        Label label = null!;
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            label = c.Element("Amount", canvas, new RectF(0, 0, 110, 40)).AddComponent<Label>();
+            label.FontSize = 20;
+            label.ShrinkToFit = true;
+            label.Text = text;
+        });
+        var drawn = engine.Draw().OfType<DrawText>().Single();
+        Assert.Equal(drawnSize, drawn.FontSize, 3);
+    }
 }
