@@ -29,10 +29,7 @@ public static class AboutBuildingPanelBuilder
         var panel = parentObj.AddComponent<PanelAboutBuilding>();
         panel.plusImage = StreetArt.Plus;
 
-        var shade = ui.Image("Shade", parentObj, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 160));
-        var shadeRect = shade.GameObject.RequireComponent<UIRect>();
-        shadeRect.Stretch();
-        shadeRect.RaycastTarget = true; // the street's floors do not take taps under an open panel
+        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 160)); // the street's floors do not take taps under an open panel
         panel.shade = shade.GameObject;
 
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, 1260), PanelSize).GameObject;

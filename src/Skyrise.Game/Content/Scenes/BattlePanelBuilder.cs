@@ -28,10 +28,7 @@ public static class BattlePanelBuilder
         parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var panel = parentObj.AddComponent<PanelBattle>();
 
-        var shade = ui.Image("Shade", parentObj, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 170));
-        var shadeRect = shade.GameObject.RequireComponent<UIRect>();
-        shadeRect.Stretch();
-        shadeRect.RaycastTarget = true; // the street's floors do not take taps under an open panel
+        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 170)); // the street's floors do not take taps under an open panel
         panel.Shade = shade.GameObject;
 
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, 1230), PanelSize).GameObject;

@@ -40,9 +40,7 @@ public static class ChooseMobPanelBuilder
         panel.RequireComponent<UIRect>().RaycastTarget = false;
         chooser.Panel = panel;
         HeaderBuilder.AddMainPanel(street, panel);
-        var shade = ui.Image("Shade", panel, Vector2.Zero, Vector2.Zero, null, FighterPanelParts.Shade);
-        shade.GameObject.RequireComponent<UIRect>().Stretch();
-        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // nothing on the street takes a tap while the choice is open
+        ui.Shade(panel, FighterPanelParts.Shade); // nothing on the street takes a tap while the choice is open
         var body = ui.Panel("Body", panel, new Vector2(540, 1200), new Vector2(PanelWidth, PanelHeight)).GameObject;
         chooser.bodyRect = body.RequireComponent<UIRect>();
         chooser.bodyChrome = ViewTop + 40;

@@ -26,9 +26,7 @@ public static class OfflineIncomePanelBuilder
         var body = ui.Stretched(PanelName, root);
         body.RequireComponent<UIRect>().RaycastTarget = false;
         panel.Panel = body;
-        var shade = ui.Image("Shade", body, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 170));
-        shade.GameObject.RequireComponent<UIRect>().Stretch();
-        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        ui.Shade(body, Color.FromBytes(6, 8, 20, 170));
 
         var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(920, 1000)).GameObject;
         var ribbon = ui.Image("TitleRibbon", card, new Vector2(460, 70), new Vector2(912, 132), null, Color.FromBytes(64, 52, 120));

@@ -37,9 +37,7 @@ public static class StarPanelBuilder
         panel.RequireComponent<UIRect>().RaycastTarget = false;
         stars.Panel = panel;
         HeaderBuilder.AddMainPanel(street, panel);
-        var shade = ui.Image("Shade", panel, Vector2.Zero, Vector2.Zero, null, FighterPanelParts.Shade);
-        shade.GameObject.RequireComponent<UIRect>().Stretch();
-        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        ui.Shade(panel, FighterPanelParts.Shade);
         var body = ui.Panel("Body", panel, new Vector2(540, 1210), new Vector2(BodyWidth, BodyHeight)).GameObject;
 
         var title = ui.Label("Title", body, new Vector2(BodyWidth / 2, 74), new Vector2(700, 90), "", 64);

@@ -46,6 +46,16 @@ public sealed class UiFactory(SceneBuildContext context)
         return image;
     }
 
+    /// <summary>A dark layer over the whole parent that takes every tap, so nothing behind an open panel reacts.</summary>
+    public Image Shade(GameObject parent, Color color)
+    {
+        var shade = Image("Shade", parent, Vector2.Zero, Vector2.Zero, null, color);
+        var rect = shade.GameObject.RequireComponent<UIRect>();
+        rect.Stretch();
+        rect.RaycastTarget = true;
+        return shade;
+    }
+
     public Image Panel(string name, GameObject parent, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
         // A flat rounded rect keeps its corners at any size (a stretched picture would not).
