@@ -141,7 +141,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (!loopData.TryGetValue(clip, out var wav))
         {
-            wav = clip.Samples.Length == 0 ? null : NativeWav.From(WavEncoder.Encode(clip.Samples, clip.SampleRate));
+            wav = clip.Samples.Length == 0 ? null : NativeWav.From(Skyrise.Engine.Audio.WavEncoder.Encode(clip.Samples, clip.SampleRate));
             loopData[clip] = wav;
         }
         if (wav == null) return;

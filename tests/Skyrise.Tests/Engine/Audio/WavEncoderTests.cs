@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
-using Skyrise.Window;
+using Skyrise.Engine.Audio;
 
-namespace Skyrise.Tests.Window;
+namespace Skyrise.Tests.Engine.Audio;
 
 public class WavEncoderTests
 {
