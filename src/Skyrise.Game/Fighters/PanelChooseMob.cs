@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -19,8 +18,8 @@ namespace Skyrise.Game.Fighters;
 public sealed class PanelChooseMob : Component
 {
     public const string ObjectName = "PanelChooseMobParent";
-    public const float PopInStep = 2f / 33f;
-    public const float HiddenScale = 0.01f;
+    public const float PopInStep = PanelPopIn.Step;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
 
     public const int InUseTextId = TextLangScript.InUseId;
     public const int ExpeditionTextId = TextLangScript.ExpeditionId;
@@ -92,7 +91,7 @@ public sealed class PanelChooseMob : Component
     protected override void OnCreated()
     {
         // Kept small until the first frame hides it: nothing inside shows before then.
-        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        if (Panel != null) PanelPopIn.Shrink(Panel);
         _internal = this;
         FighterChoiceRouter.Open = _OpenChooseMobPanel;
         mobsWorkObj = Engine.Find(MobsWork.ObjectName);
@@ -123,12 +122,7 @@ public sealed class PanelChooseMob : Component
         isOpen = Panel.ActiveSelf;
         if (closeButton != null) closeButton.Interactable = FighterLinks.TutorialOver;
         if (!isOpen) return;
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X < 1f)
-        {
-            var grown = MathF.Min(1f, scale.X + PopInStep);
-            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        PanelPopIn.Grow(Panel);
     }
 
     protected override void OnDestroyed()
@@ -387,19 +381,7 @@ public sealed class PanelChooseMob : Component
 
     // ---- showing ---------------------------------------------------------------------------------
 
-    private void ShowPanel()
-    {
-        if (Panel == null) return;
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
-        Panel.SetActive(true);
-        isOpen = true;
-    }
+    private void ShowPanel() => PanelPopIn.Show(Panel, ref isOpen);
 
-    private void HidePanel()
-    {
-        if (Panel == null) return;
-        Panel.SetActive(false);
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
-        isOpen = false;
-    }
+    private void HidePanel() => PanelPopIn.Hide(Panel, ref isOpen);
 }

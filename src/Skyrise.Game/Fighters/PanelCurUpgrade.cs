@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -19,8 +18,8 @@ namespace Skyrise.Game.Fighters;
 public sealed class PanelCurUpgrade : Component
 {
     public const string ObjectName = "PanelCurUpgradeParent";
-    public const float PopInStep = 2f / 33f;
-    public const float HiddenScale = 0.01f;
+    public const float PopInStep = PanelPopIn.Step;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
     public const float StarDim = 0.3f;
 
     /// <summary>The level-up button's grey: light when the level can be bought, dark when not.</summary>
@@ -77,7 +76,7 @@ public sealed class PanelCurUpgrade : Component
     protected override void OnCreated()
     {
         // Kept small until the first frame hides it: nothing inside shows before then.
-        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        if (Panel != null) PanelPopIn.Shrink(Panel);
         MobsWorkObj = Engine.Find(MobsWork.ObjectName);
         _MobsWork = MobsWorkObj?.GetComponent<MobsWork>();
         upgradeButton?.OnClick.AddListener(Upgrade);
@@ -105,12 +104,7 @@ public sealed class PanelCurUpgrade : Component
         if (buttonPrev != null) buttonPrev.Interactable = !single;
         if (buttonNext != null) buttonNext.Interactable = !single;
         if (!isGo) return;
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X < 1f)
-        {
-            var grown = MathF.Min(1f, scale.X + PopInStep);
-            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        PanelPopIn.Grow(Panel);
     }
 
     // ---- the card --------------------------------------------------------------------------------
@@ -377,19 +371,7 @@ public sealed class PanelCurUpgrade : Component
         PanelUpgrade._OpenPanelUpgrade(1);
     }
 
-    private void ShowCard()
-    {
-        if (Panel == null) return;
-        if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
-        Panel.SetActive(true);
-        isGo = true;
-    }
+    private void ShowCard() => PanelPopIn.Show(Panel, ref isGo);
 
-    private void HideCard()
-    {
-        if (Panel == null) return;
-        Panel.SetActive(false);
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
-        isGo = false;
-    }
+    private void HideCard() => PanelPopIn.Hide(Panel, ref isGo);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -19,8 +18,8 @@ public sealed class PanelUpgrade : Component
 {
     public const int Rows = 16;
     public const int PerLine = 3;
-    public const float PopInStep = 2f / 33f;
-    public const float HiddenScale = 0.01f;
+    public const float PopInStep = PanelPopIn.Step;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
     public static readonly Color NotOwnedTint = new(0.25f, 0.25f, 0.25f, 1f);
 
     // ---- scene links, in the order the scene sets them ------------------------------------------
@@ -77,7 +76,7 @@ public sealed class PanelUpgrade : Component
     protected override void OnCreated()
     {
         // Kept small until the first frame hides it: nothing inside shows before then.
-        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        if (Panel != null) PanelPopIn.Shrink(Panel);
         _internal = this;
         HeaderButtons.OpenPanelUpgrade = _OpenPanelUpgrade;
         contentActive = true;
@@ -107,12 +106,7 @@ public sealed class PanelUpgrade : Component
             return;
         }
         isOpen = true;
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X < 1f)
-        {
-            var grown = MathF.Min(1f, scale.X + PopInStep);
-            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        PanelPopIn.Grow(Panel);
     }
 
     protected override void OnDestroyed()
@@ -283,19 +277,7 @@ public sealed class PanelUpgrade : Component
 
     public void ClosePanel() => HidePanel();
 
-    private void ShowPanel()
-    {
-        if (Panel == null) return;
-        if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
-        Panel.SetActive(true);
-        isOpen = true;
-    }
+    private void ShowPanel() => PanelPopIn.Show(Panel, ref isOpen);
 
-    private void HidePanel()
-    {
-        if (Panel == null) return;
-        Panel.SetActive(false);
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
-        isOpen = false;
-    }
+    private void HidePanel() => PanelPopIn.Hide(Panel, ref isOpen);
 }

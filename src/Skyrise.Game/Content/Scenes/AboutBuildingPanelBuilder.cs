@@ -44,12 +44,8 @@ public static class AboutBuildingPanelBuilder
 
     private static void BuildTitle(UiFactory ui, GameObject body, PanelAboutBuilding panel)
     {
-        var ribbon = ui.Image("TitleRibbon", body, new Vector2(490, 70), new Vector2(972, 132), null, Color.FromBytes(64, 52, 120));
-        ribbon.CornerRadius = 26;
-        var title = ui.Label("Title", ribbon.GameObject, new Vector2(486, 66), new Vector2(760, 100), "", 66);
-        title.Color = Palette.Gold;
-        panel.title = title;
-        var close = ui.Button("CloseButton", body, new Vector2(900, 70), new Vector2(110, 104), "", Palette.ButtonRed);
+        panel.title = ui.TitleRibbon(body, PanelSize.X, "", 66);
+        var close = ui.RibbonCloseButton(body, PanelSize.X, "", 44f);
         ui.Image("Cross", close.GameObject, new Vector2(55, 48), new Vector2(60, 60), StreetArt.Cross, Color.White);
         panel.closeButton = close;
     }

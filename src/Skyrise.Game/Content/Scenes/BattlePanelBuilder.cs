@@ -43,13 +43,10 @@ public static class BattlePanelBuilder
 
     private static void BuildHeader(UiFactory ui, GameObject body, PanelBattle panel)
     {
-        var ribbon = ui.Image("TitleRibbon", body, new Vector2(490, 70), new Vector2(972, 132), null, Color.FromBytes(64, 52, 120));
-        ribbon.CornerRadius = 26;
-        var title = ui.Label("Title", ribbon.GameObject, new Vector2(486, 66), new Vector2(760, 100), "", 62);
-        title.Color = Palette.Gold;
+        var title = ui.TitleRibbon(body, PanelSize.X, "", 62);
         TextLangScript.Attach(title, 44, "Захват этажа");
 
-        var close = ui.Button("CloseButton", body, new Vector2(900, 70), new Vector2(110, 104), "X", Palette.ButtonRed, fontSize: 60);
+        var close = ui.RibbonCloseButton(body, PanelSize.X);
         close.OnClick.AddListener(panel.HidePanel);
         panel.closeButton = close;
 

@@ -29,10 +29,7 @@ public static class OfflineIncomePanelBuilder
         ui.Shade(body, Color.FromBytes(6, 8, 20, 170));
 
         var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(920, 1000)).GameObject;
-        var ribbon = ui.Image("TitleRibbon", card, new Vector2(460, 70), new Vector2(912, 132), null, Color.FromBytes(64, 52, 120));
-        ribbon.CornerRadius = 26;
-        var title = ui.Label("Title", ribbon.GameObject, new Vector2(456, 66), new Vector2(800, 100), "Доход офлайн", 64);
-        title.Color = Palette.Gold;
+        var title = ui.TitleRibbon(card, 920, "Доход офлайн", 64, titleWidth: 800);
         TextLangScript.Attach(title, 71, "Доход офлайн");
 
         Row(ui, card, "AwayRow", 230, 72, "Время офлайн:", out var away);

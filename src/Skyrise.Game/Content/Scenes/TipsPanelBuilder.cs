@@ -18,10 +18,7 @@ public static class TipsPanelBuilder
         var root = ui.Stretched(Name, street.Canvas);
         root.RequireComponent<UIRect>().RaycastTarget = false;
 
-        var panel = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 150));
-        var panelRect = panel.GameObject.RequireComponent<UIRect>();
-        panelRect.Stretch();
-        panelRect.RaycastTarget = true;
+        var panel = ui.Shade(root, Color.FromBytes(6, 8, 20, 150), "Panel");
         var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(920, 600)).GameObject;
 
         var text = ui.Label("Text", window, new Vector2(460, 220), new Vector2(820, 300), "", 48);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
-using Skyrise.Engine.Rendering;
-using Skyrise.Game.Content.Art;
 using Skyrise.Game.Fighters;
 
 namespace Skyrise.Game.Content.Templates;
@@ -17,22 +15,11 @@ public static class FloorFighterTemplates
 
     public static string PathOf(int id) => PathPrefix + id;
 
-    public static void Register(TemplateCatalogue templates)
-    {
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
-        {
-            var fighterId = id;
-            templates.Register(PathOf(fighterId), root => Build(root, fighterId));
-        }
-    }
+    public static void Register(TemplateCatalogue templates) => FighterTemplateParts.RegisterEach(templates, PathOf, Build);
 
     private static void Build(GameObject root, int id)
     {
-        root.Tag = PlayerTemplates.PlayerTag;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = FighterArt.FullPicture(id);
-        renderer.Size = FigureSize;
-        renderer.SortingOrder = 4;
+        FighterTemplateParts.Figure(root, id, FigureSize).SortingOrder = 4;
         root.AddComponent<BoxCollider2D>().Size = FigureSize;
         root.AddComponent<FloorFighter>();
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyrise.Engine.Objects;
-using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Fighters;
@@ -22,21 +21,11 @@ public static class PlayerTemplates
 
     public static string PathOf(int id) => PathPrefix + id;
 
-    public static void Register(TemplateCatalogue templates)
-    {
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
-        {
-            var fighterId = id;
-            templates.Register(PathOf(fighterId), root => Build(root, fighterId));
-        }
-    }
+    public static void Register(TemplateCatalogue templates) => FighterTemplateParts.RegisterEach(templates, PathOf, Build);
 
     private static void Build(GameObject root, int id)
     {
-        root.Tag = PlayerTag;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = FighterArt.FullPicture(id);
-        renderer.Size = FigureSize;
+        FighterTemplateParts.Figure(root, id, FigureSize);
         var mob = root.AddComponent<MobScript>();
         mob.id = id;
         mob.isPlayer = true;

@@ -47,9 +47,9 @@ public sealed class UiFactory(SceneBuildContext context)
     }
 
     /// <summary>A dark layer over the whole parent that takes every tap, so nothing behind an open panel reacts.</summary>
-    public Image Shade(GameObject parent, Color color)
+    public Image Shade(GameObject parent, Color color, string name = "Shade")
     {
-        var shade = Image("Shade", parent, Vector2.Zero, Vector2.Zero, null, color);
+        var shade = Image(name, parent, Vector2.Zero, Vector2.Zero, null, color);
         var rect = shade.GameObject.RequireComponent<UIRect>();
         rect.Stretch();
         rect.RaycastTarget = true;
@@ -81,6 +81,27 @@ public sealed class UiFactory(SceneBuildContext context)
         label.HorizontalAlignment = align;
         return label;
     }
+
+    /// <summary>The ribbon's own violet, under the gold title.</summary>
+    public static readonly Color RibbonColor = Color.FromBytes(64, 52, 120);
+
+    /// <summary>
+    /// The ribbon "TitleRibbon" across the top of a panel <paramref name="panelWidth"/> wide, with the gold
+    /// label "Title" in its middle; returns the label.
+    /// </summary>
+    public Label TitleRibbon(GameObject panel, float panelWidth, string title, float fontSize, float titleWidth = 760f)
+    {
+        var ribbonWidth = panelWidth - 8;
+        var ribbon = Image("TitleRibbon", panel, new Vector2(panelWidth / 2, 70), new Vector2(ribbonWidth, 132), null, RibbonColor);
+        ribbon.CornerRadius = 26;
+        var label = Label("Title", ribbon.GameObject, new Vector2(ribbonWidth / 2, 66), new Vector2(titleWidth, 100), title, fontSize);
+        label.Color = Palette.Gold;
+        return label;
+    }
+
+    /// <summary>The red "CloseButton" at the right end of the <see cref="TitleRibbon"/> of a panel <paramref name="panelWidth"/> wide.</summary>
+    public Button RibbonCloseButton(GameObject panel, float panelWidth, string text = "X", float fontSize = 60f) =>
+        Button("CloseButton", panel, new Vector2(panelWidth - 80, 70), new Vector2(110, 104), text, Palette.ButtonRed, fontSize: fontSize);
 
     /// <summary>A tinted button with a centred label child named "Text".</summary>
     public Button Button(string name, GameObject parent, Vector2 position, Vector2 size, string text, Color color, Vector2? anchor = null, float fontSize = 44f)
