@@ -33,6 +33,7 @@ public static class SkyriseGame
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
         StaticState.ResetAll();
+        Engagement.TutorialStandIn.Enabled = boot.TutorialStandIn;
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
         EnemyTemplates.Register(engine.Templates);

@@ -26,6 +26,7 @@ public static class StaticState
         Battle.UIScript.ResetStatics();
         Battle.PanelBattle.ResetStatics();
         AdsManager.ResetStatics();
+        TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();
         PanelTips.ResetStatics();

@@ -20,6 +20,9 @@ public sealed class GameHostOptions
     public string Language { get; init; } = "en";
     public bool TestMode { get; init; }
 
+    /// <summary>False keeps a new game on the tutorial's first step (tests of the tutorial's gates).</summary>
+    public bool TutorialStandIn { get; init; } = true;
+
     /// <summary>Frame length for <see cref="GameHost.Step()"/>.</summary>
     public float FrameTime { get; init; } = 1f / 60f;
 

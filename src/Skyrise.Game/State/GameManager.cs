@@ -195,6 +195,7 @@ public sealed partial class GameManager : Component
         yield return new WaitForSecondsRealtime(0.4f);
 
         TutorialScript.isTutOver = GameGPS.GetBool(ProfileKeys.IsTutOver, TutorialScript.isTutOver);
+        TutorialStandIn.Apply();
         PanelWar.isFirstEnter = true;
         GameGPS.SetBool(ProfileKeys.IsFirstEnterPanelWar, true);
         curTime = GameGPS.GetFloat(ProfileKeys.CurTime, curTime);

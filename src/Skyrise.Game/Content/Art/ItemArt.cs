@@ -48,10 +48,10 @@ public static class ItemArt
         if (portrait.Recipe is { } recipe)
             recipe(new ScaledPainter(p, 132f / portrait.Width, new Vector2(14, 10), portrait.Width, portrait.Height));
         // Puzzle badge in the corner: this is a part, not the fighter.
-        var c = V(124, 126);
+        var c = V(124, 38);
         p.FillRoundedRect(new RectF(c.X - 28, c.Y - 24, 56, 50), 10, Color.FromBytes(20, 24, 44));
         p.FillRoundedRect(new RectF(c.X - 24, c.Y - 20, 48, 42), 8, rarity);
-        p.FillCircle(V(c.X, c.Y - 22), 10, rarity);
+        p.FillCircle(V(c.X, c.Y + 24), 10, rarity);
         p.FillCircle(V(c.X + 24, c.Y), 9, Color.FromBytes(20, 24, 44));
         p.FillCircle(V(c.X - 6, c.Y - 4), 5, Color.White.WithAlpha(0.55f));
         p.OutlineRoundedRect(new RectF(6, 6, 148, 148), 26, 5, rarity);

@@ -29,14 +29,14 @@ public static class MarkArt
         p.FillRoundedRect(new RectF(24, 38, 48, 16), 6, Color.White);
     });
 
-    /// <summary>An exclamation badge; tinted while it pulses.</summary>
+    /// <summary>An exclamation badge, light so that the shop's pulse tint shows on it.</summary>
     public static Sprite Attention => SpriteLibrary.Get("mark-attention", 96, 96, p =>
     {
         p.FillCircle(V(48, 50), 44, Color.FromBytes(0, 0, 0, 90));
-        p.FillCircle(V(48, 46), 42, Color.FromBytes(236, 64, 64));
-        p.OutlineCircle(V(48, 46), 42, 5, Color.White);
-        p.FillRoundedRect(new RectF(40, 18, 16, 38), 7, Color.White);
-        p.FillCircle(V(48, 70), 9, Color.White);
+        p.FillCircle(V(48, 46), 42, Color.FromBytes(255, 246, 214));
+        p.OutlineCircle(V(48, 46), 42, 5, Color.FromBytes(214, 60, 60));
+        p.FillRoundedRect(new RectF(40, 18, 16, 38), 7, Color.FromBytes(214, 60, 60));
+        p.FillCircle(V(48, 70), 9, Color.FromBytes(214, 60, 60));
     });
 
     /// <summary>A pointing hand, finger up.</summary>
@@ -93,10 +93,10 @@ public static class MarkArt
         {
             var a = i * MathF.PI / 6;
             var b = a + MathF.PI / 14;
-            p.FillTriangle(c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 200, c + new Vector2(MathF.Cos(b), MathF.Sin(b)) * 200, Color.FromBytes(255, 230, 140, 60));
+            p.FillTriangle(c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 200, c + new Vector2(MathF.Cos(b), MathF.Sin(b)) * 200, Color.FromBytes(255, 196, 70, 120));
         }
-        p.FillCircle(c, 120, Color.FromBytes(255, 240, 190, 50));
-        p.FillCircle(c, 80, Color.FromBytes(255, 250, 220, 50));
+        p.FillCircle(c, 130, Color.FromBytes(255, 210, 110, 70));
+        p.FillCircle(c, 90, Color.FromBytes(255, 236, 170, 70));
     });
 
     /// <summary>An empty grid cell.</summary>

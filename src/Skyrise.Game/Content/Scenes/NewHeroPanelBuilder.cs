@@ -53,9 +53,9 @@ public static class NewHeroPanelBuilder
         hero.starText = ui.Label("Rarity", chip.GameObject, Vector2.Zero, Vector2.Zero, "", 52);
         hero.starText.GameObject.RequireComponent<UIRect>().Stretch();
 
-        hero.typeImage = ui.Image("TypeIcon", card, new Vector2(CardWidth / 2 - 200, 1050), new Vector2(84, 84), null, Color.White);
-        hero.typeText = ui.Label("Type", card, new Vector2(CardWidth / 2 + 40, 1050), new Vector2(460, 80), "", 50, align: HorizontalAlignment.Left);
-        hero.typeText.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0.5f, 0.5f);
+        hero.typeImage = ui.Image("TypeIcon", card, new Vector2(CardWidth / 2 - 190, 1052), new Vector2(84, 84), null, Color.White);
+        hero.typeText = ui.Label("Type", card, new Vector2(CardWidth / 2 - 130, 1050), new Vector2(480, 80), "", 50, align: HorizontalAlignment.Left);
+        hero.typeText.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
         hero.typeSprite = [FighterFacts.TypeIcon(0), FighterFacts.TypeIcon(1), FighterFacts.TypeIcon(2), FighterFacts.TypeIcon(3)];
 
         hero.textAlreadyInInv = Note(ui, card, "AlreadyOwned", 60, "Так как у вас уже есть этот боец, вы получите его часть.");

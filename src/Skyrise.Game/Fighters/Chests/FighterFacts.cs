@@ -38,18 +38,18 @@ public static class FighterFacts
         var ink = Color.White;
         switch (typeIndex)
         {
-            case 0:
-                p.FillRoundedRect(new RectF(28, 34, 40, 32), 10, ink);
-                p.FillRoundedRect(new RectF(24, 28, 16, 20), 6, ink);
+            case 0: // a sword
+                p.Line(new Vector2(34, 64), new Vector2(66, 22), 9, ink);
+                p.Line(new Vector2(28, 50), new Vector2(48, 70), 7, ink);
+                p.Line(new Vector2(36, 62), new Vector2(26, 74), 7, ink);
                 break;
-            case 1:
-                p.FillPolygon(new[] { new Vector2(48, 18), new Vector2(56, 40), new Vector2(78, 48), new Vector2(56, 56), new Vector2(48, 78), new Vector2(40, 56), new Vector2(18, 48), new Vector2(40, 40) }, ink);
+            case 1: // a spark of magic
+                p.FillPolygon(new[] { new Vector2(48, 16), new Vector2(56, 40), new Vector2(80, 48), new Vector2(56, 56), new Vector2(48, 80), new Vector2(40, 56), new Vector2(16, 48), new Vector2(40, 40) }, ink);
                 break;
-            case 2:
-                p.Line(new Vector2(30, 72), new Vector2(66, 24), 6, ink);
-                p.FillEllipse(new Vector2(54, 42), new Vector2(12, 22), ink);
+            case 2: // a lightning bolt
+                p.FillPolygon(new[] { new Vector2(54, 16), new Vector2(30, 52), new Vector2(46, 52), new Vector2(40, 80), new Vector2(66, 42), new Vector2(50, 42) }, ink);
                 break;
-            default:
+            default: // a crown
                 p.FillPolygon(new[] { new Vector2(22, 64), new Vector2(26, 30), new Vector2(38, 46), new Vector2(48, 24), new Vector2(58, 46), new Vector2(70, 30), new Vector2(74, 64) }, ink);
                 break;
         }
