@@ -316,6 +316,12 @@ public sealed class Inventory : ItemGrid
 
     protected override void OnAfterFrame()
     {
+        // The header's close-all hides the panel from outside; the bag then closes as its own button would.
+        if (_Active && inventory is { ActiveSelf: false })
+        {
+            if (isDrop) CancelDrop();
+            Hide();
+        }
         if (isDrop) return;
         var input = Engine.Input;
         if (input.GetKeyDown(key))

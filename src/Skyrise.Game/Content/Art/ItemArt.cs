@@ -42,7 +42,7 @@ public static class ItemArt
     /// <summary>A part of fighter <paramref name="id"/>: the fighter's portrait on a puzzle piece in its rarity colour.</summary>
     public static Sprite FighterPart(int id) => SpriteLibrary.Get("item-part" + id, Size, Size, p =>
     {
-        var rarity = RarityTint(FighterFacts.BaseStars(id));
+        var rarity = FighterIcons.RarityColor(FighterFacts.BaseStars(id));
         p.FillRoundedRect(new RectF(6, 6, 148, 148), 26, rarity.WithAlpha(0.35f));
         var portrait = FighterFacts.Portrait(id);
         if (portrait.Recipe is { } recipe)
@@ -56,14 +56,4 @@ public static class ItemArt
         p.FillCircle(V(c.X - 6, c.Y - 4), 5, Color.White.WithAlpha(0.55f));
         p.OutlineRoundedRect(new RectF(6, 6, 148, 148), 26, 5, rarity);
     });
-
-    /// <summary>The frame colour of a rarity.</summary>
-    public static Color RarityTint(int stars) => stars switch
-    {
-        2 => Color.FromBytes(96, 210, 96),
-        3 => Color.FromBytes(70, 120, 255),
-        4 => Color.FromBytes(60, 220, 230),
-        5 => Color.FromBytes(255, 196, 40),
-        _ => Color.FromBytes(190, 190, 200),
-    };
 }

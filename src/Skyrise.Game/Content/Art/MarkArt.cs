@@ -3,12 +3,12 @@ using Skyrise.Engine.Rendering;
 
 namespace Skyrise.Game.Content.Art;
 
-/// <summary>Small marks of the shop and the inventory: lock, plus, attention, pointing hand, stars, the bag, rays.</summary>
+/// <summary>Small marks of the shop and the inventory: lock, attention, pointing hand, the bag, rays, a grid cell.</summary>
 public static class MarkArt
 {
     private static Vector2 V(float x, float y) => new(x, y);
 
-    /// <summary>A padlock: a locked offer or cell.</summary>
+    /// <summary>A gold padlock: a fighter not yet won.</summary>
     public static Sprite Lock => SpriteLibrary.Get("mark-lock", 96, 96, p =>
     {
         var steel = Color.FromBytes(200, 206, 224);
@@ -17,16 +17,6 @@ public static class MarkArt
         p.FillRoundedRect(new RectF(14, 40, 68, 16), 10, Color.White.WithAlpha(0.25f));
         p.FillCircle(V(48, 62), 7, Color.FromBytes(90, 60, 20));
         p.FillRect(new RectF(45, 64, 6, 14), Color.FromBytes(90, 60, 20));
-    });
-
-    /// <summary>A green plus in a disc: something can be added.</summary>
-    public static Sprite Plus => SpriteLibrary.Get("mark-plus", 96, 96, p =>
-    {
-        p.FillCircle(V(48, 50), 44, Color.FromBytes(0, 0, 0, 90));
-        p.FillCircle(V(48, 46), 42, Palette.ButtonGreen);
-        p.OutlineCircle(V(48, 46), 42, 4, Color.FromBytes(200, 255, 200));
-        p.FillRoundedRect(new RectF(40, 22, 16, 48), 6, Color.White);
-        p.FillRoundedRect(new RectF(24, 38, 48, 16), 6, Color.White);
     });
 
     /// <summary>An exclamation badge, light so that the shop's pulse tint shows on it.</summary>
@@ -51,27 +41,6 @@ public static class MarkArt
         for (var i = 0; i < 3; i++) p.Line(V(84 + i * 14, 78), V(84 + i * 14, 100), 3, edge.WithAlpha(0.6f));
         p.FillRoundedRect(new RectF(30, 150, 88, 16), 6, Color.FromBytes(70, 110, 220));
     });
-
-    public static Sprite StarLit => SpriteLibrary.Get("mark-star", 96, 96, p => Star(p, Palette.Gold, Color.FromBytes(200, 130, 20)));
-    public static Sprite StarDim => SpriteLibrary.Get("mark-star-dim", 96, 96, p => Star(p, Color.FromBytes(70, 78, 120), Color.FromBytes(44, 50, 86)));
-
-    private static void Star(ISpritePainter p, Color fill, Color edge)
-    {
-        static Vector2[] Points(float outer, float inner)
-        {
-            var pts = new Vector2[10];
-            for (var i = 0; i < 10; i++)
-            {
-                var a = -MathF.PI / 2 + i * MathF.PI / 5;
-                var r = i % 2 == 0 ? outer : inner;
-                pts[i] = new Vector2(48 + MathF.Cos(a) * r, 52 + MathF.Sin(a) * r);
-            }
-            return pts;
-        }
-        p.FillPolygon(Points(46, 20), edge);
-        p.FillPolygon(Points(38, 16), fill);
-        p.FillCircle(V(40, 40), 6, Color.White.WithAlpha(0.35f));
-    }
 
     /// <summary>A satchel: the inventory.</summary>
     public static Sprite Bag => SpriteLibrary.Get("mark-bag", 120, 120, p =>

@@ -23,7 +23,12 @@ public static class InventoryPanelBuilder
     public const float PanelHeight = 1330;
     private const float GridTop = 170;
 
-    public static Inventory Build(StreetBuildContext street) => Build(street.Ui, street.Canvas);
+    public static Inventory Build(StreetBuildContext street)
+    {
+        var inventory = Build(street.Ui, street.Canvas);
+        if (inventory.inventory != null) HeaderBuilder.AddMainPanel(street, inventory.inventory);
+        return inventory;
+    }
 
     public static Inventory Build(UiFactory ui, GameObject canvas)
     {

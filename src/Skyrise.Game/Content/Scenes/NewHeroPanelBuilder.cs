@@ -4,6 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Fighters;
 using Skyrise.Game.Fighters.Chests;
 using Skyrise.Game.State;
 
@@ -17,7 +18,7 @@ public static class NewHeroPanelBuilder
 {
     public const string Name = "NewHero";
     private const float CardWidth = 960;
-    private const float CardHeight = 1560;
+    private const float CardHeight = 1460;
 
     public static NewHero Build(StreetBuildContext street)
     {
@@ -31,18 +32,17 @@ public static class NewHeroPanelBuilder
         shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         hero.Panel = shade.GameObject;
 
-        var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1200), new Vector2(CardWidth, CardHeight)).GameObject;
+        var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1180), new Vector2(CardWidth, CardHeight)).GameObject;
         var title = ui.Label("Title", card, new Vector2(CardWidth / 2, 84), new Vector2(860, 90), LangText.Pick("Новая награда!", "New reward!"), 68);
         title.Color = Palette.Gold;
 
         ui.Image("Rays", card, new Vector2(CardWidth / 2, 470), new Vector2(760, 760), MarkArt.Rays, Color.White);
-        var frame = ui.Image("Frame", card, new Vector2(CardWidth / 2, 470), new Vector2(470, 470), null, Palette.Gold);
-        frame.CornerRadius = 44;
-        hero.Avatar = ui.Image("Avatar", card, new Vector2(CardWidth / 2, 470), new Vector2(444, 444), null, Color.White);
+        hero.avatarFrame = ui.Image("Frame", card, new Vector2(CardWidth / 2, 470), new Vector2(484, 484), FighterIcons.Frame(1), Color.White);
+        hero.Avatar = ui.Image("Avatar", card, new Vector2(CardWidth / 2, 470), new Vector2(436, 436), null, Color.White);
 
         var stars = new Image[5];
         for (var i = 0; i < 5; i++)
-            stars[i] = ui.Image("Star" + i, card, new Vector2(CardWidth / 2 + (i - 2) * 84, 750), new Vector2(80, 80), MarkArt.StarDim, Color.White);
+            stars[i] = ui.Image("Star" + i, card, new Vector2(CardWidth / 2 + (i - 2) * 84, 750), new Vector2(80, 80), FighterIcons.Star, Color.White);
         hero.stars = stars;
 
         hero.nameText = ui.Label("Name", card, new Vector2(CardWidth / 2, 850), new Vector2(880, 90), "", 70);
@@ -56,14 +56,14 @@ public static class NewHeroPanelBuilder
         hero.typeImage = ui.Image("TypeIcon", card, new Vector2(CardWidth / 2 - 190, 1052), new Vector2(84, 84), null, Color.White);
         hero.typeText = ui.Label("Type", card, new Vector2(CardWidth / 2 - 130, 1050), new Vector2(480, 80), "", 50, align: HorizontalAlignment.Left);
         hero.typeText.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
-        hero.typeSprite = [FighterFacts.TypeIcon(0), FighterFacts.TypeIcon(1), FighterFacts.TypeIcon(2), FighterFacts.TypeIcon(3)];
+        hero.typeSprite = FighterTypes.All.Select(FighterIcons.TypeIcon).ToArray();
 
         hero.textAlreadyInInv = Note(ui, card, "AlreadyOwned", 60, "Так как у вас уже есть этот боец, вы получите его часть.");
         hero.textOverInInv = Note(ui, card, "PartLimit", 59, "Достигнут лимит частей. Вы получите 100 рун");
         hero.textRunes = ui.Label("RunesText", card, new Vector2(CardWidth / 2, 960), new Vector2(860, 150), "", 56);
         hero.textRunes.WordWrap = true;
 
-        var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 1420), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 58);
+        var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 1330), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 58);
         TextLangScript.Attach(collect.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
         hero.buttonCollect = collect;
         return hero;
@@ -71,7 +71,7 @@ public static class NewHeroPanelBuilder
 
     private static Label Note(UiFactory ui, GameObject card, string name, int textId, string russian)
     {
-        var note = ui.Label(name, card, new Vector2(CardWidth / 2, 1200), new Vector2(860, 150), "", 44);
+        var note = ui.Label(name, card, new Vector2(CardWidth / 2, 1170), new Vector2(860, 140), "", 44);
         note.WordWrap = true;
         note.Color = Color.FromBytes(255, 226, 140);
         TextLangScript.Attach(note, textId, russian);

@@ -69,6 +69,9 @@ public static class ShopPanelBuilder
         shop.keyCountText = Count(ui, s, "KeyCount", 500);
         ui.Image("GoldKeyIcon", s, new Vector2(680, 44), new Vector2(80, 80), ItemArt.KeyGold, Color.White);
         shop.goldKeyCountText = Count(ui, s, "GoldKeyCount", 730);
+        var more = ui.Image("MoreKeysButton", s, new Vector2(852, 44), new Vector2(76, 76), FighterIcons.Plus, Color.White);
+        more.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        more.GameObject.AddComponent<Button>().OnClick.AddListener(shop.ShowFreeOffers);
 
         var viewHeight = height - ViewTop - 24;
         var viewport = ui.Rect("Scroll", p, new Vector2(PanelWidth / 2, ViewTop + viewHeight / 2), new Vector2(PanelWidth - 40, viewHeight));
@@ -137,6 +140,11 @@ public static class ShopPanelBuilder
             var open = ui.Button("OpenButton", card, new Vector2(690, 380), new Vector2(420, 120), "", Palette.ButtonGreen, fontSize: 56);
             TextLangScript.Attach(open.GameObject.FindChild("Text")!.RequireComponent<Label>(), 20, "Открыть");
             open.OnClick.AddListener(() => shop.OpenChest(chest));
+            if (id > 0)
+            {
+                var padlock = ui.Image("Lock", card, new Vector2(848, 380), new Vector2(100, 100), MarkArt.Lock, Color.White);
+                shop.chestLocks[id] = padlock;
+            }
 
             var mark = ui.Image("Znak", card, new Vector2(46, 46), new Vector2(88, 88), MarkArt.Attention, Color.White);
             shop.Znak[id] = mark;

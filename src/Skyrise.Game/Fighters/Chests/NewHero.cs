@@ -48,6 +48,9 @@ public sealed class NewHero : Component
     /// <summary>The backing of the rarity word; light behind the darker rarity colours.</summary>
     public Image? starBack;
 
+    /// <summary>The frame around the picture, in the rarity's colour.</summary>
+    public Image? avatarFrame;
+
     internal static void ResetStatics() => _internal = null;
 
     public static void _OpenNewHeroPanel(int id, bool isRunes)
@@ -85,6 +88,7 @@ public sealed class NewHero : Component
             }
             if (nameText != null) nameText.Text = GameManager.lang == "ru" ? "Руны" : "Runes";
             if (Avatar != null) Avatar.Sprite = ShopLinks.RunesPicture;
+            if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(1);
             Currency.AddRunes(id);
         }
         else ShowFighter(id);
@@ -130,6 +134,7 @@ public sealed class NewHero : Component
         if (starBack != null) starBack.Color = baseStars == 3 ? Color.FromBytes(226, 232, 255) : Color.FromBytes(12, 14, 30, 220);
         if (nameText != null) nameText.Text = FighterFacts.Name(id);
         if (Avatar != null) Avatar.Sprite = FighterFacts.Portrait(id);
+        if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(baseStars);
         ShowStars(baseStars);
     }
 
@@ -138,7 +143,7 @@ public sealed class NewHero : Component
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].GameObject.SetActive(count > 0);
-            stars[i].Sprite = i < count ? Content.Art.MarkArt.StarLit : Content.Art.MarkArt.StarDim;
+            stars[i].Color = Color.White.WithAlpha(i < count ? 1f : 0.3f);
         }
     }
 

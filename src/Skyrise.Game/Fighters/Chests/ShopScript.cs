@@ -65,6 +65,9 @@ public sealed class ShopScript : Component
     /// <summary>Shows the free key's wait while it runs.</summary>
     public Label? timerFreeKey;
 
+    /// <summary>Padlocks over the chests a tutorial keeps shut (the common chest has none).</summary>
+    public Image?[] chestLocks = new Image?[3];
+
     // ---- process-wide -------------------------------------------------------
 
     public static ShopScript? _internal;
@@ -322,6 +325,12 @@ public sealed class ShopScript : Component
         ShopLinks.OpenAskPanel(1, 5);
     }
 
+    /// <summary>The plus beside the key stock: scrolls to the free offers.</summary>
+    public void ShowFreeOffers()
+    {
+        if (Gems != null) _Rect?.ScrollIntoView(Gems);
+    }
+
     /// <summary>Grants the pending reward offer at once.</summary>
     public void KeyForAds() => ShopLinks.Report("reward offer granted from the shop");
 
@@ -393,6 +402,8 @@ public sealed class ShopScript : Component
         if (keyCountText != null) keyCountText.Text = Inventory.CountItem(ItemNames.CommonKey).ToString(CultureInfo.InvariantCulture);
         if (goldKeyCountText != null) goldKeyCountText.Text = Inventory.CountItem(ItemNames.GoldKey).ToString(CultureInfo.InvariantCulture);
         UpdateMarks();
+        var barred = !TutorialScript.isTutOver || (ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut);
+        foreach (var padlock in chestLocks) padlock?.GameObject.SetActive(barred);
         if (TutorialScript.isTutOver && addKeyButton != null) addKeyButton.Interactable = true;
         if (timerFreeKey != null)
             timerFreeKey.Text = timerForKey > 0f ? LangText.Pick("Ждать ", "Wait ") + ShopLinks.WaitText(timerForKey) : "";

@@ -185,6 +185,21 @@ public class ChestTests
     }
 
     [Fact]
+    public void During_the_tutorial_only_the_common_chest_opens()
+    {
+        var game = new ItemsTestGame();
+        Skyrise.Game.Engagement.TutorialScript.isTutOver = false;
+        Currency.AddGems(500);
+        Shop.OpenShop();
+        game.Step();
+        Assert.All(Shop.chestLocks.Skip(1), padlock => Assert.True(padlock!.GameObject.ActiveSelf));
+        Shop.OpenChest(ShopScript.RareChest);
+        Shop.OpenChest(ShopScript.EpicChest);
+        Assert.Equal(500, Currency.Gems);
+        Assert.DoesNotContain(true, MobSpawner.curMobNeedSpawn);
+    }
+
+    [Fact]
     public void A_common_chest_without_a_key_only_points_at_the_free_key()
     {
         var game = new ItemsTestGame();
