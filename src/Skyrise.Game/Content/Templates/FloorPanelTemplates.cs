@@ -80,7 +80,9 @@ public static class FloorPanelTemplates
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         TextLangScript.Attach(autoLabel, 37, "Авто");
-        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(454, 28), new Vector2(64, 50), "", 34));
+        // "Off" is longer in Russian ("Выкл"); the text shrinks rather than run under the upgrade button.
+        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(460, 28), new Vector2(76, 50), "", 34));
+        panel.autoText.ShrinkToFit = true;
 
         // The production meter with the cycle time on it.
         var track = ui.Image("Meter", root, new Vector2(400, 104), new Vector2(480, 46), null, Track);
