@@ -1,9 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Engagement;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Battle;
@@ -18,9 +18,9 @@ public class PanelBattle : Component
     public const int EnemySlots = 3;
 
     /// <summary>Growth of the pop-in per frame.</summary>
-    public const float PopInStep = 2f / 33f;
+    public const float PopInStep = PanelPopIn.Step;
 
-    public const float HiddenScale = 0.01f;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
 
     // ---- process-wide ----------------------------------------------------------
 
@@ -108,12 +108,7 @@ public class PanelBattle : Component
         if (Panel == null) return;
         isOpen = Panel.ActiveSelf;
         if (!isOpen) return;
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X < 1f)
-        {
-            var grown = MathF.Min(1f, scale.X + PopInStep);
-            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        PanelPopIn.Grow(Panel);
     }
 
     protected override void OnDestroyed()
@@ -288,7 +283,7 @@ public class PanelBattle : Component
     public void ShowPanel()
     {
         if (Panel == null) return;
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        PanelPopIn.Shrink(Panel);
         Panel.SetActive(true);
         Shade?.SetActive(true);
         isOpen = true;
@@ -299,7 +294,7 @@ public class PanelBattle : Component
     {
         if (Panel != null)
         {
-            Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            PanelPopIn.Shrink(Panel);
             Panel.SetActive(false);
         }
         Shade?.SetActive(false);

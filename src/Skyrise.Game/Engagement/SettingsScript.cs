@@ -1,8 +1,8 @@
-using System.Numerics;
 using Skyrise.Engine.Audio;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -44,7 +44,7 @@ public sealed class SettingsScript : Component
         RefreshIcons();
         if (Panel != null)
         {
-            Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            PanelPopIn.Shrink(Panel);
             Panel.SetActive(false);
         }
         isOpen = false;
@@ -66,7 +66,7 @@ public sealed class SettingsScript : Component
     public void ClosePanel()
     {
         if (Panel == null) return;
-        Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        PanelPopIn.Shrink(Panel);
         Panel.SetActive(false);
         isOpen = false;
     }
@@ -127,9 +127,6 @@ public sealed class SettingsScript : Component
     private void PopIn()
     {
         if (Panel is not { ActiveSelf: true }) return;
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X >= 1f) return;
-        var next = MathF.Min(1f, scale.X + 2f / 33f);
-        Panel.Transform.LocalScale = new Vector3(next, next, 1f);
+        PanelPopIn.Grow(Panel);
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Fighters;
@@ -14,8 +14,8 @@ namespace Skyrise.Game.Fighters;
 /// </summary>
 public sealed class PanelAddStar : Component
 {
-    public const float PopInStep = 2f / 33f;
-    public const float HiddenScale = 0.01f;
+    public const float PopInStep = PanelPopIn.Step;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
     public const float StarDim = 0.3f;
     public const string Max = "MAX";
 
@@ -39,7 +39,7 @@ public sealed class PanelAddStar : Component
     // Kept small until the first frame hides it: nothing inside shows before then.
     protected override void OnCreated()
     {
-        if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        if (Panel != null) PanelPopIn.Shrink(Panel);
     }
 
     protected override void OnFrame()
@@ -51,10 +51,7 @@ public sealed class PanelAddStar : Component
             ClosePanel();
         }
         if (Panel is not { ActiveSelf: true }) return;
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X >= 1f) return;
-        var grown = MathF.Min(1f, scale.X + PopInStep);
-        Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
+        PanelPopIn.Grow(Panel);
     }
 
     public bool IsOpen => Panel is { ActiveSelf: true };
@@ -95,13 +92,13 @@ public sealed class PanelAddStar : Component
     {
         if (Panel == null) return;
         Panel.SetActive(false);
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        PanelPopIn.Shrink(Panel);
     }
 
     private void Show()
     {
         if (Panel == null) return;
-        if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        if (!Panel.ActiveSelf) PanelPopIn.Shrink(Panel);
         Panel.SetActive(true);
     }
 

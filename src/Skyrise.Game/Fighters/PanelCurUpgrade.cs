@@ -6,6 +6,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Fighters;

@@ -6,6 +6,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Presentation;
 
 namespace Skyrise.Game.Fighters;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -7,6 +6,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Fighters.Chests;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Floors;
@@ -20,7 +20,7 @@ public sealed class PanelAboutBuilding : Component
 {
     public const string ObjectName = "ParentAboutBuilding";
     public const float PopInStep = 0.090909086f;
-    public const float HiddenScale = 0.01f;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
     public static readonly Color ActiveModeTint = new(1f, 0.3803922f, 0.4268127f);
 
     /// <summary>The panel is showing; other panels refuse to open meanwhile.</summary>
@@ -157,7 +157,7 @@ public sealed class PanelAboutBuilding : Component
     private void Show()
     {
         if (Panel == null) return;
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        PanelPopIn.Shrink(Panel);
         Panel.SetActive(true);
         shade?.SetActive(true);
         isOpen = true;
@@ -167,7 +167,7 @@ public sealed class PanelAboutBuilding : Component
     {
         if (Panel != null)
         {
-            Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            PanelPopIn.Shrink(Panel);
             Panel.SetActive(false);
         }
         shade?.SetActive(false);
@@ -195,12 +195,7 @@ public sealed class PanelAboutBuilding : Component
             HoldToRepeat();
             return;
         }
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X < 1f)
-        {
-            var grown = MathF.Min(1f, scale.X + PopInStep);
-            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        PanelPopIn.Grow(Panel, PopInStep);
         if (closeButton != null) closeButton.Interactable = TutorialScript.isTutOver;
         isOpen = true;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Presentation;
 
 namespace Skyrise.Game.State;
 
@@ -13,7 +13,7 @@ namespace Skyrise.Game.State;
 public sealed class PanelOfflineIncome : Component
 {
     public const float PopInStep = 0.090909086f;
-    public const float HiddenScale = 0.01f;
+    public const float HiddenScale = PanelPopIn.HiddenScale;
     public const float OpenDelay = 0.8f;
 
     public static PanelOfflineIncome? _internal;
@@ -66,7 +66,7 @@ public sealed class PanelOfflineIncome : Component
         if (textOfflineTime1 != null) textOfflineTime1.Text = AwayText(GameManager.newTime, GameManager.lang);
         if (textOfflineIncome != null) StrScript.StringTransformation(textOfflineIncome, offlineIncome);
         if (Panel == null) return;
-        Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+        PanelPopIn.Shrink(Panel);
         Panel.SetActive(true);
     }
 
@@ -82,16 +82,11 @@ public sealed class PanelOfflineIncome : Component
     {
         if (Panel == null || !Panel.ActiveSelf)
         {
-            if (Panel != null) Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            if (Panel != null) PanelPopIn.Shrink(Panel);
             isOpen = false;
             return;
         }
-        var scale = Panel.Transform.LocalScale;
-        if (scale.X < 1f)
-        {
-            var grown = MathF.Min(1f, scale.X + PopInStep);
-            Panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
-        }
+        PanelPopIn.Grow(Panel, PopInStep);
         isOpen = true;
     }
 
@@ -99,7 +94,7 @@ public sealed class PanelOfflineIncome : Component
     {
         if (Panel != null)
         {
-            Panel.Transform.LocalScale = new Vector3(HiddenScale, HiddenScale, 1f);
+            PanelPopIn.Shrink(Panel);
             Panel.SetActive(false);
         }
         isOpen = false;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Skyrise.Engine.Objects;
 
-namespace Skyrise.Game.Fighters;
+namespace Skyrise.Game.Presentation;
 
 /// <summary>
-/// How the fighter panels pop in: a panel opens tiny and grows a step a frame to full size, and goes
+/// How the game's panels pop in: a panel opens tiny and grows a step a frame to full size, and goes
 /// back to tiny whenever it hides, so the next opening grows again.
 /// </summary>
 public static class PanelPopIn
@@ -35,13 +35,13 @@ public static class PanelPopIn
         open = false;
     }
 
-    /// <summary>One frame's growth of an open panel, up to full size.</summary>
-    public static void Grow(GameObject panel)
+    /// <summary>One frame's growth of an open panel by <paramref name="step"/>, up to full size; some panels pop faster than the rest.</summary>
+    public static void Grow(GameObject panel, float step = Step)
     {
         var scale = panel.Transform.LocalScale;
         if (scale.X < 1f)
         {
-            var grown = MathF.Min(1f, scale.X + Step);
+            var grown = MathF.Min(1f, scale.X + step);
             panel.Transform.LocalScale = new Vector3(grown, grown, 1f);
         }
     }
