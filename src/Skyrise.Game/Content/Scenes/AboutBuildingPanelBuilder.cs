@@ -25,7 +25,6 @@ public static class AboutBuildingPanelBuilder
     {
         var ui = street.Ui;
         var parentObj = ui.Stretched(PanelAboutBuilding.ObjectName, street.Canvas);
-        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var panel = parentObj.AddComponent<PanelAboutBuilding>();
         panel.plusImage = StreetArt.Plus;
 

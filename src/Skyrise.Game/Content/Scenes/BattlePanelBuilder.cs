@@ -25,7 +25,6 @@ public static class BattlePanelBuilder
     {
         var ui = street.Ui;
         var parentObj = ui.Stretched(ParentName, street.Canvas);
-        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var panel = parentObj.AddComponent<PanelBattle>();
 
         var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 170)); // the street's floors do not take taps under an open panel

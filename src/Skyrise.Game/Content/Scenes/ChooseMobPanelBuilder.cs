@@ -32,12 +32,10 @@ public static class ChooseMobPanelBuilder
     {
         var ui = street.Ui;
         var parentObj = ui.Stretched(PanelChooseMob.ObjectName, street.Canvas);
-        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var chooser = parentObj.AddComponent<PanelChooseMob>();
 
         // The panel is the shade and the card together, so both come and go (and pop in) as one.
         var panel = ui.Stretched(PanelName, parentObj);
-        panel.RequireComponent<UIRect>().RaycastTarget = false;
         chooser.Panel = panel;
         HeaderBuilder.AddMainPanel(street, panel);
         ui.Shade(panel, FighterPanelParts.Shade); // nothing on the street takes a tap while the choice is open
@@ -61,7 +59,6 @@ public static class ChooseMobPanelBuilder
 
         var about = BuildAboutPage(ui, body);
         var fighters = ui.Stretched("Fighters", body);
-        fighters.RequireComponent<UIRect>().RaycastTarget = false;
         chooser.Content = [about, fighters];
 
         var hint = ui.Label("TextSuitable", fighters, new Vector2(PanelWidth / 2, ViewTop - 10), new Vector2(900, 60), "", 40);
@@ -106,7 +103,6 @@ public static class ChooseMobPanelBuilder
     private static GameObject BuildAboutPage(UiFactory ui, GameObject body)
     {
         var page = ui.Stretched("About", body);
-        page.RequireComponent<UIRect>().RaycastTarget = false;
         var card = FighterPanelParts.Card(ui, page, "Card", Vector2.Zero, Vector2.Zero);
         card.GameObject.RequireComponent<UIRect>().Stretch(30, ViewTop - 10, 30, 30);
         var text = ui.Label("Text", card.GameObject, Vector2.Zero, Vector2.Zero, LangText.Pick(

@@ -28,7 +28,6 @@ public static class FighterCardBuilder
     {
         var ui = street.Ui;
         var parentObj = ui.Stretched(PanelCurUpgrade.ObjectName, street.Canvas);
-        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var card = parentObj.AddComponent<PanelCurUpgrade>();
 
         var height = PanelBottom - PanelTop;

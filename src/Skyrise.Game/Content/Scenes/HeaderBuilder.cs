@@ -28,7 +28,6 @@ public static class HeaderBuilder
     {
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
         var header = root.AddComponent<HeaderUI>();
         BuildTopBar(ui, root, header);
         BuildNavBar(ui, root, header);

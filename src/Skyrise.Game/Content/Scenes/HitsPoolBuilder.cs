@@ -23,7 +23,6 @@ public static class HitsPoolBuilder
     public static HitsPool Build(UiFactory ui, GameObject canvas)
     {
         var layer = ui.Stretched(Name, canvas);
-        layer.RequireComponent<UIRect>().RaycastTarget = false;
 
         // The entry's own label is the shadow; the text is its child, drawn over it a few pixels up and left.
         var shadow = ui.Label("Hit", layer, Vector2.Zero, new Vector2(200, 80), "", DefaultFontSize);

@@ -33,7 +33,6 @@ public static class InventoryPanelBuilder
     public static Inventory Build(UiFactory ui, GameObject canvas)
     {
         var root = ui.Stretched(Name, canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
         var inventory = root.AddComponent<Inventory>();
         var shop = root.AddComponent<InventoryShop>();
         inventory.shop = shop;
@@ -66,7 +65,6 @@ public static class InventoryPanelBuilder
         BuildShopSide(ui, root, shop);
 
         var overlap = ui.Stretched("Overlap", root);
-        overlap.RequireComponent<UIRect>().RaycastTarget = false;
         inventory.overlap = overlap;
         shop.overlap = overlap;
 

@@ -24,7 +24,6 @@ public static class NewHeroPanelBuilder
     {
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
         var hero = root.AddComponent<NewHero>();
 
         var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 170));

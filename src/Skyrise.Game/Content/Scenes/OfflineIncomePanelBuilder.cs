@@ -19,12 +19,10 @@ public static class OfflineIncomePanelBuilder
     {
         var ui = street.Ui;
         var root = ui.Stretched(ObjectName, street.Canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
         var panel = root.AddComponent<PanelOfflineIncome>();
 
         // The shade is part of the popping panel so that it shows exactly while the panel does.
         var body = ui.Stretched(PanelName, root);
-        body.RequireComponent<UIRect>().RaycastTarget = false;
         panel.Panel = body;
         ui.Shade(body, Color.FromBytes(6, 8, 20, 170));
 

@@ -35,7 +35,6 @@ public static class RosterPanelBuilder
     {
         var ui = street.Ui;
         var parentObj = ui.Stretched(ParentName, street.Canvas);
-        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var roster = parentObj.AddComponent<PanelUpgrade>();
 
         var height = PanelBottom - PanelTop;

@@ -22,7 +22,6 @@ public static class SettingsPanelBuilder
     {
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
 
         var panel = ui.Shade(root, Color.FromBytes(6, 8, 20, 170), "Panel"); // the street does not take taps under the open panel
         var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(900, 900)).GameObject;

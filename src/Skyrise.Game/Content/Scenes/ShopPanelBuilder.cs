@@ -36,7 +36,6 @@ public static class ShopPanelBuilder
     {
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
         var shop = root.AddComponent<ShopScript>();
 
         var height = PanelBottom - PanelTop;

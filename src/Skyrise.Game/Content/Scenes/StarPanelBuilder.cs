@@ -29,12 +29,10 @@ public static class StarPanelBuilder
                    ?? throw new InvalidOperationException("The star panel goes over the fighter card; build the card first.");
         var ui = street.Ui;
         var parentObj = ui.Stretched(ParentName, street.Canvas);
-        parentObj.RequireComponent<UIRect>().RaycastTarget = false;
         var stars = parentObj.AddComponent<PanelAddStar>();
         card.panelAddStars = stars;
 
         var panel = ui.Stretched(PanelName, parentObj);
-        panel.RequireComponent<UIRect>().RaycastTarget = false;
         stars.Panel = panel;
         HeaderBuilder.AddMainPanel(street, panel);
         ui.Shade(panel, FighterPanelParts.Shade);

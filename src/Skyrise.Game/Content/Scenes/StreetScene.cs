@@ -43,7 +43,6 @@ public static class StreetScene
         var ui = new UiFactory(context);
         var canvas = ui.Canvas();
         var floorPanels = ui.Stretched(FloorPanelsName, canvas);
-        floorPanels.RequireComponent<UIRect>().RaycastTarget = false;
         floorPanels.AddComponent<SSCScriptBuild>();
 
         var values = FloorSceneTable.ForStreet(streetIndex);

@@ -16,7 +16,6 @@ public static class TipsPanelBuilder
     {
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
-        root.RequireComponent<UIRect>().RaycastTarget = false;
 
         var panel = ui.Shade(root, Color.FromBytes(6, 8, 20, 150), "Panel");
         var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(920, 600)).GameObject;

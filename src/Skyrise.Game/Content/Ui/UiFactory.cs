@@ -30,10 +30,13 @@ public sealed class UiFactory(SceneBuildContext context)
         return obj;
     }
 
+    /// <summary>An empty holder that fills its parent; like <see cref="Rect"/>, it catches no taps of its own.</summary>
     public GameObject Stretched(string name, GameObject parent)
     {
         var obj = Context.Create(name, parent);
-        obj.AddComponent<UIRect>().Stretch();
+        var rect = obj.AddComponent<UIRect>();
+        rect.Stretch();
+        rect.RaycastTarget = false;
         return obj;
     }
 
