@@ -14,6 +14,8 @@ public sealed class Label : Component
     private string plainText = "";
     private List<TextLine>? cachedLines;
     private (float? Width, float FontSize, ITextMeasurer? Measurer) cacheKey;
+    private (IReadOnlyList<TextRun>? Runs, float Width, float FontSize, ITextMeasurer? Measurer) fitKey;
+    private float fittedSize;
 
     public string Text
     {
@@ -81,7 +83,12 @@ public sealed class Label : Component
     internal float DrawnFontSize(float width)
     {
         if (!ShrinkToFit || WordWrap || width <= 0) return FontSize;
-        var widest = PreferredWidth;
-        return widest <= width ? FontSize : MathF.Max(FontSize * 0.5f, FontSize * width / widest);
+        // Measured once per text, width and size: the label is drawn every frame.
+        var key = (runs, width, FontSize, Measurer);
+        if (fitKey == key) return fittedSize;
+        fitKey = key;
+        var widest = 0f;
+        foreach (var line in TextLayout.Layout(runs, Measurer, FontSize, null)) widest = MathF.Max(widest, line.Width);
+        return fittedSize = widest <= width ? FontSize : MathF.Max(FontSize * 0.5f, FontSize * width / widest);
     }
 }
