@@ -18,4 +18,7 @@ public static class Palette
     public static readonly Color TextDim = Color.FromBytes(180, 184, 214);
     public static readonly Color BarBack = Color.FromBytes(18, 20, 36, 230);
     public static readonly Color BarFill = Color.FromBytes(120, 220, 110);
+
+    /// <summary>The dark layer behind an open panel.</summary>
+    public static readonly Color Shade = Color.FromBytes(6, 8, 20, 170);
 }

@@ -27,7 +27,7 @@ public static class BattlePanelBuilder
         var parentObj = ui.Stretched(ParentName, street.Canvas);
         var panel = parentObj.AddComponent<PanelBattle>();
 
-        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 170)); // the street's floors do not take taps under an open panel
+        var shade = ui.Shade(parentObj, Palette.Shade); // the street's floors do not take taps under an open panel
         panel.Shade = shade.GameObject;
 
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, 1230), PanelSize).GameObject;

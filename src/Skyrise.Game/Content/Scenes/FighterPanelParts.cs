@@ -13,7 +13,7 @@ internal static class FighterPanelParts
 {
     public static readonly Color CardFill = Color.FromBytes(46, 56, 100);
     public static readonly Color CardEdge = Color.FromBytes(104, 122, 204);
-    public static readonly Color Shade = Color.FromBytes(6, 8, 20, 170);
+    public static readonly Color Shade = Palette.Shade;
     public static readonly Color GainGreen = Color.FromBytes(130, 255, 120);
 
     /// <summary>A row of five stars centred at <paramref name="centre"/>.</summary>

@@ -26,7 +26,7 @@ public static class NewHeroPanelBuilder
         var root = ui.Stretched(Name, street.Canvas);
         var hero = root.AddComponent<NewHero>();
 
-        var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(6, 8, 20, 170));
+        var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Palette.Shade);
         shade.GameObject.RequireComponent<UIRect>().Stretch();
         shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         hero.Panel = shade.GameObject;

@@ -24,7 +24,7 @@ public static class OfflineIncomePanelBuilder
         // The shade is part of the popping panel so that it shows exactly while the panel does.
         var body = ui.Stretched(PanelName, root);
         panel.Panel = body;
-        ui.Shade(body, Color.FromBytes(6, 8, 20, 170));
+        ui.Shade(body, Palette.Shade);
 
         var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(920, 1000)).GameObject;
         var title = ui.TitleRibbon(card, 920, "Доход офлайн", 64, titleWidth: 800);

@@ -23,7 +23,7 @@ public static class SettingsPanelBuilder
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
 
-        var panel = ui.Shade(root, Color.FromBytes(6, 8, 20, 170), "Panel"); // the street does not take taps under the open panel
+        var panel = ui.Shade(root, Palette.Shade, "Panel"); // the street does not take taps under the open panel
         var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(900, 900)).GameObject;
 
         var title = ui.Label("Title", window, new Vector2(450, 96), new Vector2(800, 100), LangText.Pick("Настройки", "Settings"), 68);
