@@ -9,6 +9,7 @@ public sealed class CoroutineRunner
 {
     private readonly FrameClock clock;
     private readonly List<Coroutine> running = new();
+    private readonly List<Coroutine> stepping = new(); // reused every frame; sequences may start others while it runs
 
     internal CoroutineRunner(FrameClock clock) => this.clock = clock;
 
@@ -33,7 +34,9 @@ public sealed class CoroutineRunner
 
     internal void Run()
     {
-        foreach (var co in running.ToArray())
+        stepping.Clear();
+        stepping.AddRange(running);
+        foreach (var co in stepping)
         {
             if (co.IsFinished) continue;
             var obj = co.Owner.GameObject;

@@ -13,6 +13,7 @@ public sealed class Scheduler
 
     private readonly FrameClock clock;
     private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new(); // reused every frame; calls may schedule more while it runs
 
     internal Scheduler(FrameClock clock) => this.clock = clock;
 
@@ -40,7 +41,9 @@ public sealed class Scheduler
     internal void Run()
     {
         var now = clock.Time;
-        foreach (var e in entries.ToArray())
+        due.Clear();
+        due.AddRange(entries);
+        foreach (var e in due)
         {
             if (e.Cancelled || e.Due > now + DueMargin) continue;
             if (e.Owner.GameObject.IsDestroyed) { e.Cancelled = true; continue; }
