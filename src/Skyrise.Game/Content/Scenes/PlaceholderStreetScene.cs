@@ -7,7 +7,7 @@ using Skyrise.Game.Content.Ui;
 
 namespace Skyrise.Game.Content.Scenes;
 
-/// <summary>A street with one tappable building, until the real streets are built.</summary>
+/// <summary>A stand-in for the walk between streets ("WorldPath"): one tappable building, until the street map is built.</summary>
 public static class PlaceholderStreetScene
 {
     public static SceneBuilder For(string title) => context => Build(context, title);
