@@ -18,6 +18,9 @@ public sealed class Image : Component
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Degrees the sprite is turned clockwise about its centre (sprites only: turning rays, spinning coins).</summary>
+    public float Rotation { get; set; }
+
     /// <summary>Corner radius in canvas pixels; flat rects only.</summary>
     public float CornerRadius { get; set; }
 

@@ -261,6 +261,7 @@ public class PanelBattle : Component
         var price = PanelBattleLinks.Price(_idBuild);
         PanelBattleLinks.Capture(_idBuild);
         Currency.MinusCoins(price);
+        PanelBattleLinks.ShowFloorBought(_idBuild);
         if (_intIsNeedHero)
         {
             switch (_intidAddHero)

@@ -28,6 +28,9 @@ internal static class PanelBattleLinks
         GameGPS.SetBool(ProfileKeys.BuildsActive.For(floor), true);
     }
 
+    /// <summary>The bought floor lights up and the coins fly to it.</summary>
+    public static void ShowFloorBought(int floor) => MobsWork._internal?.BuildOf(floor)?.GetComponent<BuildUI>()?.ShowBought();
+
     /// <summary>The street's last floor, which can only be fought for.</summary>
     public static int LastFloor => BuildUI.lastStage;
 

@@ -1,4 +1,5 @@
 using Skyrise.Engine.Objects;
+using Skyrise.Engine.Physics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
@@ -265,11 +266,32 @@ public sealed class BuildUI : Component
         Currency.AddCoins(pile);
         var at = Build.pointHit?.Position ?? Transform.Position;
         Hits.AddTMP(at, "+" + StrScript.StringTransformation(pile), CoinTextColor, 1.2f);
+        if (depthBuildUIScript?.moneyUI is { } pileButton) ActionEffects.CoinsToCounter(ActionEffects.CenterOf(pileButton));
         incomeBuilding = 0f;
         GameGPS.SetFloat(keyIncome.Length > 0 ? keyIncome : ProfileKeys.IncomeBuilding.For(Build.idBuild), incomeBuilding);
         numIncome = 0;
         depthBuildUIScript?.moneyUI?.SetActive(false);
     }
+
+    /// <summary>The building's facade on the canvas, for the effects that light it up.</summary>
+    public RectF ScreenArea()
+    {
+        var size = GetComponent<BoxCollider2D>()?.Size ?? new System.Numerics.Vector2(9.8f, 4.2f);
+        return ActionEffects.WorldBoxToCanvas(Engine, Transform.Position, size);
+    }
+
+    /// <summary>The floor was just bought: it lights up, its price flies out of the coin counter to it, with the purchase chime.</summary>
+    public void ShowBought()
+    {
+        var area = ScreenArea();
+        ActionEffects.FlashArea(area);
+        ActionEffects.CoinsFromCounter(area.Center);
+        ActionEffects.Burst(area.Center);
+        ActionEffects.PlayPurchase();
+    }
+
+    /// <summary>A level bought: the building flashes behind the panel.</summary>
+    public void ShowUpgraded() => ActionEffects.FlashArea(ScreenArea());
 
     /// <summary>Empties the pile and the meter, and stores both.</summary>
     public void ResetBuildUI()

@@ -278,6 +278,7 @@ public sealed class PanelAboutBuilding : Component
         if (curBuild is not { } b) return;
         if (TutorialScript.stage == 26) TutorialScript.stage = 27;
         var levels = BuildingLevels.Of(b);
+        var milestoneBefore = b.nextLvl;
         if (!isMaxUpgrade)
         {
             Currency.MinusCoins(b.priceUpgrade);
@@ -291,6 +292,21 @@ public sealed class PanelAboutBuilding : Component
         b.SaveUpgrade();
         IntMaxUpgradeCount();
         PreMaxUpgrade();
+        ShowUpgraded(b, b.nextLvl != milestoneBefore);
+    }
+
+    /// <summary>The level bought shows: the building and the level flash, the level swells, and each doubling of income is celebrated.</summary>
+    private void ShowUpgraded(BuildScript b, bool incomeDoubled)
+    {
+        SoundManager._PlaySound(SoundManager.Upgrade);
+        b.GetComponent<BuildUI>()?.ShowUpgraded();
+        if (description != null)
+        {
+            ActionEffects.Flash(description.GameObject);
+            ActionEffects.Pulse(description.GameObject);
+        }
+        if (buttonUpgrade != null) ActionEffects.Flash(buttonUpgrade.GameObject);
+        if (incomeDoubled && avatar != null) ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), LangText.Pick("Доход x2!", "Income x2!"));
     }
 
     public void IntMaxUpgradeCount()

@@ -9,6 +9,7 @@ public static class StreetPanels
     public static void Build(StreetBuildContext street)
     {
         HitsPoolBuilder.Build(street);
+        EffectsLayerBuilder.BuildGround(street);
         HeaderBuilder.Build(street);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
@@ -23,6 +24,7 @@ public static class StreetPanels
         ChooseMobPanelBuilder.Build(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
+        EffectsLayerBuilder.Build(street);
         HeaderBuilder.BuildAlert(street);
     }
 }
