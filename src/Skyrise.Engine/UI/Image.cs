@@ -21,6 +21,12 @@ public sealed class Image : Component
     /// <summary>Degrees the sprite is turned clockwise about its centre (sprites only: turning rays, spinning coins).</summary>
     public float Rotation { get; set; }
 
+    /// <summary>
+    /// Drawn and hit over the whole canvas whatever scales it: a panel's shade darkens the whole screen
+    /// from the first frame of the panel's pop-in, while the panel itself grows.
+    /// </summary>
+    public bool CoversCanvas { get; set; }
+
     /// <summary>Corner radius in canvas pixels; flat rects only.</summary>
     public float CornerRadius { get; set; }
 

@@ -44,6 +44,9 @@ public sealed class BuildUI : Component
     public bool isAuto;
     public float priceUpgrade;
 
+    /// <summary>Where the captured floor's bar hangs: under the floor, clear of the fighter standing on it.</summary>
+    public Transform? barPoint;
+
     public GameObject? healthPrefab;
     public GameObject? EmptyPrefab;
     public GameObject? canvas;
@@ -59,6 +62,8 @@ public sealed class BuildUI : Component
     public float minusY = 290f;
 
     private BuildScript? build;
+    private GameObject? portraitOwner;
+    private Sprite? portrait;
     private float meter;
     private string keyFilled = "";
     private string keyIncome = "";
@@ -158,7 +163,7 @@ public sealed class BuildUI : Component
         if (panel != null)
         {
             if (!hasFighter) panel.moneyUI?.SetActive(false);
-            panel.ShowFighter(hasFighter);
+            panel.ShowFighter(hasFighter, PortraitOf(b.curMobOnWork));
             if (panel.curLevelIncomeText is { } cur) StrScript.StringTransformation(cur, b.startIncomeBuilding);
             if (panel.nextLevelIncomeText is { } next) StrScript.StringTransformation(next, NextLevelIncome(b));
             if (panel.autoText is { } auto)
@@ -203,7 +208,7 @@ public sealed class BuildUI : Component
             if (panel.income is { } cycle) cycle.Text = CycleText(timerMoney);
             if (panel.FX is { } fx && panel.moneyUI is { } pile && fx.GameObject.ActiveSelf != pile.ActiveSelf) fx.GameObject.SetActive(pile.ActiveSelf);
         }
-        PlaceAt(healthPanel, b.UIPoint);
+        PlaceAt(healthPanel, barPoint ?? b.UIPoint);
         ShowPanels(true);
     }
 
@@ -217,6 +222,17 @@ public sealed class BuildUI : Component
         var price = MobsWork.buyFloorPrice[b.idBuild];
         var affordable = !last && Currency.Coins >= price;
         marker.ShowMarker(affordable ? MarkerAffordable : Color.White, affordable ? MarkerAffordableEffect : MarkerEffect, last, price);
+    }
+
+    /// <summary>The working fighter's portrait, looked up again only when another fighter takes the floor.</summary>
+    private Sprite? PortraitOf(GameObject? fighter)
+    {
+        if (fighter != portraitOwner)
+        {
+            portraitOwner = fighter;
+            portrait = fighter?.GetComponent<SpriteRenderer>()?.Sprite;
+        }
+        return portrait;
     }
 
     private static float NextLevelIncome(BuildScript b) =>

@@ -348,6 +348,8 @@ public sealed class ActionEffects : Component
         for (var i = 0; i < shown.Length; i++)
         {
             if (shown[i].Life > 0f) continue;
+            // The caption is wide: its centre stays far enough in that it is never cut by the screen's edge.
+            at = new Vector2(Math.Clamp(at.X, 460f, 620f), at.Y);
             shown[i] = new Caption { At = at, Life = 1.3f };
             var label = captions[i];
             var holder = captionHolders[i];

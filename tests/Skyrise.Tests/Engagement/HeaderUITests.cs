@@ -155,11 +155,21 @@ public class HeaderUITests
 
         var panel = host.Engine.CreateObject("SomePanel");
         header.Panels.Add(panel);
+        // The tip's shade covers the whole screen from its first frame, header included: on the desktop
+        // Escape takes the close-all path; a player on a phone closes the tip itself.
         PanelTips._OpenPanel("Go to Fight for Runes?", PanelTips.GoRuneBattles);
+        host.Frames(1);
+        Assert.Equal("Canvas/PanelTips/Panel", UiQuery.PathOf(UiQuery.CoveredBy(UiQuery.Find(host.Engine, Nav + "CloseAllButton")!)!));
+        PanelTips._CloseTips();
         host.Click(Nav + "CloseAllButton");
         Assert.False(panel.ActiveSelf);
-        Assert.False(PanelTips._internal!.Panel!.ActiveSelf);
         Assert.Same(HeaderArt.TabSelected, header.imgBgButton[HeaderUI.CloseAllButton].Sprite);
+
+        panel.SetActive(true);
+        PanelTips._OpenPanel("Go to Fight for Runes?", PanelTips.GoRuneBattles);
+        host.RunScript("key Escape");
+        host.Frames(1);
+        Assert.False(PanelTips._internal!.Panel!.ActiveSelf);
     }
 
     [Fact]

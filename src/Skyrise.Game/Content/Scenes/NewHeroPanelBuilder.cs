@@ -30,6 +30,7 @@ public static class NewHeroPanelBuilder
         var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Palette.Shade);
         shade.GameObject.RequireComponent<UIRect>().Stretch();
         shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        shade.CoversCanvas = true;
         hero.Panel = shade.GameObject;
 
         var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1180), new Vector2(CardWidth, CardHeight)).GameObject;
