@@ -336,26 +336,11 @@ public static class GameGPS
     /// <summary>The next save replaces the stored text, so the player's only copy is first put aside.</summary>
     private static void KeepUnreadable(GameEngine engine, string text, string reason)
     {
-        string where;
-        try
-        {
-            if (engine.DataDirectory != null)
-            {
-                var utc = DateTimeOffset.FromUnixTimeSeconds(engine.Clock.UnixTimeSeconds).UtcDateTime;
-                where = ProfileBackup.Keep(engine.DataDirectory, "profile-unreadable", text, utc);
-            }
-            else
-            {
-                engine.Store.SetString(UnreadableStoreEntry, text);
-                where = $"the store entry \"{UnreadableStoreEntry}\"";
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Error($"The stored profile cannot be read ({reason}) and could not be kept aside ({e.Message}); the game starts with an empty profile.");
-            return;
-        }
-        engine.Log.Warning($"The stored profile cannot be read ({reason}). It was kept in {where}.");
+        var where = KeptCopy.Keep(engine, UnreadableStoreEntry, text, out var failure);
+        if (where == null)
+            engine.Log.Error($"The stored profile cannot be read ({reason}) and could not be kept aside ({failure}).");
+        else
+            engine.Log.Warning($"The stored profile cannot be read ({reason}). It was kept in {where}.");
     }
 
     // ---- inside ---------------------------------------------------------------------
