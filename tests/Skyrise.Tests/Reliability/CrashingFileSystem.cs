@@ -63,7 +63,11 @@ internal sealed class CrashingFileSystem : IFileSystem
         return next;
     }
 
-    public void Put(string path, string text) => files[path] = new Entry(Encoding.UTF8.GetBytes(text), Durable: true);
+    public void Put(string path, string text) => Put(path, Encoding.UTF8.GetBytes(text));
+
+    public void Put(string path, byte[] bytes) => files[path] = new Entry(bytes.ToArray(), Durable: true);
+
+    public byte[]? Bytes(string path) => files.TryGetValue(path, out var entry) ? entry.Live.ToArray() : null;
 
     public string? Text(string path) => files.TryGetValue(path, out var entry) ? Encoding.UTF8.GetString(entry.Live) : null;
 
