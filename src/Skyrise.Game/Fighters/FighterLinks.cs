@@ -65,11 +65,7 @@ internal static class FighterLinks
 
     // ---- the panels the fighter choice does not open over ------------------------------------------
 
-    public static bool ChoiceBlocked() =>
-        PanelBattle.isOpen || ShopOpen || RewardPopupOpen || PanelUpgrade.isOpen || PanelWar.actSelf;
-
-    private static bool ShopOpen => Chests.ShopScript.isShopOpen;
-    private static bool RewardPopupOpen => false; // PanelRewardPopup.activeRewardPanel, with the reward offers
+    public static bool ChoiceBlocked() => PanelRules.Refuses(PanelId.FighterChoice);
 
     /// <summary>The building panel's open flag, cleared when the fighter choice takes over.</summary>
     public static void ClearBuildingPanelFlag() => PanelAboutBuilding.isOpen = false;

@@ -311,19 +311,7 @@ public sealed class PanelChooseMob : Component
 
         var record = RecordOf(id);
         var build = BuildingOf(buildId);
-        if (build != null && record != null)
-        {
-            build.curMobOnWork = record.GameObject;
-            build.incomeMultiplier = record.multiplier;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
-            build.startIncomeBuilding *= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
-            build.timerMoney = build.starttimerMoney - build.starttimerMoney / 100f * record.cdminus;
-            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
-            build.idWhoAppoint = id;
-            build.isAuto = record.lvl >= build.autoLvlNeed;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), build.isAuto);
-        }
+        if (build != null && record != null) build.Appoint(id, record);
         HidePanel();
         if (build == null || record == null) return;
 
@@ -336,29 +324,14 @@ public sealed class PanelChooseMob : Component
     public void DisAppointMob(int buildId)
     {
         var build = BuildingOf(buildId);
-        if (build is { curMobOnWork: not null })
+        if (build != null && build.Unappoint(out var leaving))
         {
-            build.curMobOnWork = null;
-            build.startIncomeBuilding /= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
-            build.incomeMultiplier = 1f;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
-            build.timerMoney = build.starttimerMoney;
-            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
-            if (build.idWhoAppoint is >= 0 and < PlayerStats.FighterCount)
+            if (leaving is >= 0 and < PlayerStats.FighterCount)
             {
-                MobSpawner.mobAlreadyInFloor[build.idWhoAppoint] = false;
-                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(build.idWhoAppoint), false);
+                MobSpawner.mobAlreadyInFloor[leaving] = false;
+                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(leaving), false);
             }
-            build.idWhoAppoint = BuildScript.NoFighter;
-            build.isAuto = false;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), false);
-            if (buildId is >= 0 and < MobsWork.FloorCount)
-            {
-                MobsWork.floorActive[buildId] = false;
-                MobsWork.isEnemyAlive[buildId] = false;
-                MobsWork.isEnemyAttack[buildId] = false;
-            }
+            MobsWork.ClearFloorFigures(buildId);
         }
         HidePanel();
     }

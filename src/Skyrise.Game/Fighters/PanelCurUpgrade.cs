@@ -307,14 +307,7 @@ public sealed class PanelCurUpgrade : Component
         if (_MobsWork == null) return;
         foreach (var b in _MobsWork.Builds)
         {
-            if (b.GetComponent<BuildScript>() is not { } build || build.idWhoAppoint != c) continue;
-            build.startIncomeBuilding /= build.incomeMultiplier;
-            build.incomeMultiplier = record.multiplier;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(build.idBuild), build.incomeMultiplier);
-            build.startIncomeBuilding *= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(build.idBuild), build.startIncomeBuilding);
-            build.isAuto = record.lvl >= build.autoLvlNeed;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(build.idBuild), build.isAuto);
+            if (b.GetComponent<BuildScript>() is { } build && build.idWhoAppoint == c) build.ApplyFighterLevel(record);
         }
     }
 

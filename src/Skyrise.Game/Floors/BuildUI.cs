@@ -61,6 +61,7 @@ public sealed class BuildUI : Component
     private float meter;
     private string keyFilled = "";
     private string keyIncome = "";
+    private ProfileMirror storedMeter;
 
     internal static void ResetStatics()
     {
@@ -195,7 +196,7 @@ public sealed class BuildUI : Component
             else if (!isAuto) panel?.moneyUI?.SetActive(false);
         }
 
-        GameGPS.SetFloat(keyFilled, meter);
+        storedMeter.Float(keyFilled, meter);
         if (panel != null)
         {
             if (panel.addText is { } pileText) StrScript.StringTransformation(pileText, incomeBuilding);

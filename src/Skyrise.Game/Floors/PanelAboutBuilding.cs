@@ -129,13 +129,8 @@ public sealed class PanelAboutBuilding : Component
     }
 
     private bool Refused() =>
-        isOpen || (Panel != null && Panel.ActiveSelf) || AnotherPanelOpen()
+        isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BuildingPanel)
         || (BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut);
-
-    /// <summary>The panels this one does not open over (the reward pop-up and the offer panel join when they land).</summary>
-    private static bool AnotherPanelOpen() =>
-        PanelBattle.isOpen || PanelChooseMob.isOpen || PanelUpgrade.isOpen || PanelCurUpgrade.isGo
-        || PanelOfflineIncome.isOpen || ShopScript.isShopOpen || PanelWar.actSelf;
 
     private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
     {
@@ -281,14 +276,13 @@ public sealed class PanelAboutBuilding : Component
         if (!isMaxUpgrade)
         {
             Currency.MinusCoins(b.priceUpgrade);
-            levels.AfterOneLevel().ApplyTo(b);
+            b.TakeLevels(levels.AfterOneLevel());
         }
         else
         {
             Currency.MinusCoins(underMaxPrice);
-            levels.After(new MaxUpgradeCount(preMaxLvl, preMaxPrice, underMaxPrice, underIncomeBuilding, underPriceUpgrade, isNextLvl)).ApplyTo(b);
+            b.TakeLevels(levels.After(new MaxUpgradeCount(preMaxLvl, preMaxPrice, underMaxPrice, underIncomeBuilding, underPriceUpgrade, isNextLvl)));
         }
-        b.SaveUpgrade();
         IntMaxUpgradeCount();
         PreMaxUpgrade();
     }

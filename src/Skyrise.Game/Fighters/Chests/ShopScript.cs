@@ -56,6 +56,7 @@ public sealed class ShopScript : Component
     public GameObject? Hand;
 
     public float timeFloat;
+    private ProfileMirror storedTimeFloat;
     public float timeElapsed;
     public float pointer0;
     public float pointerGems;
@@ -388,7 +389,7 @@ public sealed class ShopScript : Component
         time = dateNeed - curDate;
         UpdateFreeGems();
         timeFloat = (float)time.TotalSeconds;
-        GameGPS.SetFloat(ProfileKeys.TimeFloat, timeFloat);
+        storedTimeFloat.Float(ProfileKeys.TimeFloat, timeFloat);
 
         if (Panel is not { ActiveSelf: true } panel)
         {
