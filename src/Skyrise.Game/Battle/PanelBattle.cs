@@ -104,7 +104,7 @@ public class PanelBattle : Component
 
     protected override void OnFrame()
     {
-        if (TutorialScript.stage == 1 && !TutorialScript.isTutOver) SetTutorialLock(false);
+        if (TutorialScript.stage == TutorialStage.BuyFirstFloor && !TutorialScript.isTutOver) SetTutorialLock(false);
         else if (TutorialScript.isTutOver) SetTutorialLock(true);
 
         if (Panel == null) return;
@@ -136,9 +136,9 @@ public class PanelBattle : Component
     {
         if (isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BattlePanel)) return;
         if (PanelBattleLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != 0) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenFloorPanel) return;
 
-        if (TutorialScript.stage == 0) TutorialScript.stage = 1;
+        TutorialScript.Advance(TutorialStage.OpenFloorPanel, "floor panel opened");
 
         _bossFloor = bossFloor;
         GameManager.isBossFloor = bossFloor;
@@ -240,11 +240,7 @@ public class PanelBattle : Component
 
     private void Buy()
     {
-        if (TutorialScript.stage == 1)
-        {
-            Engine.Log.Info("analytics: tutorial_step stage=1");
-            TutorialScript.stage = 2;
-        }
+        TutorialScript.Advance(TutorialStage.BuyFirstFloor, "floor bought");
         var price = PanelBattleLinks.Price(_idBuild);
         MobsWork.Capture(_idBuild);
         Currency.MinusCoins(price);

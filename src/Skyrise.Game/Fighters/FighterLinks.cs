@@ -48,19 +48,6 @@ internal static class FighterLinks
 
     // ---- tutorial ------------------------------------------------------------------------------
 
-    /// <summary>
-    /// When the main tutorial is at <paramref name="stage"/>, the step this panel completes is done: the
-    /// pointing hand goes and the tutorial moves on. True when it did.
-    /// </summary>
-    public static bool CompleteTutorialStep(int stage, string what)
-    {
-        if (TutorialScript.stage != stage) return false;
-        // The tutorial's hands are hidden by the tutorial itself once it exists.
-        Report("tutorial " + what);
-        TutorialScript.stage++;
-        return true;
-    }
-
     public static bool TutorialOver => TutorialScript.isTutOver;
 
     // ---- the panels the fighter choice does not open over ------------------------------------------

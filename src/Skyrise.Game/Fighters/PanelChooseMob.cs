@@ -4,6 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -144,7 +145,7 @@ public sealed class PanelChooseMob : Component
         FighterLinks.ClearBuildingPanelFlag();
         if (!started) Begin();
         if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
-        FighterLinks.CompleteTutorialStep(11, "choose_fighter_open");
+        TutorialScript.Advance(TutorialStage.OpenFighterChoice, "fighter choice opened");
         k = 3;
         _idWho = idWho;
         j = 0;
@@ -303,7 +304,7 @@ public sealed class PanelChooseMob : Component
     public void AppointMob(int id, int buildId)
     {
         FighterLinks.PlaySound(Engagement.SoundManager.Appoint);
-        FighterLinks.CompleteTutorialStep(12, "fighter_appointed");
+        TutorialScript.Advance(TutorialStage.AppointFighter, "fighter appointed");
         // The building's current fighter goes first, so its multiplier comes off before the new one goes on.
         DisAppointMob(buildId);
         foreach (var b in Builds)

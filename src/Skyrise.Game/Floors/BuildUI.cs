@@ -261,7 +261,7 @@ public sealed class BuildUI : Component
     {
         SoundManager._PlaySound(SoundManager.CoinDrop);
         if (incomeBuilding == 0f) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage == 14) TutorialScript.stage++;
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CollectCoins, "coins collected");
         var pile = incomeBuilding;
         Currency.AddCoins(pile);
         var at = Build.pointHit?.Position ?? Transform.Position;

@@ -113,8 +113,8 @@ public sealed class PanelAboutBuilding : Component
     public void OpenAboutBuilding(BuildScript curbuild, Sprite? avatarPlayer, bool auto, int autolvl, int isMax)
     {
         if (Refused()) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != 25) return;
-        if (TutorialScript.stage == 25) TutorialScript.stage = 26;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenBuildingPanel) return;
+        TutorialScript.Advance(TutorialStage.OpenBuildingPanel, "building panel opened");
         this.avatarPlayer = avatarPlayer;
         Open(curbuild, avatarPlayer, auto, autolvl, isMax);
     }
@@ -123,8 +123,8 @@ public sealed class PanelAboutBuilding : Component
     public void OpenAboutBuildingNo(BuildScript curbuild, bool auto, int autolvl, int isMax)
     {
         if (Refused()) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != 10) return;
-        if (TutorialScript.stage == 10) TutorialScript.stage = 11;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenEmptyBuildingPanel) return;
+        TutorialScript.Advance(TutorialStage.OpenEmptyBuildingPanel, "empty building panel opened");
         Open(curbuild, plusImage, auto, autolvl, isMax);
     }
 
@@ -271,7 +271,7 @@ public sealed class PanelAboutBuilding : Component
     public void Upgrade()
     {
         if (curBuild is not { } b) return;
-        if (TutorialScript.stage == 26) TutorialScript.stage = 27;
+        TutorialScript.Advance(TutorialStage.UpgradeBuilding, "building upgraded");
         var levels = BuildingLevels.Of(b);
         if (!isMaxUpgrade)
         {

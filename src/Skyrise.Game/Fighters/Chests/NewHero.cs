@@ -156,8 +156,8 @@ public sealed class NewHero : Component
 
     public void Collect()
     {
-        if (TutorialScript.stage == 8) ShopLinks.AdvanceTutorial("new fighter collected");
-        if (TutorialScript.stageExp == 3) TutorialScript.ExpTutorial(4);
+        TutorialScript.Advance(TutorialStage.CollectNewFighter, "new fighter collected");
+        if (TutorialScript.stageExp == ExpeditionTutorialStep.CollectNewFighter) TutorialScript.ExpTutorial(ExpeditionTutorialStep.SaveAfterChest);
         Panel?.SetActive(false);
     }
 

@@ -128,7 +128,7 @@ public sealed class ShopScript : Component
     {
         if (_Rect != null)
             _Rect.ScrollEnabled = ShopLinks.StreetLevel == 2 ? !TutorialScript.isPlayExtTut : TutorialScript.isTutOver;
-        if (TutorialScript.stage == 5) ShopLinks.AdvanceTutorial("shop opened");
+        TutorialScript.Advance(TutorialStage.OpenShop, "shop opened");
         if (Panel != null)
         {
             if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
@@ -211,8 +211,8 @@ public sealed class ShopScript : Component
 
     private void OpenCommonChest()
     {
-        if (TutorialScript.stage == 6) ShopLinks.AdvanceTutorial("first chest");
-        if (TutorialScript.isPlayExtTut && TutorialScript.stageExp == 2) TutorialScript.ExpTutorial(3);
+        TutorialScript.Advance(TutorialStage.OpenFirstChest, "first chest");
+        if (TutorialScript.isPlayExtTut && TutorialScript.stageExp == ExpeditionTutorialStep.OpenFirstChest) TutorialScript.ExpTutorial(ExpeditionTutorialStep.CollectNewFighter);
         if (Inventory.CountItem(ItemNames.CommonKey) == 0)
         {
             Hand?.SetActive(true);
