@@ -224,9 +224,9 @@ public sealed class BuildUI : Component
 
     /// <summary>The cycle length as the meter shows it.</summary>
     public static string CycleText(float seconds) =>
-        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + (GameManager.lang == "ru" ? " с" : " s");
+        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + LangText.Pick(" с", " s");
 
-    public static string AutoWord(bool on) => GameManager.lang == "ru" ? (on ? "Вкл" : "Выкл") : on ? "On" : "Off";
+    public static string AutoWord(bool on) => on ? LangText.Pick("Вкл", "On") : LangText.Pick("Выкл", "Off");
 
     private void CopyFromBuilding(BuildScript b)
     {

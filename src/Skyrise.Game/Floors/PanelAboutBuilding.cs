@@ -135,9 +135,9 @@ public sealed class PanelAboutBuilding : Component
     private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
     {
         if (autoLvlText != null)
-            autoLvlText.Text = (GameManager.lang == "ru" ? "Авто с ур. " : "Auto from Lvl. ") + autolvl.ToString(CultureInfo.InvariantCulture);
+            autoLvlText.Text = LangText.Pick("Авто с ур. ", "Auto from Lvl. ") + autolvl.ToString(CultureInfo.InvariantCulture);
         curBuild = curbuild;
-        if (title != null) title.Text = (GameManager.lang == "ru" ? "Этаж " : "Floor ") + (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture);
+        if (title != null) title.Text = LangText.Pick("Этаж ", "Floor ") + (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture);
         if (avatar != null) avatar.Sprite = picture;
         if (auto != null) auto.Text = AutoText(isAuto);
         if (isMax == 1) XMaxUpgradeCount();
@@ -145,9 +145,9 @@ public sealed class PanelAboutBuilding : Component
         Show();
     }
 
-    public static string AutoText(bool on) => GameManager.lang == "ru"
-        ? on ? "<color=#ACFF60>Вкл</color>" : "<color=#FF5F5F>Выкл</color>"
-        : on ? "<color=#ACFF60>On</color>" : "<color=#FF5F5F>Off</color>";
+    public static string AutoText(bool on) => on
+        ? LangText.Pick("<color=#ACFF60>Вкл</color>", "<color=#ACFF60>On</color>")
+        : LangText.Pick("<color=#FF5F5F>Выкл</color>", "<color=#FF5F5F>Off</color>");
 
     private void Show()
     {
@@ -207,11 +207,10 @@ public sealed class PanelAboutBuilding : Component
             slider.MaxValue = SliderMaximum(b.lvl, b.nextLvl);
             slider.Value = b.sliderLvl;
         }
-        var ru = GameManager.lang == "ru";
-        if (description != null) description.Text = (ru ? "<color=yellow>Ур. " : "<color=yellow>Lvl. ") + lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
+        if (description != null) description.Text = LangText.Pick("<color=yellow>Ур. ", "<color=yellow>Lvl. ") + lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
         if (milestoneText != null)
-            milestoneText.Text = (ru ? "x2 дохода на ур. " : "x2 income at Lvl. ") + nextLvl.ToString(CultureInfo.InvariantCulture);
-        if (coolDown != null) coolDown.Text = _cd.ToString("0.0", CultureInfo.InvariantCulture) + (ru ? " с." : " s.");
+            milestoneText.Text = LangText.Pick("x2 дохода на ур. ", "x2 income at Lvl. ") + nextLvl.ToString(CultureInfo.InvariantCulture);
+        if (coolDown != null) coolDown.Text = _cd.ToString("0.0", CultureInfo.InvariantCulture) + LangText.Pick(" с.", " s.");
         if (auto != null) auto.Text = AutoText(b.isAuto);
         TintMode(buttonX1, !isMaxUpgrade);
         TintMode(buttonMax, isMaxUpgrade);

@@ -118,8 +118,6 @@ public sealed class ShopScript : Component
         isFirstEnter = true;
     }
 
-    private static string Lang => GameManager.lang;
-
     // ---- entry points ---------------------------------------------------------
 
     public static void _OpenShop() => _internal?.OpenShop();
@@ -186,7 +184,7 @@ public sealed class ShopScript : Component
                     Grant(GuaranteedFighter);
                     Inventory.UseItem(ItemNames.CommonKey, 1);
                 }
-                else ShopLinks.Alert(Lang == "ru" ? "Недостаточно ключей" : "Not enough keys");
+                else ShopLinks.Alert(LangText.Pick("Недостаточно ключей", "Not enough keys"));
                 break;
             case RareChest:
                 if (Currency.Gems >= RareChestGems || Inventory.CheckItem(ItemNames.GoldKey))
@@ -276,7 +274,7 @@ public sealed class ShopScript : Component
         else Currency.MinusGems(RareChestGems);
     }
 
-    private static void GemsAlert() => ShopLinks.Alert(Lang == "ru" ? "Недостаточно кристаллов для покупки" : "Not enough gems to buy");
+    private static void GemsAlert() => ShopLinks.Alert(LangText.Pick("Недостаточно кристаллов для покупки", "Not enough gems to buy"));
 
     /// <summary>Shows the fighter on the new-fighter panel, then gives it (a part when already owned).</summary>
     public static void Grant(int fighter)
