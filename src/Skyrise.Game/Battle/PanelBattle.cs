@@ -220,7 +220,7 @@ public class PanelBattle : Component
 
     /// <summary>The picture of the enemy's template "Prefabs/Enemy" + id.</summary>
     private Sprite? EnemyPicture(int enemyId) =>
-        Engine.Templates.Load(Content.Templates.EnemyTemplates.PathOf(enemyId))?.GetComponent<SpriteRenderer>()?.Sprite;
+        Engine.Templates.Load(TemplatePaths.Enemy(enemyId))?.GetComponent<SpriteRenderer>()?.Sprite;
 
     // ---- buy or fight -------------------------------------------------------------------
 
