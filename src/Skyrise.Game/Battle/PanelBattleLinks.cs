@@ -37,7 +37,7 @@ internal static class PanelBattleLinks
     public static void OpenRewardPopup(int kind, int amount)
     {
         _ = kind;
-        _ = amount; // PanelRewardPopup opens with kind and amount, with the reward offers
+        _ = amount; // the reward popup opens here with kind and amount once the reward offers land
     }
 
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
@@ -47,5 +47,5 @@ internal static class PanelBattleLinks
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
     }
 
-    public static void HideTutorialHands() { } // HandUIParent hides both hands, with the tutorial
+    public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands
 }

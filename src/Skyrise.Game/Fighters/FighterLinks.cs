@@ -32,7 +32,7 @@ internal static class FighterLinks
     public static bool OnExpedition(int fighterId)
     {
         _ = fighterId;
-        return false; // ExpeditionsScript.idAppointList.Contains(fighterId), with the expeditions
+        return false; // the expedition roster answers here once the expeditions land
     }
 
     // ---- feedback ------------------------------------------------------------------------------
