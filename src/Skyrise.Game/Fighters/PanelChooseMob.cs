@@ -4,6 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -144,7 +145,7 @@ public sealed class PanelChooseMob : Component
         FighterLinks.ClearBuildingPanelFlag();
         if (!started) Begin();
         if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
-        FighterLinks.CompleteTutorialStep(11, "choose_fighter_open");
+        TutorialScript.Advance(TutorialStage.OpenFighterChoice, "fighter choice opened");
         k = 3;
         _idWho = idWho;
         j = 0;
@@ -303,7 +304,7 @@ public sealed class PanelChooseMob : Component
     public void AppointMob(int id, int buildId)
     {
         FighterLinks.PlaySound(Engagement.SoundManager.Appoint);
-        FighterLinks.CompleteTutorialStep(12, "fighter_appointed");
+        TutorialScript.Advance(TutorialStage.AppointFighter, "fighter appointed");
         // The building's current fighter goes first, so its multiplier comes off before the new one goes on.
         DisAppointMob(buildId);
         foreach (var b in Builds)
@@ -311,19 +312,7 @@ public sealed class PanelChooseMob : Component
 
         var record = RecordOf(id);
         var build = BuildingOf(buildId);
-        if (build != null && record != null)
-        {
-            build.curMobOnWork = record.GameObject;
-            build.incomeMultiplier = record.multiplier;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
-            build.startIncomeBuilding *= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
-            build.timerMoney = build.starttimerMoney - build.starttimerMoney / 100f * record.cdminus;
-            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
-            build.idWhoAppoint = id;
-            build.isAuto = record.lvl >= build.autoLvlNeed;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), build.isAuto);
-        }
+        if (build != null && record != null) build.Appoint(id, record);
         HidePanel();
         if (build == null || record == null) return;
 
@@ -336,29 +325,14 @@ public sealed class PanelChooseMob : Component
     public void DisAppointMob(int buildId)
     {
         var build = BuildingOf(buildId);
-        if (build is { curMobOnWork: not null })
+        if (build != null && build.Unappoint(out var leaving))
         {
-            build.curMobOnWork = null;
-            build.startIncomeBuilding /= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
-            build.incomeMultiplier = 1f;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
-            build.timerMoney = build.starttimerMoney;
-            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
-            if (build.idWhoAppoint is >= 0 and < PlayerStats.FighterCount)
+            if (leaving is >= 0 and < PlayerStats.FighterCount)
             {
-                MobSpawner.mobAlreadyInFloor[build.idWhoAppoint] = false;
-                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(build.idWhoAppoint), false);
+                MobSpawner.mobAlreadyInFloor[leaving] = false;
+                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(leaving), false);
             }
-            build.idWhoAppoint = BuildScript.NoFighter;
-            build.isAuto = false;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), false);
-            if (buildId is >= 0 and < MobsWork.FloorCount)
-            {
-                MobsWork.floorActive[buildId] = false;
-                MobsWork.isEnemyAlive[buildId] = false;
-                MobsWork.isEnemyAttack[buildId] = false;
-            }
+            MobsWork.ClearFloorFigures(buildId);
         }
         HidePanel();
     }

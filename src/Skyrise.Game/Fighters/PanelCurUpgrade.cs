@@ -5,6 +5,7 @@ using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Templates;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -120,7 +121,7 @@ public sealed class PanelCurUpgrade : Component
     public void OpenCurUpgrade(int id, bool activeText)
     {
         started = true;
-        FighterLinks.CompleteTutorialStep(21, "fighter_card_open");
+        TutorialScript.Advance(TutorialStage.OpenFighterCard, "fighter card opened");
         var record = RecordOf(id);
         if (record == null) return;
         record.Init();
@@ -252,7 +253,7 @@ public sealed class PanelCurUpgrade : Component
         if (record == null || !FighterLinks.Owned(c) || record.lvl >= record.maxLvl) return;
 
         FighterLinks.PlaySound(Engagement.SoundManager.Upgrade);
-        FighterLinks.CompleteTutorialStep(22, "fighter_level_up");
+        TutorialScript.Advance(TutorialStage.LevelUpFighter, "fighter levelled up");
         var (statFactor, agilityFactor) = FighterLevels.Factors(record.lvl);
         var oldDef = PlayerStats.def[c];
         var oldStrength = PlayerStats.strength[c];
@@ -307,14 +308,7 @@ public sealed class PanelCurUpgrade : Component
         if (_MobsWork == null) return;
         foreach (var b in _MobsWork.Builds)
         {
-            if (b.GetComponent<BuildScript>() is not { } build || build.idWhoAppoint != c) continue;
-            build.startIncomeBuilding /= build.incomeMultiplier;
-            build.incomeMultiplier = record.multiplier;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(build.idBuild), build.incomeMultiplier);
-            build.startIncomeBuilding *= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(build.idBuild), build.startIncomeBuilding);
-            build.isAuto = record.lvl >= build.autoLvlNeed;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(build.idBuild), build.isAuto);
+            if (b.GetComponent<BuildScript>() is { } build && build.idWhoAppoint == c) build.ApplyFighterLevel(record);
         }
     }
 

@@ -82,11 +82,11 @@ public sealed class NewHero : Component
             if (textRunes != null)
             {
                 textRunes.GameObject.SetActive(true);
-                textRunes.Text = GameManager.lang == "ru"
-                    ? "Вы получили <color=#00F4FF>" + amount + "</color> рун"
-                    : "You received <color=#00F4FF>" + amount + "</color> runes";
+                textRunes.Text = LangText.Pick(
+                    "Вы получили <color=#00F4FF>" + amount + "</color> рун",
+                    "You received <color=#00F4FF>" + amount + "</color> runes");
             }
-            if (nameText != null) nameText.Text = GameManager.lang == "ru" ? "Руны" : "Runes";
+            if (nameText != null) nameText.Text = LangText.Pick("Руны", "Runes");
             if (Avatar != null) Avatar.Sprite = ShopLinks.RunesPicture;
             if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(1);
             Currency.AddRunes(id);
@@ -156,8 +156,8 @@ public sealed class NewHero : Component
 
     public void Collect()
     {
-        if (TutorialScript.stage == 8) ShopLinks.AdvanceTutorial("new fighter collected");
-        if (TutorialScript.stageExp == 3) TutorialScript.ExpTutorial(4);
+        TutorialScript.Advance(TutorialStage.CollectNewFighter, "new fighter collected");
+        if (TutorialScript.stageExp == ExpeditionTutorialStep.CollectNewFighter) TutorialScript.ExpTutorial(ExpeditionTutorialStep.SaveAfterChest);
         Panel?.SetActive(false);
     }
 
