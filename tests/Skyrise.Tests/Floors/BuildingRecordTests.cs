@@ -21,5 +21,4 @@ public class BuildingRecordTests
         host.Step();
         Assert.Equal(BuildScript.NoFighter, GameGPS.GetInt(key, -1));
     }
-
 }
