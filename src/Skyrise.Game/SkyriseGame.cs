@@ -50,6 +50,7 @@ public static class SkyriseGame
         FloorPanelTemplates.Register(templates);
         PlayerTemplates.Register(templates);
         FloorFighterTemplates.Register(templates);
+        InventoryTemplates.Register(templates);
     }
 
     public static StateDump CreateStateDump()
