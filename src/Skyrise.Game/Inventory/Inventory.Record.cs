@@ -1,10 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Skyrise.Engine.Input;
 using Skyrise.Engine.Objects;
-using Skyrise.Engine.Physics;
-using Skyrise.Engine.Rendering;
-using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Templates;
 using Skyrise.Game.State;
 
