@@ -25,7 +25,7 @@ public static class Program
     /// <summary>Parses and runs a command line; a bad argument is exit 2 with a message, never an exception.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var parsed = BuildCommand(output, error).Parse(args);
+        var parsed = Parse(args, output, error);
         if (parsed.Errors.Count > 0)
         {
             foreach (var e in parsed.Errors) error.WriteLine("error: " + e.Message);
@@ -36,6 +36,13 @@ public static class Program
         parsed.InvocationConfiguration.Error = error;
         return parsed.Invoke();
     }
+
+    /// <summary>
+    /// The command line parsed. Arguments starting with "@" are taken as they are, not as files of more
+    /// arguments: the game documents no such files, and reading one is a way for a bad argument to throw.
+    /// </summary>
+    public static ParseResult Parse(string[] args, TextWriter output, TextWriter error) =>
+        BuildCommand(output, error).Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 
     public static RootCommand BuildCommand(TextWriter output, TextWriter error)
     {

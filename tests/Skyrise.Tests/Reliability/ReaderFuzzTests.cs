@@ -250,10 +250,10 @@ public sealed class ReaderFuzzTests : IDisposable
     public void Command_lines()
     {
         var words = Mutations.Text("--headless", "--seconds", "5", "--frame-time", "0.02", "--clock", "1700000000", "--seed", "7", "--width", "450",
-            "--height", "1000", "--lang", "ru", "--test-mode", "--verbose", "profile", "show", "NaN", "-1", "1e400");
+            "--height", "1000", "--lang", "ru", "--test-mode", "--verbose", "profile", "show", "NaN", "-1", "1e400", "@args.txt", "@\0");
         words.Array[0, 8].Sample(args =>
         {
-            var parsed = Skyrise.Program.BuildCommand(TextWriter.Null, TextWriter.Null).Parse(args);
+            var parsed = Skyrise.Program.Parse(args, TextWriter.Null, TextWriter.Null);
             if (parsed.Errors.Count > 0 || parsed.CommandResult.Command.Name != parsed.RootCommandResult.Command.Name) return;
             Assert.True(parsed.GetValue<double?>("--seconds") is null or (>= 0 and < double.PositiveInfinity));
             Assert.True(parsed.GetValue<float>("--frame-time") is > 0 and <= 1);
