@@ -90,12 +90,12 @@ public sealed partial class GameEngine
     /// 1. the clock advances by the frame length (scaled by the time scale set in the previous frame);
     /// 2. pointer edges become taps (UI first, then world colliders);
     /// 3. components not yet started get their first-frame call (those created in an earlier frame);
-    /// 4. every active component's frame update, in creation order;
+    /// 4. every active component's frame update, by <see cref="Component.FrameOrder"/> and then in creation order;
     /// 5. delayed and repeating calls that are due;
     /// 6. step sequences resume;
     /// 7. animators advance and fire their clip events;
     /// 8. 2D trigger contacts that began are reported;
-    /// 9. every active component's after-frame update;
+    /// 9. every active component's after-frame update, in the same order;
     /// 10. audio sources advance;
     /// 11. end of frame: destroyed objects go, a requested scene load takes effect;
     /// 12. this frame's input edges are forgotten.
@@ -178,10 +178,19 @@ public sealed partial class GameEngine
     internal void RegisterComponent(Component component)
     {
         if (component.GameObject.IsTemplate) return;
-        components.Add(component);
+        InsertInFrameOrder(component);
         component.CreatedOnFrame = Time.FrameCount;
         if (batchDepth > 0) pendingCreated.Add(component);
         else TryCreate(component);
+    }
+
+    /// <summary>Keeps <see cref="components"/> sorted by frame order, creation order within a group (usually an append).</summary>
+    private void InsertInFrameOrder(Component component)
+    {
+        var order = component.FrameOrder;
+        var at = components.Count;
+        while (at > 0 && components[at - 1].FrameOrder > order) at--;
+        components.Insert(at, component);
     }
 
     private static void TryCreate(Component component)
