@@ -1,0 +1,5 @@
+namespace Skyrise.Game.Battle;
+
+public partial class MobScript
+{
+}
