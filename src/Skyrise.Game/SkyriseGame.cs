@@ -22,7 +22,7 @@ public static class SkyriseGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(StartScene.Name, 0, StartScene.For(boot));
-        catalogue.Register(BattleStandInScene.Name, 1, BattleStandInScene.For());
+        catalogue.Register(BattleScene.Name, 1, BattleScene.For());
         for (var i = 0; i < StreetNames.Length; i++)
             catalogue.Register(StreetNames[i], 2 + i, StreetScene.For(i));
         catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
@@ -40,6 +40,7 @@ public static class SkyriseGame
         FloorPanelTemplates.Register(engine.Templates);
         PlayerTemplates.Register(engine.Templates);
         FloorFighterTemplates.Register(engine.Templates);
+        BattleEffectTemplates.Register(engine.Templates);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
         return engine;
@@ -55,6 +56,7 @@ public static class SkyriseGame
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
         dump.Add(new FightersDumpSection());
+        dump.Add(new BattleDumpSection());
         return dump;
     }
 }
