@@ -16,15 +16,13 @@ public static class SkyriseGame
     /// <summary>The persistent string store's file in the data directory.</summary>
     public const string StoreFileName = "store.json";
 
-    public static readonly string[] StreetNames = { "Street", "Street1", "Street2", "Street3", "Street4" };
-
     public static SceneCatalogue CreateCatalogue(GameBootOptions boot)
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(StartScene.Name, 0, StartScene.For(boot));
         catalogue.Register(BattleScene.Name, 1, BattleScene.For());
-        for (var i = 0; i < StreetNames.Length; i++)
-            catalogue.Register(StreetNames[i], 2 + i, StreetScene.For(i));
+        for (var i = 0; i < Floors.Streets.All.Count; i++)
+            catalogue.Register(Floors.Streets.All[i].SceneName, Floors.Streets.All[i].BuildIndex, StreetScene.For(i));
         catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
         return catalogue;
     }

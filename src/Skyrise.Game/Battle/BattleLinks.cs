@@ -23,7 +23,7 @@ internal static class BattleLinks
     // ---- the street ------------------------------------------------------------------------
 
     /// <summary>Floor <paramref name="floor"/> of the current street is captured for good.</summary>
-    public static void CaptureFloor(int floor) => PanelBattleLinks.Capture(floor); // MobsWork.Capture(floor), with the house fixes
+    public static void CaptureFloor(int floor) => MobsWork.Capture(floor);
 
     /// <summary>The street the battle returns to, and what it learns about the battle when it starts.</summary>
     public static void TellStreetAboutBattle(float boostTimeUsed)

@@ -68,7 +68,7 @@ public static class BattlefieldBuilder
         renderer.Size = BattlefieldArt.WorldSize;
         renderer.SortingOrder = -100;
         screen.BG = renderer;
-        screen.streetBackgrounds = new Sprite?[SkyriseGame.StreetNames.Length];
+        screen.streetBackgrounds = new Sprite?[Floors.Streets.All.Count];
         for (var i = 0; i < screen.streetBackgrounds.Length; i++) screen.streetBackgrounds[i] = BattlefieldArt.For(i);
     }
 

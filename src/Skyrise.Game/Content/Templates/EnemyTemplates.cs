@@ -12,13 +12,13 @@ namespace Skyrise.Game.Content.Templates;
 /// </summary>
 public static class EnemyTemplates
 {
-    public const string PathPrefix = "Prefabs/Enemy";
+    public const string PathPrefix = Battle.TemplatePaths.EnemyPrefix;
     public const string EnemyTag = "Enemy";
 
     /// <summary>World size of an enemy figure.</summary>
     public static readonly Vector2 FigureSize = new(2.4f, 2.8f);
 
-    public static string PathOf(int id) => PathPrefix + id;
+    public static string PathOf(int id) => Battle.TemplatePaths.Enemy(id);
 
     public static void Register(TemplateCatalogue templates)
     {

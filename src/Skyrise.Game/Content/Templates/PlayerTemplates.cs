@@ -13,13 +13,13 @@ namespace Skyrise.Game.Content.Templates;
 /// </summary>
 public static class PlayerTemplates
 {
-    public const string PathPrefix = "Prefabs/Player";
+    public const string PathPrefix = Battle.TemplatePaths.PlayerPrefix;
     public const string PlayerTag = "Player";
 
     /// <summary>World size of a fighter figure.</summary>
     public static readonly Vector2 FigureSize = new(2.4f, 3.04f);
 
-    public static string PathOf(int id) => PathPrefix + id;
+    public static string PathOf(int id) => Battle.TemplatePaths.Player(id);
 
     public static void Register(TemplateCatalogue templates) => FighterTemplateParts.RegisterEach(templates, PathOf, Build);
 
