@@ -51,5 +51,6 @@ public static class StaticState
         Fighters.PanelCurUpgrade.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();
+        Battle.spawnSelector.ResetStatics();
     }
 }

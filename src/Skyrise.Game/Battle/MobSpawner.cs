@@ -94,6 +94,5 @@ public partial class MobSpawner : Component
         busySpawn = new bool[3];
         curEnemyAlive = curPlayerAlive = 0;
         _internal = null;
-        spawnSelector.spawnSelect = 0;
     }
 }

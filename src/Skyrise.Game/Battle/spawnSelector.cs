@@ -18,4 +18,6 @@ public class spawnSelector : Component
         if (spawnSelect != spawnNum) BattleSounds._Play(BattleSound.Select);
         spawnSelect = spawnNum;
     }
+
+    internal static void ResetStatics() => spawnSelect = 0;
 }
