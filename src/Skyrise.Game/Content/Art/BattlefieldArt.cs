@@ -40,7 +40,7 @@ public static class BattlefieldArt
     }
 
     /// <summary>The centre line of lane <paramref name="lane"/> on the picture, where the fighters' feet stand.</summary>
-    public static float LaneFeetY(int lane) => 465f + 100f * lane;
+    public static float LaneFeetY(int lane) => 465f + 125f * lane;
 
     private static void Paint(ISpritePainter p, Look look, int street)
     {
@@ -55,13 +55,13 @@ public static class BattlefieldArt
         Tiles(p, look);
         for (var lane = 0; lane < 3; lane++) Lane(p, look, LaneFeetY(lane));
         // A border chalked at each side's starting line.
-        p.Line(new Vector2(72, Horizon + 60), new Vector2(72, 760), 3, look.Edge.WithAlpha(0.35f));
-        p.Line(new Vector2(Width - 72, Horizon + 60), new Vector2(Width - 72, 760), 3, look.Edge.WithAlpha(0.35f));
+        p.Line(new Vector2(72, Horizon + 60), new Vector2(72, 760), 3, look.Edge.WithAlpha(0.3f));
+        p.Line(new Vector2(Width - 72, Horizon + 60), new Vector2(Width - 72, 760), 3, look.Edge.WithAlpha(0.3f));
     }
 
     private static void Lane(ISpritePainter p, Look look, float feetY)
     {
-        var band = new RectF(16, feetY - 34, Width - 32, 56);
+        var band = new RectF(16, feetY - 40, Width - 32, 64);
         p.FillRoundedRect(band, 26, look.Lane);
         p.OutlineRoundedRect(band, 26, 2, look.Edge.WithAlpha(0.45f));
         p.FillCircle(new Vector2(Width / 2f, feetY - 6), 6, look.Edge.WithAlpha(0.5f));

@@ -80,9 +80,9 @@ public static class AvatarPanelBuilder
         helper.Buttonid = slot;
         button.OnClick.AddListener(helper.Click);
 
-        var picture = ui.Image("Picture", card.GameObject, new Vector2(165, 128), new Vector2(220, 220), null, Color.White);
-        button.TargetImage = picture; // a fighter that cannot be placed now shows faded
         var frame = ui.Image("Frame", card.GameObject, new Vector2(165, 128), new Vector2(244, 244), FighterIcons.Frame(1), Color.White);
+        var picture = ui.Image("Picture", card.GameObject, new Vector2(165, 128), new Vector2(212, 212), null, Color.White);
+        button.TargetImage = picture; // a fighter that cannot be placed now shows faded
 
         var name = ui.Label("Name", card.GameObject, new Vector2(165, 272), new Vector2(316, 46), "", 34);
         name.ShrinkToFit = true;

@@ -20,7 +20,7 @@ public static class BattlefieldBuilder
 {
     /// <summary>Height of lane 0's fighters (their middle) and the step down to the next lane.</summary>
     public const float FirstLaneY = 4.1f;
-    public const float LaneStep = 2f;
+    public const float LaneStep = 2.5f;
 
     /// <summary>How far from the middle each side starts.</summary>
     public const float SpawnX = 3.9f;
