@@ -1,5 +1,6 @@
 using Skyrise.Engine;
 using Skyrise.Engine.Automation;
+using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.Scenes;
 using Skyrise.Engine.UI;
@@ -34,14 +35,22 @@ public static class SkyriseGame
         Engagement.TutorialStandIn.Enabled = boot.TutorialStandIn;
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
-        EnemyTemplates.Register(engine.Templates);
-        FloorPanelTemplates.Register(engine.Templates);
-        PlayerTemplates.Register(engine.Templates);
-        FloorFighterTemplates.Register(engine.Templates);
-        BattleEffectTemplates.Register(engine.Templates);
+        RegisterTemplates(engine.Templates);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
         return engine;
+    }
+
+    /// <summary>Every object template the game copies from, by resource path.</summary>
+    public static void RegisterTemplates(TemplateCatalogue templates)
+    {
+        SkillEffectTemplates.Register(templates);
+        HealthBarTemplates.Register(templates);
+        EnemyTemplates.Register(templates);
+        FloorPanelTemplates.Register(templates);
+        PlayerTemplates.Register(templates);
+        FloorFighterTemplates.Register(templates);
+        BattleEffectTemplates.Register(templates);
     }
 
     public static StateDump CreateStateDump()

@@ -52,5 +52,7 @@ public static class StaticState
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();
         Battle.spawnSelector.ResetStatics();
+        Content.Templates.FighterAnimations.ResetStatics();
+        Content.Templates.SkillEffectTemplates.ResetStatics();
     }
 }

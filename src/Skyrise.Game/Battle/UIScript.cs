@@ -52,8 +52,9 @@ public class UIScript : Component
     public GameObject? winPanel;
     public GameObject? losePanel;
 
-    /// <summary>The fight button.</summary>
+    /// <summary>The fight button, and the bar it stands on (which goes with it once the fight starts).</summary>
     public Button? playButton;
+    public GameObject? fightBar;
 
     /// <summary>The avatar panel's place when the scene starts.</summary>
     public float startPosX;
@@ -178,6 +179,7 @@ public class UIScript : Component
         }
         PanelMobs?.SetActive(false);
         playButton?.GameObject.SetActive(false);
+        fightBar?.SetActive(false);
         X2TimeButton?.GameObject.SetActive(TutorialScript.isTutOver);
     }
 

@@ -35,6 +35,11 @@ internal static class FighterLinks
         return false; // the expedition roster answers here once the expeditions land
     }
 
+    // ---- the battle ------------------------------------------------------------------------------
+
+    /// <summary>Attacks per second from the pause the battle itself gives a fighter of this agility, its floor included.</summary>
+    public static float AttackSpeed(float agility) => CombatMath.AttackSpeed(agility);
+
     // ---- feedback ------------------------------------------------------------------------------
 
     public static void PlaySound(int id) => SoundManager._PlaySound(id);

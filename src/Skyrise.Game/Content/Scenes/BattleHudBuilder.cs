@@ -55,6 +55,7 @@ public static class BattleHudBuilder
         var fight = ui.Button("FightButton", battle.Canvas, new Vector2(540, 2190), new Vector2(640, 200), LangText.Pick("В БОЙ!", "FIGHT!"), FightRed, fontSize: 92);
         fight.OnClick.AddListener(battle.Screen.StartFight);
         battle.Screen.playButton = fight;
+        battle.Screen.fightBar = bar;
     }
 
     private static string StakeText()

@@ -25,7 +25,8 @@ public static class BattleResultBuilder
     {
         var ui = battle.Ui;
         var screen = battle.Screen;
-        screen.resultShade = ui.Shade(battle.Canvas, Palette.Shade, "ResultShade").GameObject;
+        // Lighter than a panel's shade: the winners' celebration stays in view behind the result.
+        screen.resultShade = ui.Shade(battle.Canvas, Color.FromBytes(6, 8, 20, 120), "ResultShade").GameObject;
         screen.winAnim = BuildAnimation(ui, battle.Canvas, screen, win: true);
         screen.loseAnim = BuildAnimation(ui, battle.Canvas, screen, win: false);
         screen.winPanel = BuildWinPanel(ui, battle.Canvas, screen);
@@ -36,7 +37,7 @@ public static class BattleResultBuilder
     {
         var root = ui.Stretched(win ? "WinAnimation" : "LoseAnimation", canvas);
         var title = ui.Rect("Title", root, new Vector2(540, TitleY), new Vector2(960, 280));
-        var rays = ui.Image("Rays", title, new Vector2(480, 140), new Vector2(900, 900), MarkArt.Rays, win ? Color.White : new Color(0.5f, 0.55f, 0.7f, 0.6f));
+        var rays = ui.Image("Rays", title, new Vector2(480, 140), new Vector2(760, 760), MarkArt.Rays, win ? new Color(1f, 1f, 1f, 0.75f) : new Color(0.5f, 0.55f, 0.7f, 0.5f));
         ui.Image("Ribbon", title, new Vector2(480, 150), new Vector2(900, 262), BattleArt.Ribbon(win), Color.White);
         var words = win ? LangText.Pick("ПОБЕДА!", "VICTORY!") : LangText.Pick("ПОРАЖЕНИЕ", "DEFEAT");
         var shadow = ui.Label("Shadow", title, new Vector2(486, 137), new Vector2(700, 150), words, 112);
@@ -65,7 +66,7 @@ public static class BattleResultBuilder
         var floorText = ui.Rect("RewardTextPanel", panel, new Vector2(450, 330), new Vector2(860, 400));
         ui.Label("Text", floorText, new Vector2(430, 50), new Vector2(820, 80),
             LangText.Pick("Этаж захвачен и начнёт приносить доход", "The floor is yours and starts earning"), 46).ShrinkToFit = true;
-        ui.Image("Floor", floorText, new Vector2(430, 210), new Vector2(420, 180), FacadeArt.For(0), Color.White);
+        ui.Image("Floor", floorText, new Vector2(430, 230), new Vector2(560, 240), FacadeArt.For(0), Color.White);
         screen.rewardTextPanel = floorText;
         heading.Text = MobScript.isFloorFight
             ? LangText.Pick("Этаж ", "Floor ") + (MobScript.buildFightFor + 1).ToString(CultureInfo.InvariantCulture) + LangText.Pick(" захвачен!", " captured!")

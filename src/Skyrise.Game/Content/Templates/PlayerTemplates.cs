@@ -7,9 +7,10 @@ using Skyrise.Game.Fighters;
 namespace Skyrise.Game.Content.Templates;
 
 /// <summary>
-/// The fighters' battle templates "Prefabs/Player" + id: the fighter's figure and its battle component
-/// with the id, the battle skill of <see cref="TemplateSkills"/> (active for the skills that hit) and the
-/// skill's icon. The fighter panels read the skill from here; the battle copies the template.
+/// The fighters' battle templates "Prefabs/Player" + id: the fighter's figure with everything it fights
+/// with (<see cref="BattleFighterParts"/>), the battle skill of <see cref="TemplateSkills"/> (active for
+/// the skills that hit) and the skill's icon. The fighter panels read the skill from here; the battle
+/// copies the template.
 /// </summary>
 public static class PlayerTemplates
 {
@@ -26,11 +27,7 @@ public static class PlayerTemplates
     private static void Build(GameObject root, int id)
     {
         FighterTemplateParts.Figure(root, id, FigureSize);
-        var mob = root.AddComponent<MobScript>();
-        mob.id = id;
+        var mob = BattleFighterParts.Add(root, id, TemplateSkills.ForFighter(id), FigureSize, facesLeft: false, HealthBarTemplates.PlayerPath);
         mob.isPlayer = true;
-        mob.idSpell = TemplateSkills.ForFighter(id);
-        mob.activeSpell = TemplateSkills.IsActive(mob.idSpell);
-        mob.spellSprite = FighterIcons.SkillIcon(mob.idSpell);
     }
 }
