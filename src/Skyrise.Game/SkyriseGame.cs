@@ -51,6 +51,7 @@ public static class SkyriseGame
         PlayerTemplates.Register(templates);
         FloorFighterTemplates.Register(templates);
         BattleEffectTemplates.Register(templates);
+        InventoryTemplates.Register(templates);
     }
 
     public static StateDump CreateStateDump()
