@@ -26,6 +26,12 @@ public static class StaticState
         Battle.UIScript.ResetStatics();
         Battle.PanelBattle.ResetStatics();
         AdsManager.ResetStatics();
+        AskForAds.ResetStatics();
+        AdsOnScene.ResetStatics();
+        PanelRewardPopup.ResetStatics();
+        HandUIParent.ResetStatics();
+        Quests.ResetStatics();
+        QuestWindow.ResetStatics();
         TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();

@@ -55,11 +55,7 @@ internal static class PanelBattleLinks
     /// <summary>Common keys are inventory items.</summary>
     public static void AddCommonKeys(int amount) => Inventory.AddItem(CommonKey, amount);
 
-    public static void OpenRewardPopup(int kind, int amount)
-    {
-        _ = kind;
-        _ = amount; // PanelRewardPopup opens with kind and amount, with the reward offers
-    }
+    public static void OpenRewardPopup(int kind, int amount) => Engagement.PanelRewardPopup._OpenPanel(kind, amount);
 
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
     public static void UnlockExpeditions()
