@@ -55,5 +55,7 @@ public static class StaticState
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Content.Templates.FighterAnimations.ResetStatics();
+        Content.Templates.SkillEffectTemplates.ResetStatics();
     }
 }

@@ -76,12 +76,7 @@ public sealed class PanelRewardPopup : Component
     /// <summary>The popup's button.</summary>
     public void Close()
     {
-        if (!TutorialScript.isTutOver && TutorialScript.stage == 2)
-        {
-            HandUIParent._DisActiveHandUI();
-            OfferLinks.Report("tutorial reward claimed");
-            TutorialScript.stage = 3;
-        }
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CloseReward, "reward claimed");
         Panel?.SetActive(false);
         OfferLinks.PlaySound(SoundManager.Swoosh);
     }

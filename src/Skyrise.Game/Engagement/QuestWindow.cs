@@ -15,11 +15,6 @@ public sealed class QuestWindow : Component
 {
     public const float PopStep = 2f / 33f;
 
-    // The main tutorial's steps this window moves on.
-    private const int ClaimRewardStage = 2;
-    private const int KeyExplainedStage = 3;
-    private const int QuestRewardedStage = 4;
-
     public GameObject? Panel;
     public Label? textAbout;
     public Label? textProgress;
@@ -57,11 +52,7 @@ public sealed class QuestWindow : Component
 
     public void OpenQuestWindow(string about, string progress, float value, float target)
     {
-        if (!TutorialScript.isTutOver && TutorialScript.stage == ClaimRewardStage)
-        {
-            HandUIParent._DisActiveHandUI();
-            TutorialScript.stage = KeyExplainedStage;
-        }
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CloseReward, "quest window opened");
         if (textAbout != null) textAbout.Text = about;
         if (textProgress != null) textProgress.Text = progress;
         if (slider != null)
@@ -88,7 +79,7 @@ public sealed class QuestWindow : Component
             PanelRewardPopup._OpenPanel(AdsManager.KeyOffer, 1);
         }
         HandUIParent._DisActiveHandUI();
-        if (!TutorialScript.isTutOver && TutorialScript.stage == KeyExplainedStage) TutorialScript.stage = QuestRewardedStage;
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.QuestText, "quest reward collected");
         Hide();
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Skyrise.Engine;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Items;
@@ -19,8 +18,7 @@ public static class InventoryWithoutPanel
     public static void AddItem(string item, int count)
     {
         var engine = GameEngine.Current;
-        InventoryTemplates.EnsureRegistered(engine);
-        if (InventoryTemplates.Entry(engine, item) is not { } entry)
+        if (InventoryPaths.Entry(engine, item) is not { } entry)
         {
             engine.Log.Warning(Who + " --> item: [ " + item + ItemGrid.MessageNotInCatalogue);
             return;
