@@ -63,6 +63,8 @@ public static class SkyriseGame
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
         dump.Add(new FightersDumpSection());
+        dump.Add(new OffersDumpSection());
+        dump.Add(new QuestDumpSection());
         return dump;
     }
 }

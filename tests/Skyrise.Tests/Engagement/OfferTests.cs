@@ -181,6 +181,11 @@ public class OfferTests
         Assert.True(host.IsShown("Canvas/X2Icon"));
         Assert.False(host.IsShown("Canvas/Seller")); // no second boost while one runs
         Assert.True(GameGPS.GetBool(ProfileKeys.IsX2Ready, false));
+        var offers = host.DumpState()["offers"]!;
+        Assert.True((bool)offers["isx2"]!);
+        Assert.False((bool)offers["seller"]!["shown"]!);
+        Assert.Equal(AdsManager.X2Offer, (int)offers["pending"]!["id"]!);
+        Assert.Equal(3, offers["buttons"]!.AsArray().Count);
 
         for (var i = 0; i < 1190; i++) host.Step(0.5f);
         Assert.True(AdsManager.isx2);

@@ -33,6 +33,11 @@ public class QuestTests
         host.Wait(0.6);
         Assert.Equal($"{captured}/3", Text(host, Window + "TextProgress"));
         Assert.Equal(collectable, Button(host, Window + "CollectButton").Interactable);
+        var quest = host.DumpState()["quest"]!;
+        Assert.Equal(captured, (int)(float)quest["progress"]!);
+        Assert.Equal(3, (int)(float)quest["target"]!);
+        Assert.Equal(collectable, (bool)quest["collectable"]!);
+        Assert.Equal("Capture every floor of the street", (string)quest["text"]!);
     }
 
     [Fact]
