@@ -55,6 +55,9 @@ public static class StaticState
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Battle.PanelMob.ResetStatics();
+        Battle.BattleSounds.ResetStatics();
+        Battle.spawnSelector.ResetStatics();
         Content.Templates.FighterAnimations.ResetStatics();
         Content.Templates.SkillEffectTemplates.ResetStatics();
     }
