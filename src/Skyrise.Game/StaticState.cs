@@ -15,6 +15,7 @@ public static class StaticState
         GameGPS.ResetStatics();
         B64X.ResetStatics();
         ProfileCipherSettings.ResetStatics();
+        KeptCopy.ResetStatics();
         ProfileKeyRecorder.ResetStatics();
         Currency.ResetStatics();
         TutorialScript.ResetStatics();
