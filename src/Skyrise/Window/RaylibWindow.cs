@@ -152,12 +152,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         sprites.BeginFrame();
         text.BeginFrame();
         // Baking and font loading use their own render state, so they happen before the frame starts.
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
         {
-            var command = commands[i];
-            if (command is DrawSprite s) sprites.Get(s.Sprite);
-            else if (command is DrawText t && t.FontSize > 0) text.Prepare(t.FontSize * letterbox.Scale);
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Sprite) sprites.Get(item.Sprite!);
+            else if (item.Kind == DrawKind.Text && item.FontSize > 0) text.Prepare(item.FontSize * letterbox.Scale);
         }
 
         Raylib.BeginDrawing();
@@ -168,17 +168,18 @@ public sealed unsafe class RaylibWindow : IDisposable
         ApplyClip();
         Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
 
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = 0; i < items.Length; i++)
         {
-            switch (commands[i])
+            ref readonly var item = ref items[i];
+            switch (item.Kind)
             {
-                case DrawSprite s: DrawSpriteCommand(s); break;
-                case DrawRect r: DrawRectCommand(r); break;
-                case DrawText t:
-                    if (t.Color.A > 0) text.Draw(t.Text, t.Position, t.FontSize, RaylibColors.Premultiplied(t.Color), letterbox);
+                case DrawKind.Sprite: DrawSpriteCommand(in item); break;
+                case DrawKind.Rect: DrawRectCommand(in item); break;
+                case DrawKind.Text:
+                    if (item.Color.A > 0) text.Draw(item.Text!, item.Position, item.FontSize, RaylibColors.Premultiplied(item.Color), letterbox);
                     break;
-                case PushClip p: clips.Push(p.Rect); ApplyClip(); break;
-                case PopClip: clips.Pop(); ApplyClip(); break;
+                case DrawKind.PushClip: clips.Push(item.Rect); ApplyClip(); break;
+                case DrawKind.PopClip: clips.Pop(); ApplyClip(); break;
             }
         }
 
@@ -218,17 +219,17 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
     }
 
-    private void DrawSpriteCommand(DrawSprite command)
+    private void DrawSpriteCommand(in DrawItem command)
     {
         var rect = command.Rect;
-        if (rect.Width <= 0 || rect.Height <= 0 || command.Tint.A <= 0) return;
+        if (rect.Width <= 0 || rect.Height <= 0 || command.Color.A <= 0) return;
         var amount = command.Fill == FillMethod.None ? 1f : Math.Clamp(command.FillAmount, 0f, 1f);
         if (!(amount > 0)) return;
-        var texture = sprites.Get(command.Sprite);
-        var tint = RaylibColors.Premultiplied(command.Tint);
+        var texture = sprites.Get(command.Sprite!);
+        var tint = RaylibColors.Premultiplied(command.Color);
         if (command.Fill == FillMethod.Radial && amount < 1f)
         {
-            DrawRadial(texture, command, amount, tint);
+            DrawRadial(texture, in command, amount, tint);
             return;
         }
 
@@ -256,11 +257,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.DrawTexturePro(texture, source, dest, origin, command.Rotation, tint);
     }
 
-    private void DrawRadial(Texture2D texture, DrawSprite command, float amount, RlColor tint)
+    private void DrawRadial(Texture2D texture, in DrawItem command, float amount, RlColor tint)
     {
         var count = RadialFill.Outline(amount, radialOutline);
         if (count < 3) return;
         var rect = command.Rect;
+        var flipX = command.FlipX;
         var radians = command.Rotation * MathF.PI / 180f;
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
@@ -283,14 +285,14 @@ public sealed unsafe class RaylibWindow : IDisposable
 
         void Vertex(Vector2 unit)
         {
-            var u = command.FlipX ? 1f - unit.X : unit.X;
+            var u = flipX ? 1f - unit.X : unit.X;
             Rlgl.TexCoord2f(u, unit.Y);
             var local = new Vector2((unit.X - 0.5f) * rect.Width, (unit.Y - 0.5f) * rect.Height);
             Rlgl.Vertex2f(center.X + local.X * cos - local.Y * sin, center.Y + local.X * sin + local.Y * cos);
         }
     }
 
-    private static void DrawRectCommand(DrawRect command)
+    private static void DrawRectCommand(in DrawItem command)
     {
         var rect = command.Rect;
         if (rect.Width <= 0 || rect.Height <= 0 || command.Color.A <= 0) return;
