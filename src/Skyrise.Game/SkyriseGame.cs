@@ -1,5 +1,6 @@
 using Skyrise.Engine;
 using Skyrise.Engine.Automation;
+using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.Scenes;
 using Skyrise.Engine.UI;
@@ -20,7 +21,7 @@ public static class SkyriseGame
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(StartScene.Name, 0, StartScene.For(boot));
-        catalogue.Register(BattleStandInScene.Name, 1, BattleStandInScene.For());
+        catalogue.Register(BattleScene.Name, 1, BattleScene.For());
         for (var i = 0; i < Floors.Streets.All.Count; i++)
             catalogue.Register(Floors.Streets.All[i].SceneName, Floors.Streets.All[i].BuildIndex, StreetScene.For(i));
         catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
@@ -34,13 +35,23 @@ public static class SkyriseGame
         Engagement.TutorialStandIn.Enabled = boot.TutorialStandIn;
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
-        EnemyTemplates.Register(engine.Templates);
-        FloorPanelTemplates.Register(engine.Templates);
-        PlayerTemplates.Register(engine.Templates);
-        FloorFighterTemplates.Register(engine.Templates);
+        RegisterTemplates(engine.Templates);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
         return engine;
+    }
+
+    /// <summary>Every object template the game copies from, by resource path.</summary>
+    public static void RegisterTemplates(TemplateCatalogue templates)
+    {
+        SkillEffectTemplates.Register(templates);
+        HealthBarTemplates.Register(templates);
+        EnemyTemplates.Register(templates);
+        FloorPanelTemplates.Register(templates);
+        PlayerTemplates.Register(templates);
+        FloorFighterTemplates.Register(templates);
+        BattleEffectTemplates.Register(templates);
+        InventoryTemplates.Register(templates);
     }
 
     public static StateDump CreateStateDump()
@@ -53,6 +64,9 @@ public static class SkyriseGame
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
         dump.Add(new FightersDumpSection());
+        dump.Add(new BattleDumpSection());
+        dump.Add(new OffersDumpSection());
+        dump.Add(new QuestDumpSection());
         return dump;
     }
 }

@@ -1,5 +1,6 @@
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
+using Skyrise.Game.Battle.Skills;
 
 namespace Skyrise.Game.Battle;
 
@@ -196,6 +197,15 @@ public partial class MobScript : Component
     public float startCritDmg;
 
     // ---- resolved once ---------------------------------------------------------------------
+
+    // ---- resolved once, when created ------------------------------------------------
+
+    private Skyrise.Engine.Animation.Animator? animator;
+    private EnemyHealth? health;
+    private SkillRule rule = SkillRule.None;
+
+    /// <summary>The fighter's health bar, or null for a fighter without one.</summary>
+    public EnemyHealth? Health => health;
 
     /// <summary>True once this fighter's object has been destroyed; from then on every opponent list skips it.</summary>
     public bool IsGone => GameObject.IsDestroyed;

@@ -34,11 +34,7 @@ internal static class PanelBattleLinks
     /// <summary>Common keys are inventory items.</summary>
     public static void AddCommonKeys(int amount) => Inventory.AddItem(CommonKey, amount);
 
-    public static void OpenRewardPopup(int kind, int amount)
-    {
-        _ = kind;
-        _ = amount; // PanelRewardPopup opens with kind and amount, with the reward offers
-    }
+    public static void OpenRewardPopup(int kind, int amount) => Engagement.PanelRewardPopup._OpenPanel(kind, amount);
 
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
     public static void UnlockExpeditions()
@@ -47,5 +43,5 @@ internal static class PanelBattleLinks
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
     }
 
-    public static void HideTutorialHands() { } // HandUIParent hides both hands, with the tutorial
+    public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands
 }

@@ -20,6 +20,7 @@ public enum PanelId
     Settings,
     RewardPopup,
     AskPanel,
+    QuestWindow,
 
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
     StreetCamera,
@@ -48,11 +49,13 @@ public static class PanelRules
         [
             PanelId.RewardPopup, PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster,
             PanelId.FighterCard, PanelId.OfflineIncome, PanelId.AskPanel, PanelId.Shop, PanelId.RuneLadder,
+            PanelId.QuestWindow,
         ],
         [PanelId.BuildingPanel] =
         [
             PanelId.RewardPopup, PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster,
             PanelId.FighterCard, PanelId.OfflineIncome, PanelId.AskPanel, PanelId.Shop, PanelId.RuneLadder,
+            PanelId.QuestWindow,
         ],
         [PanelId.FighterChoice] =
         [
@@ -90,8 +93,9 @@ public static class PanelRules
         PanelId.Shop => ShopScript.isShopOpen,
         PanelId.RuneLadder => PanelWar.actSelf,
         PanelId.Settings => SettingsScript.isOpen,
-        PanelId.RewardPopup => false, // the reward popup joins with the reward offers
-        PanelId.AskPanel => false, // the ask panel joins with the reward offers
+        PanelId.RewardPopup => PanelRewardPopup.activeRewardPanel,
+        PanelId.AskPanel => AskForAds.isOpen,
+        PanelId.QuestWindow => QuestWindow.isOpen,
         PanelId.StreetCamera => false,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "a panel without an open flag"),
     };

@@ -3,7 +3,6 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
-using Skyrise.Game.Content.Art;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
@@ -60,6 +59,9 @@ public sealed class PanelChooseMob : Component
 
     /// <summary>Per row: the portrait's frame, in the colour of the fighter's rarity.</summary>
     public Image?[] frameMob = [];
+
+    /// <summary>The portrait frames by rarity, 1 to 5 stars.</summary>
+    public Sprite?[] rarityFrames = [];
 
     /// <summary>The rows' list and the height of one row: the list is as long as the rows in use.</summary>
     public UIRect? contentRect;
@@ -144,7 +146,7 @@ public sealed class PanelChooseMob : Component
     {
         FighterLinks.ClearBuildingPanelFlag();
         if (!started) Begin();
-        if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
+        if (Panel == null || Panel.ActiveSelf || PanelRules.Refuses(PanelId.FighterChoice)) return;
         TutorialScript.Advance(TutorialStage.OpenFighterChoice, "fighter choice opened");
         k = 3;
         _idWho = idWho;
@@ -218,11 +220,14 @@ public sealed class PanelChooseMob : Component
             ? work.PlayerWorkPrefab[fighterId]?.GetComponent<MobOnWork>()
             : null;
 
+    /// <summary>The portrait frame of a rarity, from the frames the builder handed in.</summary>
+    private Sprite? FrameFor(int stars) => stars >= 1 && stars <= rarityFrames.Length ? rarityFrames[stars - 1] : null;
+
     private void FillRow(int row, int fighterId, int idBuild, int autolvl)
     {
         var record = RecordOf(fighterId);
         if (avatarMob.ElementAtOrDefault(row) is { } avatar) avatar.Sprite = record?.Portrait;
-        if (frameMob.ElementAtOrDefault(row) is { } frame && record != null) frame.Sprite = FighterIcons.Frame(record.starCount);
+        if (frameMob.ElementAtOrDefault(row) is { } frame && record != null) frame.Sprite = FrameFor(record.starCount);
         if (chooseButtonObj.ElementAtOrDefault(row) is { } buttonObj)
         {
             buttonObj.SetActive(true);

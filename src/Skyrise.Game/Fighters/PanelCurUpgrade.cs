@@ -4,7 +4,6 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
@@ -67,6 +66,9 @@ public sealed class PanelCurUpgrade : Component
 
     /// <summary>The rarity name's own colour follows the stars; the scene's colour for one star.</summary>
     public Color statusColor = Palette.Text;
+
+    /// <summary>The rarity name's colour by stars 1 to 5 (a common fighter keeps <see cref="statusColor"/>).</summary>
+    public Color[] rarityColors = [];
 
     /// <summary>The card is showing.</summary>
     public static bool isGo;
@@ -140,7 +142,7 @@ public sealed class PanelCurUpgrade : Component
         if (status != null)
         {
             status.Text = record.status;
-            status.Color = record.starCount == 1 ? statusColor : FighterIcons.RarityColor(record.starCount);
+            status.Color = record.starCount == 1 || record.starCount > rarityColors.Length ? statusColor : rarityColors[record.starCount - 1];
         }
         if (avatar != null) avatar.Sprite = FullPicture(id);
         _type = record.type;
@@ -195,7 +197,7 @@ public sealed class PanelCurUpgrade : Component
 
     private void SetUpSkills(int id, MobOnWork record)
     {
-        var template = Engine.Templates.Load(PlayerTemplates.PathOf(id))?.GetComponent<MobScript>();
+        var template = Engine.Templates.Load(TemplatePaths.Player(id))?.GetComponent<MobScript>();
         if (spellsImage.ElementAtOrDefault(0) is { } battle)
         {
             if (battle.GetComponent<Image>() is { } image) image.Sprite = template?.spellSprite;
@@ -231,8 +233,8 @@ public sealed class PanelCurUpgrade : Component
         icon.closeImage?.SetActive(record.lvl < UseSkill.needLvlforSpell[icon.idSpell]);
     }
 
-    private Sprite FullPicture(int id) =>
-        _MobsWork is { } work && id < work.fullMobImage.Count ? work.fullMobImage[id] : FighterArt.FullPicture(id);
+    private Sprite? FullPicture(int id) =>
+        _MobsWork is { } work && id < work.fullMobImage.Count ? work.fullMobImage[id] : null;
 
     private static string Whole(float value) => FighterFigures.Whole(value);
 

@@ -10,6 +10,9 @@ public static class StreetPanels
     {
         HitsPoolBuilder.Build(street);
         HeaderBuilder.Build(street);
+        OffersBuilder.BuildStreetButtons(street);
+        OffersBuilder.BuildSellerLayer(street);
+        QuestBuilder.BuildLine(street, Floors.Streets.All[street.StreetIndex].FloorCount);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
         OfflineIncomePanelBuilder.Build(street);
@@ -23,6 +26,9 @@ public static class StreetPanels
         ChooseMobPanelBuilder.Build(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
+        OffersBuilder.BuildAskPanel(street);
+        RewardPopupBuilder.Build(street);
+        QuestBuilder.BuildWindow(street);
         HeaderBuilder.BuildAlert(street);
     }
 }

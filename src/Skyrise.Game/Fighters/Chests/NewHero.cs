@@ -30,6 +30,10 @@ public sealed class NewHero : Component
     /// <summary>The type icons of "build1" to "build4".</summary>
     public Sprite?[] typeSprite = new Sprite?[4];
 
+    /// <summary>Each fighter's portrait, by fighter id, and the portrait frames by rarity, 1 to 5 stars.</summary>
+    public Sprite?[] portraits = [];
+    public Sprite?[] rarityFrames = [];
+
     public Label? starText;
     public Label? typeText;
     public Label? textAlreadyInInv;
@@ -88,7 +92,7 @@ public sealed class NewHero : Component
             }
             if (nameText != null) nameText.Text = LangText.Pick("Руны", "Runes");
             if (Avatar != null) Avatar.Sprite = ShopLinks.RunesPicture;
-            if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(1);
+            if (avatarFrame != null) avatarFrame.Sprite = FrameFor(1);
             Currency.AddRunes(id);
         }
         else ShowFighter(id);
@@ -133,8 +137,8 @@ public sealed class NewHero : Component
         // Pure blue reads poorly on the dark panel, so the rare word sits on a light backing.
         if (starBack != null) starBack.Color = baseStars == 3 ? Color.FromBytes(226, 232, 255) : Color.FromBytes(12, 14, 30, 220);
         if (nameText != null) nameText.Text = FighterFacts.Name(id);
-        if (Avatar != null) Avatar.Sprite = FighterFacts.Portrait(id);
-        if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(baseStars);
+        if (Avatar != null) Avatar.Sprite = id >= 0 && id < portraits.Length ? portraits[id] : null;
+        if (avatarFrame != null) avatarFrame.Sprite = FrameFor(baseStars);
         ShowStars(baseStars);
     }
 
@@ -178,6 +182,9 @@ public sealed class NewHero : Component
     {
         if (_internal == this) _internal = null;
     }
+
+    /// <summary>The portrait frame of a rarity, from the frames the builder handed in.</summary>
+    private Sprite? FrameFor(int stars) => stars >= 1 && stars <= rarityFrames.Length ? rarityFrames[stars - 1] : null;
 
     protected override void OnFrame()
     {
