@@ -55,6 +55,8 @@ public static class SkyriseGame
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
         dump.Add(new FightersDumpSection());
+        dump.Add(new LadderDumpSection());
+        dump.Add(new ExpeditionsDumpSection());
         return dump;
     }
 }

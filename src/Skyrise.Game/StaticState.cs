@@ -49,5 +49,7 @@ public static class StaticState
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Expeditions.ExpeditionsScript.ResetStatics();
+        Expeditions.PopUpExpedition.ResetStatics();
     }
 }

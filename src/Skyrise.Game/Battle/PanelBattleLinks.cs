@@ -64,8 +64,8 @@ internal static class PanelBattleLinks
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
     public static void UnlockExpeditions()
     {
-        // The expedition view reads this flag when it starts; it saves its own unlock when it lands.
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
+        Expeditions.ExpeditionsScript.instance?.UnlockExpedition();
     }
 
     public static void HideTutorialHands() { } // HandUIParent hides both hands, with the tutorial

@@ -12,6 +12,8 @@ public static class StreetPanels
         HeaderBuilder.Build(street);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
+        WarPanelBuilder.Build(street);
+        ExpeditionPanelBuilder.Build(street);
         OfflineIncomePanelBuilder.Build(street);
         ShopPanelBuilder.Build(street);
         InventoryPanelBuilder.Build(street);
@@ -21,6 +23,7 @@ public static class StreetPanels
         FighterCardBuilder.Build(street);
         StarPanelBuilder.Build(street);
         ChooseMobPanelBuilder.Build(street);
+        ExpeditionPanelBuilder.BuildPopup(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
         HeaderBuilder.BuildAlert(street);
