@@ -112,6 +112,8 @@ public class PanelWar : Component
         }
         if (vault >= maxRunesVault) vault = maxRunesVault;
         GameManager.runesVault = vault;
+        // Written at once: the next street reads the vault back from the profile, and the credit must not be lost on the way.
+        GameGPS.SetFloat(ProfileKeys.RunesVault, vault);
     }
 
     protected override void OnDestroyed()

@@ -407,6 +407,13 @@ public sealed class ExpeditionsScript : Component
         ExpeditionLinks.PlaySound(SoundManager.Swoosh);
     }
 
+    /// <summary>The list's close button: back to the slot panel without choosing.</summary>
+    public void CloseChooseMob()
+    {
+        ChooseMobObj?.SetActive(false);
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+    }
+
     /// <summary>A fighter can be sent when it is neither away already nor working on a floor.</summary>
     public bool CanGo(int fighterId) => !idAppointList.Contains(fighterId) && !idOnFloor.Contains(fighterId);
 
@@ -486,12 +493,11 @@ public sealed class ExpeditionsScript : Component
         GameGPS.SetInt(ProfileKeys.SlotSprite.For(slot), fighter);
         playExpedition[slot] = true;
         ChooseMobObj?.SetActive(false);
-        PanelAppoint?.SetActive(false);
         curExpeditiontime[slot] = expeditionTime[chooseDiff[slot]];
         GameGPS.SetBool(ProfileKeys.IsAppoint.For(slot), isAppoint[slot]);
         GameGPS.SetBool(ProfileKeys.PlayExpedition.For(slot), true);
         GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(slot), curExpeditiontime[slot]);
-        OpenPanelAppoint(slot);
+        OpenPanelAppoint(slot); // the open panel turns to the run under way
         for (var k = 0; k < SlotCount; k++) GameGPS.SetInt(ProfileKeys.IdAppoint.For(k), idAppoint[k]);
         idAppointList.Add(fighter);
         SaveRoster();

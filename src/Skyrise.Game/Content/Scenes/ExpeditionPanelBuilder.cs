@@ -241,6 +241,8 @@ public static class ExpeditionPanelBuilder
         exp.ChooseMobObj = list.GameObject;
         var caption = ui.Label("Title", list.GameObject, new Vector2((BodyWidth - 20) / 2, 60), new Vector2(900, 80), "Choose a fighter", 54);
         caption.Color = Palette.Gold;
+        var back = ui.Button("CloseListButton", list.GameObject, new Vector2(BodyWidth - 20 - 76, 60), new Vector2(100, 96), "X", Palette.ButtonRed, fontSize: 56);
+        back.OnClick.AddListener(exp.CloseChooseMob);
         var viewport = ui.Rect("Scroll", list.GameObject, new Vector2((BodyWidth - 20) / 2, 120 + 650), new Vector2(BodyWidth - 60, 1300));
         var scroll = viewport.AddComponent<ScrollView>();
         var content = ui.Rect("Content", viewport, Vector2.Zero, Vector2.Zero);
