@@ -51,5 +51,7 @@ public static class StaticState
         Fighters.PanelCurUpgrade.ResetStatics();
         Expeditions.ExpeditionsScript.ResetStatics();
         Expeditions.PopUpExpedition.ResetStatics();
+        Content.Templates.FighterAnimations.ResetStatics();
+        Content.Templates.SkillEffectTemplates.ResetStatics();
     }
 }

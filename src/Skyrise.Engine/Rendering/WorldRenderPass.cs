@@ -29,10 +29,11 @@ public sealed class WorldRenderPass : IRenderPass
         if (camera == null) return;
         list.Background = camera.BackgroundColor;
         var screen = new RectF(0, 0, camera.ScreenWidth, camera.ScreenHeight);
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
+        var live = engine.LiveSpriteRenderers;
+        for (var i = 0; i < live.Count; i++)
         {
-            if (all[i] is not SpriteRenderer r || r.Sprite == null || !r.IsActiveAndEnabled || r.GameObject.PendingDestroy) continue;
+            var r = live[i];
+            if (r.Sprite == null || !r.IsActiveAndEnabled || r.GameObject.PendingDestroy) continue;
             var visual = VisualTransform.Of(r.Transform);
             var projected = camera.WorldToScreenPoint(visual.Position);
             if (!camera.Orthographic && projected.Z <= 0) continue;

@@ -11,11 +11,14 @@ namespace Skyrise.Engine.UI;
 /// </summary>
 public sealed class CanvasRenderPass : IRenderPass
 {
+    private readonly List<Canvas> canvases = new();
+
     public int Order => 100;
 
     public void Emit(GameEngine engine, DrawList list)
     {
-        foreach (var canvas in UiCanvases.InDrawOrder(engine))
+        UiCanvases.InDrawOrder(engine, canvases);
+        foreach (var canvas in canvases)
         {
             var obj = canvas.GameObject;
             EmitTree(engine, list, obj, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(obj.GetComponent<CanvasGroup>()));

@@ -31,6 +31,11 @@ internal static class FighterLinks
     /// <summary>The fighter is away on an expedition and cannot be placed.</summary>
     public static bool OnExpedition(int fighterId) => Expeditions.ExpeditionsScript.IsAway(fighterId);
 
+    // ---- the battle ------------------------------------------------------------------------------
+
+    /// <summary>Attacks per second from the pause the battle itself gives a fighter of this agility, its floor included.</summary>
+    public static float AttackSpeed(float agility) => CombatMath.AttackSpeed(agility);
+
     // ---- feedback ------------------------------------------------------------------------------
 
     public static void PlaySound(int id) => SoundManager._PlaySound(id);
@@ -44,28 +49,11 @@ internal static class FighterLinks
 
     // ---- tutorial ------------------------------------------------------------------------------
 
-    /// <summary>
-    /// When the main tutorial is at <paramref name="stage"/>, the step this panel completes is done: the
-    /// pointing hand goes and the tutorial moves on. True when it did.
-    /// </summary>
-    public static bool CompleteTutorialStep(int stage, string what)
-    {
-        if (TutorialScript.stage != stage) return false;
-        // The tutorial's hands are hidden by the tutorial itself once it exists.
-        Report("tutorial " + what);
-        TutorialScript.stage++;
-        return true;
-    }
-
     public static bool TutorialOver => TutorialScript.isTutOver;
 
     // ---- the panels the fighter choice does not open over ------------------------------------------
 
-    public static bool ChoiceBlocked() =>
-        PanelBattle.isOpen || ShopOpen || RewardPopupOpen || PanelUpgrade.isOpen || PanelWar.actSelf;
-
-    private static bool ShopOpen => Chests.ShopScript.isShopOpen;
-    private static bool RewardPopupOpen => false; // PanelRewardPopup.activeRewardPanel, with the reward offers
+    public static bool ChoiceBlocked() => PanelRules.Refuses(PanelId.FighterChoice);
 
     /// <summary>The building panel's open flag, cleared when the fighter choice takes over.</summary>
     public static void ClearBuildingPanelFlag() => PanelAboutBuilding.isOpen = false;

@@ -61,6 +61,7 @@ public sealed class BuildUI : Component
     private float meter;
     private string keyFilled = "";
     private string keyIncome = "";
+    private ProfileMirror storedMeter;
 
     internal static void ResetStatics()
     {
@@ -195,7 +196,7 @@ public sealed class BuildUI : Component
             else if (!isAuto) panel?.moneyUI?.SetActive(false);
         }
 
-        GameGPS.SetFloat(keyFilled, meter);
+        storedMeter.Float(keyFilled, meter);
         if (panel != null)
         {
             if (panel.addText is { } pileText) StrScript.StringTransformation(pileText, incomeBuilding);
@@ -223,9 +224,9 @@ public sealed class BuildUI : Component
 
     /// <summary>The cycle length as the meter shows it.</summary>
     public static string CycleText(float seconds) =>
-        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + (GameManager.lang == "ru" ? " с" : " s");
+        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + LangText.Pick(" с", " s");
 
-    public static string AutoWord(bool on) => GameManager.lang == "ru" ? (on ? "Вкл" : "Выкл") : on ? "On" : "Off";
+    public static string AutoWord(bool on) => on ? LangText.Pick("Вкл", "On") : LangText.Pick("Выкл", "Off");
 
     private void CopyFromBuilding(BuildScript b)
     {
@@ -260,7 +261,7 @@ public sealed class BuildUI : Component
     {
         SoundManager._PlaySound(SoundManager.CoinDrop);
         if (incomeBuilding == 0f) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage == 14) TutorialScript.stage++;
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CollectCoins, "coins collected");
         var pile = incomeBuilding;
         Currency.AddCoins(pile);
         var at = Build.pointHit?.Position ?? Transform.Position;

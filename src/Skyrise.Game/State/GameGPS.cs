@@ -199,7 +199,7 @@ public static class GameGPS
     /// </summary>
     public static void Save()
     {
-        if ((TutorialScript.isPlayExtTut && TutorialScript.stageExp > 4) || !TutorialScript.isTutOver) return;
+        if ((TutorialScript.isPlayExtTut && TutorialScript.stageExp > ExpeditionTutorialStep.SaveAfterChest) || !TutorialScript.isTutOver) return;
         var engine = GameEngine.Current;
         data.realtimeSinceStartup += (float)engine.Time.RealtimeSinceStartup;
 

@@ -43,6 +43,7 @@ public sealed partial class GameManager : Component
 
     /// <summary>Countdown to the next play-time report.</summary>
     public float cdTimerAnalytic;
+    private ProfileMirror storedCdTimerAnalytic;
 
     // ---- process-wide state -----------------------------------------------
 
@@ -104,7 +105,7 @@ public sealed partial class GameManager : Component
     {
         var clock = Engine.Time;
         var frameTime = clock.DeltaTime;
-        GameGPS.SetFloat(ProfileKeys.CdTimerAnalytic, cdTimerAnalytic);
+        storedCdTimerAnalytic.Float(ProfileKeys.CdTimerAnalytic, cdTimerAnalytic);
         clock.TimeScale = isPaused ? 0f : curScale;
         if (Engine.Scenes.Active?.Name == BattleSceneName) timeInBattle += RealSeconds(frameTime);
         else if (!isPaused) curScale = 1f;

@@ -69,7 +69,7 @@ public static class BattleStandInScene
     private static string EnemyName(int id) => id >= 0 && id < EnemyStats.EnemyCount ? EnemyStats.nameMob[id] : "?";
 
     private static string Power(int id) => id >= 0 && id < EnemyStats.EnemyCount
-        ? ((2f * EnemyStats.strength[id] + 3.5f * EnemyStats.strength[id]) * 0.5f).ToString("0", CultureInfo.InvariantCulture)
+        ? EnemyStats.PreviewPower(EnemyStats.strength[id]).ToString("0", CultureInfo.InvariantCulture)
         : "0";
 
     private static string Health(int id) => id >= 0 && id < EnemyStats.EnemyCount

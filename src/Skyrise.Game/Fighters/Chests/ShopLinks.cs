@@ -30,14 +30,6 @@ internal static class ShopLinks
 
     public static Sprite? RunesPicture => GameManager._GetRewardSprite(2);
 
-    /// <summary>The main tutorial moves on from a step this panel completes.</summary>
-    public static void AdvanceTutorial(string step)
-    {
-        // The tutorial's hand is hidden by the tutorial itself once it exists.
-        Report("tutorial " + step);
-        TutorialScript.stage++;
-    }
-
     /// <summary>An analytics report; the game waits for nothing and reads nothing back.</summary>
     public static void Report(string what) => GameEngine.Current.Log.Info("analytics: " + what);
 
