@@ -24,7 +24,7 @@ public static class SkyriseGame
         catalogue.Register(BattleStandInScene.Name, 1, BattleStandInScene.For());
         for (var i = 0; i < Floors.Streets.All.Count; i++)
             catalogue.Register(Floors.Streets.All[i].SceneName, Floors.Streets.All[i].BuildIndex, StreetScene.For(i));
-        catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
+        catalogue.Register(WorldPathScene.Name, -1, WorldPathScene.For());
         return catalogue;
     }
 

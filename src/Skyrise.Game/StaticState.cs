@@ -50,6 +50,9 @@ public static class StaticState
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
         Expeditions.ExpeditionsScript.ResetStatics();
+        Floors.PanelNextFloor.ResetStatics();
+        Floors.WalkPath.ResetStatics();
+        Floors.MovementPath.ResetStatics();
         Expeditions.PopUpExpedition.ResetStatics();
         Content.Templates.FighterAnimations.ResetStatics();
         Content.Templates.SkillEffectTemplates.ResetStatics();

@@ -325,6 +325,7 @@ public sealed class ExpeditionsScript : Component
             ScalePunch.Play(slotButton[id]?.GameObject);
             return;
         }
+        if (PanelRules.Refuses(PanelId.ExpeditionSlot)) return;
         _idSlot = id;
         ExpeditionLinks.FightersOnFloors(idOnFloor);
         var wasShown = SlotPanelOpen;

@@ -14,6 +14,7 @@ public static class StreetPanels
         AboutBuildingPanelBuilder.Build(street);
         WarPanelBuilder.Build(street);
         ExpeditionPanelBuilder.Build(street);
+        NextStreetPanelBuilder.Build(street);
         OfflineIncomePanelBuilder.Build(street);
         ShopPanelBuilder.Build(street);
         InventoryPanelBuilder.Build(street);
