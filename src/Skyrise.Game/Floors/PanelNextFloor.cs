@@ -91,6 +91,22 @@ public sealed class PanelNextFloor : Component
 
     private bool IsLastStreet => (Engine.Scenes.Active?.BuildIndex ?? 0) >= LastStreetScene;
 
+    /// <summary>
+    /// A reset building's first upgrade costs its floor's purchase price. The floor ids come back on the
+    /// next street, whose prices are scaled by its own factor, so that is the price written for them.
+    /// </summary>
+    private static void PriceFirstUpgradesFor(StreetInfo? next)
+    {
+        if (next == null) return;
+        // Worked out in the same order as the street's own prices, so the two agree to the last bit.
+        for (var i = 0; i < MobsWork.FloorCount; i++)
+        {
+            var start = MobsWork.startBuyFloorPrice[i];
+            var price = MobsWork.doubler ? start * 2f * next.LevelFactor : start * next.LevelFactor;
+            GameGPS.SetFloat(ProfileKeys.PriceUpgrade.For(i), price);
+        }
+    }
+
     /// <summary>The buy button: moves to the next street through the walk on the street map.</summary>
     public void NextFloor()
     {
@@ -99,6 +115,7 @@ public sealed class PanelNextFloor : Component
         if (priceNextFloor > Currency.Coins) return;
 
         MobsWork.IntResetBuilds();
+        PriceFirstUpgradesFor(Streets.ForBuildIndex(scene.BuildIndex + 1));
         for (var i = 0; i < MobsWork.FloorCount; i++)
         {
             MobsWork.floorActive[i] = false;
