@@ -58,7 +58,8 @@ public sealed class CanvasRenderPass : IRenderPass
         if (color.A <= 0f || rect.Width <= 0 || rect.Height <= 0) return;
         if (image.Sprite is { } sprite)
         {
-            list.Add(new DrawSprite(sprite, rect, 0f, color, image.FillMethod, image.FillAmount));
+            // A picture turns with its own object (a pointing hand, a glow); flat rects stay square.
+            list.Add(new DrawSprite(sprite, rect, image.Transform.Rotation, color, image.FillMethod, image.FillAmount));
             return;
         }
         // A flat rect has no texture to cut, so a fill shortens it (radial fills draw whole).

@@ -44,7 +44,8 @@ public partial class MobScript
     {
         maxhpFloat = Maxhp;
         hpFloat = hp;
-        percentHP = hpFloat / maxhpFloat * 100f;
+        // Whole numbers times 100 first, so a fighter at exactly 30 % reads 30, not 30.000002.
+        percentHP = hpFloat * 100f / maxhpFloat;
         if (chanceSkill < 0f) chanceSkill = 0f;
         if (critChance < 0f) critChance = 0f;
         if (hp > Maxhp) hp = Maxhp;

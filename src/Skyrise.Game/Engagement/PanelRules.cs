@@ -23,6 +23,7 @@ public enum PanelId
     NextStreet,
     ExpeditionSlot,
     ExpeditionReward,
+    QuestWindow,
 
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
     StreetCamera,
@@ -51,11 +52,13 @@ public static class PanelRules
         [
             PanelId.RewardPopup, PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster,
             PanelId.FighterCard, PanelId.OfflineIncome, PanelId.AskPanel, PanelId.Shop, PanelId.RuneLadder,
+            PanelId.QuestWindow,
         ],
         [PanelId.BuildingPanel] =
         [
             PanelId.RewardPopup, PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster,
             PanelId.FighterCard, PanelId.OfflineIncome, PanelId.AskPanel, PanelId.Shop, PanelId.RuneLadder,
+            PanelId.QuestWindow,
         ],
         [PanelId.FighterChoice] =
         [
@@ -65,7 +68,7 @@ public static class PanelRules
         [
             PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
             PanelId.AskPanel, PanelId.RewardPopup, PanelId.Shop, PanelId.BuildingPanel, PanelId.RuneLadder,
-            PanelId.ExpeditionSlot, PanelId.ExpeditionReward, PanelId.Settings,
+            PanelId.ExpeditionSlot, PanelId.ExpeditionReward, PanelId.Settings, PanelId.QuestWindow,
         ],
         // The slot panel opens from the fights tab; it waits while the last reward is still on show.
         [PanelId.ExpeditionSlot] = [PanelId.ExpeditionReward],
@@ -101,8 +104,9 @@ public static class PanelRules
         PanelId.Shop => ShopScript.isShopOpen,
         PanelId.RuneLadder => PanelWar.actSelf,
         PanelId.Settings => SettingsScript.isOpen,
-        PanelId.RewardPopup => false, // the reward popup joins with the reward offers
-        PanelId.AskPanel => false, // the ask panel joins with the reward offers
+        PanelId.RewardPopup => PanelRewardPopup.activeRewardPanel,
+        PanelId.AskPanel => AskForAds.isOpen,
+        PanelId.QuestWindow => QuestWindow.isOpen,
         PanelId.NextStreet => PanelNextFloor.isOpen,
         PanelId.ExpeditionSlot => Expeditions.ExpeditionsScript.instance is { } exp && !exp.GameObject.IsDestroyed && exp.SlotPanelOpen,
         PanelId.ExpeditionReward => Expeditions.PopUpExpedition.isOpen,

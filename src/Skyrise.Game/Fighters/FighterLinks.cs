@@ -1,4 +1,3 @@
-using Skyrise.Engine;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
@@ -9,7 +8,8 @@ namespace Skyrise.Game.Fighters;
 
 /// <summary>
 /// Everything the fighter panels ask of other rooms, in one place: fighter parts in the inventory, the
-/// roster counts, sounds, the tip panel, the tutorial's steps and the panels they do not open over.
+/// roster counts, sounds, the tip panel and the tutorial's end. (Which panels they do not open over is
+/// in <see cref="PanelRules"/>; the tutorial moves on through <see cref="TutorialScript.Advance"/>.)
 /// Each line names the piece it stands for while that piece is still to come.
 /// </summary>
 internal static class FighterLinks
@@ -44,16 +44,11 @@ internal static class FighterLinks
 
     public static void CloseTips() => PanelTips._CloseTips();
 
-    /// <summary>An analytics report; the game waits for nothing and reads nothing back.</summary>
-    public static void Report(string what) => GameEngine.Current.Log.Info("analytics: " + what);
-
     // ---- tutorial ------------------------------------------------------------------------------
 
     public static bool TutorialOver => TutorialScript.isTutOver;
 
-    // ---- the panels the fighter choice does not open over ------------------------------------------
-
-    public static bool ChoiceBlocked() => PanelRules.Refuses(PanelId.FighterChoice);
+    // ---- the building panel ----------------------------------------------------------------------------
 
     /// <summary>The building panel's open flag, cleared when the fighter choice takes over.</summary>
     public static void ClearBuildingPanelFlag() => PanelAboutBuilding.isOpen = false;

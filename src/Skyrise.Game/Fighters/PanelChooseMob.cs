@@ -146,7 +146,7 @@ public sealed class PanelChooseMob : Component
     {
         FighterLinks.ClearBuildingPanelFlag();
         if (!started) Begin();
-        if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
+        if (Panel == null || Panel.ActiveSelf || PanelRules.Refuses(PanelId.FighterChoice)) return;
         TutorialScript.Advance(TutorialStage.OpenFighterChoice, "fighter choice opened");
         k = 3;
         _idWho = idWho;

@@ -1,11 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Input;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Items;

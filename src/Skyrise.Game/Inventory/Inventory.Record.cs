@@ -1,11 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Skyrise.Engine.Input;
 using Skyrise.Engine.Objects;
-using Skyrise.Engine.Physics;
-using Skyrise.Engine.Rendering;
-using Skyrise.Engine.UI;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Items;
@@ -17,13 +12,11 @@ public sealed partial class Inventory
 
     private void LoadCatalogue()
     {
-        InventoryTemplates.EnsureRegistered(Engine);
         var folder = prefabPath + "/";
         var found = new List<InventoryComponent>();
         foreach (var path in Engine.Templates.Paths.Where(p => p.StartsWith(folder, StringComparison.Ordinal)).ToArray())
             if (Engine.Templates.Load(path)?.GetComponent<InventoryComponent>() is { } entry) found.Add(entry);
         items = found.ToArray();
-        if (icons.Length == 0) icons = InventoryTemplates.IconTemplates(Engine);
     }
 
     /// <summary>Builds the record from the stacks and cells and puts it in the profile.</summary>
@@ -63,7 +56,8 @@ public sealed partial class Inventory
             dataState = new InventoryDataState();
             return;
         }
-        var reading = InventoryRecord.Read(GameGPS.GetString(ProfileKeys.Inventory));
+        var text = GameGPS.GetString(ProfileKeys.Inventory);
+        var reading = InventoryRecord.Read(text);
         dataState = reading.Record;
         Money = reading.HasMoney ? Math.Clamp(GameGPS.intParse(dataState.Money), 0, moneyLimit) : money;
         ShowMoney();
@@ -102,6 +96,7 @@ public sealed partial class Inventory
 
         foreach (var problem in problems)
             Engine.Log.Warning(GameObject + " --> the saved record under \"" + ProfileKeys.Inventory + "\" was repaired: " + problem + ".");
+        if (problems.Count > 0) InventoryRecord.KeepOriginal(Engine, text);
     }
 
     /// <summary>Cells that name no stack are freed; a stack that covers no cell is given room.</summary>

@@ -2,10 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Input;
 using Skyrise.Engine.Objects;
-using Skyrise.Engine.Physics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Items;
@@ -29,7 +27,7 @@ public sealed partial class Inventory : ItemGrid
     public int moneyLimit = 9999999;
 
     /// <summary>The template folder the catalogue is loaded from.</summary>
-    public string prefabPath = "Prefab";
+    public string prefabPath = InventoryPaths.CatalogueFolder;
 
     /// <summary>The key that shows and hides the panel.</summary>
     public Key key = Key.I;

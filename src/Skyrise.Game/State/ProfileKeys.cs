@@ -46,6 +46,7 @@ public static class ProfileKeys
     public const string IsTutOver = "isTutOver";
     public const string IsPlayExtTut = "isPlayExtTut";
     public const string TutExtOver = "tutExtOver";
+    public const string QuestKeyPaid = "questKeyPaid";
 
     public const string MuteMusic = "muteMusic";
     public const string MuteSound = "muteSound";
@@ -144,6 +145,7 @@ public static class ProfileKeys
         new(IsTutOver, ProfileValueType.Bool, "TutorialScript"),
         new(IsPlayExtTut, ProfileValueType.Bool, "TutorialScript"),
         new(TutExtOver, ProfileValueType.Bool, "TutorialScript"),
+        new(QuestKeyPaid, ProfileValueType.Int, "QuestWindow"),
         new(MuteMusic, ProfileValueType.Bool, "SoundManager"),
         new(MuteSound, ProfileValueType.Bool, "SoundManager"),
         new(AudioSourceVolume, ProfileValueType.Float, "SoundManager"),

@@ -27,6 +27,20 @@ internal static class ExpeditionHost
 
     public static ExpeditionsScript Exp => ExpeditionsScript.instance!;
 
+    /// <summary>Buys floor <paramref name="floor"/> in its battle panel, and takes the floor's reward when it brings one.</summary>
+    public static void BuyFloor(this GameHost host, int floor)
+    {
+        host.Tap("Build" + floor);
+        host.Wait(0.5);
+        host.Click("Canvas/PanelBattleParent/PanelBattle/BuyButton");
+        host.Wait(0.6);
+        if (Skyrise.Game.Engagement.PanelRewardPopup.activeRewardPanel)
+        {
+            host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
+            host.Wait(0.3);
+        }
+    }
+
     public static void OpenFights(this GameHost host)
     {
         host.Click("Canvas/HeaderUI/NavBar/FightsButton");

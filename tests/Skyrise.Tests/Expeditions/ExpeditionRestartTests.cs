@@ -23,13 +23,7 @@ public class ExpeditionRestartTests
         try
         {
             var first = Launch(data.FullName, 1_700_000_000);
-            for (var floor = 0; floor < 3; floor++)
-            {
-                first.Tap("Build" + floor);
-                first.Wait(0.5);
-                first.Click("Canvas/PanelBattleParent/PanelBattle/BuyButton");
-                first.Wait(0.3);
-            }
+            for (var floor = 0; floor < 3; floor++) first.BuyFloor(floor);
             first.OpenFights();
             first.Send(slot: 0, fighter: 13, difficulty: 1);
             first.Wait(3);

@@ -10,6 +10,9 @@ public static class StreetPanels
     {
         HitsPoolBuilder.Build(street);
         HeaderBuilder.Build(street);
+        OffersBuilder.BuildStreetButtons(street);
+        OffersBuilder.BuildSellerLayer(street);
+        QuestBuilder.BuildLine(street, Floors.Streets.All[street.StreetIndex].FloorCount);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
         WarPanelBuilder.Build(street);
@@ -27,6 +30,9 @@ public static class StreetPanels
         ExpeditionPanelBuilder.BuildPopup(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
+        OffersBuilder.BuildAskPanel(street);
+        RewardPopupBuilder.Build(street);
+        QuestBuilder.BuildWindow(street);
         HeaderBuilder.BuildAlert(street);
     }
 }
