@@ -56,6 +56,11 @@ public static class StaticState
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Expeditions.ExpeditionsScript.ResetStatics();
+        Floors.PanelNextFloor.ResetStatics();
+        Floors.WalkPath.ResetStatics();
+        Floors.MovementPath.ResetStatics();
+        Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();
         Battle.spawnSelector.ResetStatics();

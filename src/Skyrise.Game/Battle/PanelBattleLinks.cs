@@ -39,8 +39,8 @@ internal static class PanelBattleLinks
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
     public static void UnlockExpeditions()
     {
-        // The expedition view reads this flag when it starts; it saves its own unlock when it lands.
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
+        Expeditions.ExpeditionsScript.instance?.UnlockExpedition();
     }
 
     public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands

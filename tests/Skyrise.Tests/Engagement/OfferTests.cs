@@ -241,6 +241,31 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_double_runes_of_a_won_rune_battle_pay_its_runes_once_more_with_no_popup_and_lead_back_to_the_street()
+    {
+        var host = BattleHost.Boot();
+        var street = host.Engine.Scenes.Active!.BuildIndex;
+        Skyrise.Game.Battle.PanelWar.curStage = 5;
+        GameManager.StartFightRunes(1, 5);
+        BattleSceneHost.WaitForBattle(host);
+        BattleSceneHost.Place(host, 0, 0);
+        host.Click("Canvas/FightButton");
+        host.Frames(2);
+        foreach (var enemy in BattleSceneHost.OnField(host, players: false)) enemy.hp = 0;
+        BattleSceneHost.WaitForResult(host, 5);
+        host.WaitUntil(() => Skyrise.Game.Battle.UIScript.isOpen, 4);
+        host.Wait(0.6);
+        var runes = Currency.Runes; // the battle's 50 already paid
+        var button = host.Engine.Require("X2RewardButton");
+        Assert.True(button.ActiveSelf);
+        host.Click(UiQuery.PathOf(button));
+        host.WaitUntil(() => host.Engine.Scenes.Active!.BuildIndex == street, 3);
+        host.Frames(2);
+        Assert.Equal(runes + 50, Currency.Runes);
+        Assert.False(PanelRewardPopup.activeRewardPanel);
+    }
+
+    [Fact]
     public void The_local_ad_network_starts_and_loads_the_rewarded_placement_without_the_game_waiting_for_it()
     {
         var log = new MemoryLog();

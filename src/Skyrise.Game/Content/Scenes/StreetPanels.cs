@@ -15,6 +15,9 @@ public static class StreetPanels
         QuestBuilder.BuildLine(street, Floors.Streets.All[street.StreetIndex].FloorCount);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
+        WarPanelBuilder.Build(street);
+        ExpeditionPanelBuilder.Build(street);
+        NextStreetPanelBuilder.Build(street);
         OfflineIncomePanelBuilder.Build(street);
         ShopPanelBuilder.Build(street);
         InventoryPanelBuilder.Build(street);
@@ -24,6 +27,7 @@ public static class StreetPanels
         FighterCardBuilder.Build(street);
         StarPanelBuilder.Build(street);
         ChooseMobPanelBuilder.Build(street);
+        ExpeditionPanelBuilder.BuildPopup(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
         OffersBuilder.BuildAskPanel(street);
