@@ -1,5 +1,6 @@
 using Skyrise.Engine;
 using Skyrise.Engine.Automation;
+using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.Scenes;
 using Skyrise.Engine.UI;
@@ -16,16 +17,14 @@ public static class SkyriseGame
     /// <summary>The persistent string store's file in the data directory.</summary>
     public const string StoreFileName = "store.json";
 
-    public static readonly string[] StreetNames = { "Street", "Street1", "Street2", "Street3", "Street4" };
-
     public static SceneCatalogue CreateCatalogue(GameBootOptions boot)
     {
         var catalogue = new SceneCatalogue();
         catalogue.Register(StartScene.Name, 0, StartScene.For(boot));
-        catalogue.Register(BattleStandInScene.Name, 1, BattleStandInScene.For());
-        for (var i = 0; i < StreetNames.Length; i++)
-            catalogue.Register(StreetNames[i], 2 + i, StreetScene.For(i));
-        catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
+        catalogue.Register(BattleScene.Name, 1, BattleScene.For());
+        for (var i = 0; i < Floors.Streets.All.Count; i++)
+            catalogue.Register(Floors.Streets.All[i].SceneName, Floors.Streets.All[i].BuildIndex, StreetScene.For(i));
+        catalogue.Register(WorldPathScene.Name, -1, WorldPathScene.For());
         return catalogue;
     }
 
@@ -36,13 +35,23 @@ public static class SkyriseGame
         Engagement.TutorialStandIn.Enabled = boot.TutorialStandIn;
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
-        EnemyTemplates.Register(engine.Templates);
-        FloorPanelTemplates.Register(engine.Templates);
-        PlayerTemplates.Register(engine.Templates);
-        FloorFighterTemplates.Register(engine.Templates);
+        RegisterTemplates(engine.Templates);
         RenderSetup.InstallWorld(engine);
         UiSystem.Install(engine);
         return engine;
+    }
+
+    /// <summary>Every object template the game copies from, by resource path.</summary>
+    public static void RegisterTemplates(TemplateCatalogue templates)
+    {
+        SkillEffectTemplates.Register(templates);
+        HealthBarTemplates.Register(templates);
+        EnemyTemplates.Register(templates);
+        FloorPanelTemplates.Register(templates);
+        PlayerTemplates.Register(templates);
+        FloorFighterTemplates.Register(templates);
+        BattleEffectTemplates.Register(templates);
+        InventoryTemplates.Register(templates);
     }
 
     public static StateDump CreateStateDump()
@@ -55,6 +64,11 @@ public static class SkyriseGame
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
         dump.Add(new FightersDumpSection());
+        dump.Add(new LadderDumpSection());
+        dump.Add(new ExpeditionsDumpSection());
+        dump.Add(new BattleDumpSection());
+        dump.Add(new OffersDumpSection());
+        dump.Add(new QuestDumpSection());
         return dump;
     }
 }

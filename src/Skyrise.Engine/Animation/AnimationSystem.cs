@@ -10,26 +10,39 @@ namespace Skyrise.Engine.Animation;
 public sealed class AnimationSystem
 {
     private readonly GameEngine engine;
-    private readonly List<Animator> animators = new();
+    private readonly ComponentRegistry<Animator> live = new();
+    // Animators switched off (or made switched off) since the last step; they start over when shown again.
+    private readonly List<Animator> switchedOff = new();
+    private readonly Action<Animator> tick;
     private readonly List<Component> receivers = new();
     private readonly HashSet<(AnimationClip, string)> warnedMissing = new();
 
-    internal AnimationSystem(GameEngine engine) => this.engine = engine;
+    internal AnimationSystem(GameEngine engine)
+    {
+        this.engine = engine;
+        tick = a =>
+        {
+            if (a.WasStarted && a.IsActiveAndEnabled && !a.GameObject.PendingDestroy) a.Tick(this);
+        };
+    }
+
+    internal void SetLive(Animator animator, bool isLive)
+    {
+        live.Set(animator, isLive);
+        if (!isLive) switchedOff.Add(animator);
+    }
 
     internal void Run()
     {
-        animators.Clear();
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] is Animator a) animators.Add(a);
-        foreach (var a in animators)
+        // An animator still off when the step comes notes it, as one seen off in a walk over all of them would.
+        for (var i = 0; i < switchedOff.Count; i++)
         {
+            var a = switchedOff[i];
             var obj = a.GameObject;
-            if (obj.IsDestroyed || obj.PendingDestroy) continue;
-            if (!a.IsActiveAndEnabled) { a.NoteSwitchedOff(); continue; }
-            if (a.WasStarted) a.Tick(this);
+            if (!obj.IsDestroyed && !obj.PendingDestroy && !a.IsActiveAndEnabled) a.NoteSwitchedOff();
         }
-        animators.Clear();
+        switchedOff.Clear();
+        live.ForEach(tick);
     }
 
     /// <summary>Calls the event's method on every component of the animator's object.</summary>

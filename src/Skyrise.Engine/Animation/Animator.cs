@@ -118,6 +118,8 @@ public sealed class Animator : Component
 
     internal void NoteSwitchedOff() => wasSwitchedOff = true;
 
+    internal override void OnLiveChanged(bool live) => Engine.Animation.SetLive(this, live);
+
     internal void Tick(AnimationSystem system)
     {
         SyncSwitchedOn();

@@ -21,15 +21,39 @@ public abstract class Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsRegistered) Engine.RefreshLive(this);
+        }
     }
 
     /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
 
+    /// <summary>
+    /// Where this kind of component stands in the frame's update passes: lower groups go first, creation
+    /// order decides within a group. Most components leave it at 0; a scene whose rules need one thing
+    /// updated before another says so here rather than relying on the order objects were made in.
+    /// </summary>
+    public virtual int FrameOrder => 0;
+
     internal bool WasCreated { get; set; }
     internal bool WasStarted { get; set; }
     internal long CreatedOnFrame { get; set; }
+
+    /// <summary>Place in creation order among the engine's components; the registries keep this order.</summary>
+    internal long Sequence { get; set; }
+
+    /// <summary>Known to the engine (added to an object in a scene, not a template, not destroyed).</summary>
+    internal bool IsRegistered { get; set; }
+
+    /// <summary>Whether the engine's live registries hold this component now.</summary>
+    internal bool IsListedLive { get; set; }
+
+    /// <summary>The component went live or stopped being live; kinds with a registry of their own join or leave it here.</summary>
+    internal virtual void OnLiveChanged(bool live) { }
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
@@ -40,6 +64,8 @@ public abstract class Component
         clone.gameObject = null;
         clone.WasCreated = false;
         clone.WasStarted = false;
+        clone.IsRegistered = false;
+        clone.IsListedLive = false;
         return clone;
     }
 

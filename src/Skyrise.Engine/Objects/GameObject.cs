@@ -7,6 +7,8 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Kept up to date when this object or a parent is switched or moved, since it is asked many times a frame.
+    private bool activeInHierarchy = true;
 
     internal GameObject(GameEngine engine, string name)
     {
@@ -27,22 +29,30 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            if (IsTemplate) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return true;
-        }
-    }
+    public bool ActiveInHierarchy => activeInHierarchy && !IsTemplate;
 
     public void SetActive(bool active)
     {
         if (activeSelf == active) return;
         activeSelf = active;
+        RefreshActiveInHierarchy();
         if (active) Engine.NotifyActivated(this);
+    }
+
+    /// <summary>
+    /// Works out again whether this object and those below it are active in the hierarchy, after it was
+    /// switched or moved, and lets the engine's live registries follow.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var now = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsRegistered) Engine.RefreshLive(components[i]);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -64,7 +74,11 @@ public sealed class GameObject
         Engine.RegisterComponent(component);
     }
 
-    internal void SetActiveSilently(bool active) => activeSelf = active;
+    internal void SetActiveSilently(bool active)
+    {
+        activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
 
     public T? GetComponent<T>() where T : class
     {

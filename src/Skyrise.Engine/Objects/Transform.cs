@@ -51,6 +51,7 @@ public sealed class Transform
             if (GameObject.Scene != parent.GameObject.Scene) GameObject.Engine.MoveToScene(GameObject, parent.GameObject.Scene);
         }
         else GameObject.Scene?.AddRoot(GameObject);
+        GameObject.RefreshActiveInHierarchy();
         if (keepWorldPosition) Position = world;
     }
 
@@ -126,5 +127,6 @@ public sealed class Transform
     {
         child.Parent = this;
         children.Add(child);
+        child.GameObject.RefreshActiveInHierarchy();
     }
 }

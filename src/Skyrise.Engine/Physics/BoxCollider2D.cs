@@ -32,4 +32,6 @@ public sealed class BoxCollider2D : Component
     public float WorldZ => Transform.Position.Z;
 
     public bool OverlapPoint(Vector2 worldPoint) => WorldBounds.Contains(worldPoint);
+
+    internal override void OnLiveChanged(bool live) => Engine.Physics.SetLive(this, live);
 }

@@ -18,7 +18,7 @@ namespace Skyrise.Engine.Physics;
 /// </remarks>
 public sealed class PhysicsWorld2D
 {
-    private readonly GameEngine engine;
+    private readonly ComponentRegistry<BoxCollider2D> live = new();
     private readonly List<BoxCollider2D> colliders = new();
     private readonly List<Bounds2D> bounds = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> began = new();
@@ -27,7 +27,9 @@ public sealed class PhysicsWorld2D
     private HashSet<(BoxCollider2D, BoxCollider2D)> contacts = new();
     private HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
 
-    internal PhysicsWorld2D(GameEngine engine) => this.engine = engine;
+    internal PhysicsWorld2D() { }
+
+    internal void SetLive(BoxCollider2D collider, bool isLive) => live.Set(collider, isLive);
 
     /// <summary>Number of contacts going on after the last physics step.</summary>
     public int ContactCount => contacts.Count;
@@ -42,10 +44,10 @@ public sealed class PhysicsWorld2D
     {
         BoxCollider2D? best = null;
         var bestZ = float.PositiveInfinity;
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
+        for (var i = 0; i < live.Count; i++)
         {
-            if (all[i] is not BoxCollider2D c || !IsActive(c) || !c.OverlapPoint(worldPoint)) continue;
+            var c = live[i];
+            if (!IsActive(c) || !c.OverlapPoint(worldPoint)) continue;
             var z = c.WorldZ;
             if (z > bestZ) continue;
             best = c;
@@ -64,10 +66,10 @@ public sealed class PhysicsWorld2D
         if (ray.Direction.Z == 0) return HitTest(new Vector2(ray.Origin.X, ray.Origin.Y));
         BoxCollider2D? best = null;
         var bestDistance = float.PositiveInfinity;
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
+        for (var i = 0; i < live.Count; i++)
         {
-            if (all[i] is not BoxCollider2D c || !IsActive(c)) continue;
+            var c = live[i];
+            if (!IsActive(c)) continue;
             var distance = (c.WorldZ - ray.Origin.Z) / ray.Direction.Z;
             if (distance < 0 || distance > bestDistance) continue;
             var p = ray.GetPoint(distance);
@@ -82,9 +84,8 @@ public sealed class PhysicsWorld2D
     {
         colliders.Clear();
         bounds.Clear();
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] is BoxCollider2D c && c.WasStarted && IsActive(c))
+        for (var i = 0; i < live.Count; i++)
+            if (live[i] is { WasStarted: true } c && IsActive(c))
             {
                 colliders.Add(c);
                 bounds.Add(c.WorldBounds);

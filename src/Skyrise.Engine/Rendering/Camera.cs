@@ -27,17 +27,20 @@ public sealed class Camera : Component
 
     public static Camera? GetMain(GameEngine engine)
     {
-        // Asked every frame by the world pass: walk the components rather than build a list.
+        // Asked every frame by the world pass: only the live cameras, in creation order.
         Camera? any = null;
-        var all = engine.AllComponents;
-        for (var i = 0; i < all.Count; i++)
+        var live = engine.LiveCameras;
+        for (var i = 0; i < live.Count; i++)
         {
-            if (all[i] is not Camera cam || !cam.IsActiveAndEnabled || cam.GameObject.PendingDestroy) continue;
+            var cam = live[i];
+            if (!cam.IsActiveAndEnabled || cam.GameObject.PendingDestroy) continue;
             if (cam.GameObject.Tag == "MainCamera") return cam;
             any ??= cam;
         }
         return any;
     }
+
+    internal override void OnLiveChanged(bool live) => Engine.LiveCameras.Set(this, live);
 
     /// <summary>World units per screen pixel at depth <paramref name="distance"/> in front of the camera.</summary>
     public float UnitsPerPixel(float distance)

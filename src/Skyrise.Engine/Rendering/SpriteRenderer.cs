@@ -24,4 +24,6 @@ public sealed class SpriteRenderer : Component
     /// <summary>Size in world units before the object's scale applies.</summary>
     public Vector2 LocalSize =>
         Size ?? (Sprite is { } s && s.PixelsPerUnit > 0 ? new Vector2(s.Width, s.Height) / s.PixelsPerUnit : Vector2.Zero);
+
+    internal override void OnLiveChanged(bool live) => Engine.LiveSpriteRenderers.Set(this, live);
 }

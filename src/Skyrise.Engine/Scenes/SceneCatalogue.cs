@@ -1,6 +1,6 @@
 namespace Skyrise.Engine.Scenes;
 
-/// <summary>A scene builder creates a scene's objects, components and references, as an editor would.</summary>
+/// <summary>A scene builder creates a scene's objects, adds their components and sets their values and references, in code.</summary>
 public delegate void SceneBuilder(SceneBuildContext context);
 
 /// <summary>The registered scenes, by build index and by name.</summary>

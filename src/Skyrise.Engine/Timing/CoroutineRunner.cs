@@ -9,7 +9,6 @@ public sealed class CoroutineRunner
 {
     private readonly FrameClock clock;
     private readonly List<Coroutine> running = new();
-    private readonly List<Coroutine> stepping = new(); // reused every frame; sequences may start others while it runs
 
     internal CoroutineRunner(FrameClock clock) => this.clock = clock;
 
@@ -34,10 +33,11 @@ public sealed class CoroutineRunner
 
     internal void Run()
     {
-        stepping.Clear();
-        stepping.AddRange(running);
-        foreach (var co in stepping)
+        // By index up to the count at the start: sequences started meanwhile are added at the end and wait a frame.
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
+            var co = running[i];
             if (co.IsFinished) continue;
             var obj = co.Owner.GameObject;
             if (obj.IsDestroyed || !obj.ActiveInHierarchy) { co.IsFinished = true; continue; }
@@ -45,7 +45,7 @@ public sealed class CoroutineRunner
             if (IsWaiting(co.Current)) continue;
             Advance(co, starting: false);
         }
-        running.RemoveAll(c => c.IsFinished);
+        running.RemoveAll(static c => c.IsFinished);
     }
 
     private bool IsWaiting(object? current) => current switch

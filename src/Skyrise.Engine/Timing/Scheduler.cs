@@ -14,6 +14,9 @@ public sealed class Scheduler
     private readonly FrameClock clock;
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new(); // reused every frame; calls may schedule more while it runs
+    // The earliest time any entry is due; frames before it skip the list altogether.
+    private double nextDue = double.PositiveInfinity;
+    private bool anyCancelled;
 
     internal Scheduler(FrameClock clock) => this.clock = clock;
 
@@ -26,14 +29,23 @@ public sealed class Scheduler
         public bool Cancelled { get; set; }
     }
 
-    internal void Schedule(Component owner, Action action, float delay, float period) =>
-        entries.Add(new Entry(owner, action, clock.Time + Math.Max(0f, delay), period));
+    internal void Schedule(Component owner, Action action, float delay, float period)
+    {
+        var entry = new Entry(owner, action, clock.Time + Math.Max(0f, delay), period);
+        entries.Add(entry);
+        nextDue = Math.Min(nextDue, entry.Due);
+    }
 
     internal void CancelAll(Component owner)
     {
-        foreach (var e in entries)
-            if (e.Owner == owner) e.Cancelled = true;
-        entries.RemoveAll(e => e.Cancelled);
+        var found = false;
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Owner == owner)
+            {
+                entries[i].Cancelled = true;
+                found = true;
+            }
+        if (found) entries.RemoveAll(e => e.Cancelled);
     }
 
     public bool IsInvoking(Component owner) => entries.Exists(e => e.Owner == owner && !e.Cancelled);
@@ -41,18 +53,33 @@ public sealed class Scheduler
     internal void Run()
     {
         var now = clock.Time;
+        if (nextDue > now + DueMargin) return;
+        // Only the calls due now are gathered; those scheduled while they run wait for a later frame.
         due.Clear();
-        due.AddRange(entries);
-        foreach (var e in due)
+        for (var i = 0; i < entries.Count; i++)
+            if (!entries[i].Cancelled && entries[i].Due <= now + DueMargin) due.Add(entries[i]);
+        for (var i = 0; i < due.Count; i++)
         {
-            if (e.Cancelled || e.Due > now + DueMargin) continue;
-            if (e.Owner.GameObject.IsDestroyed) { e.Cancelled = true; continue; }
+            var e = due[i];
+            if (e.Cancelled) continue;
+            if (e.Owner.GameObject.IsDestroyed) { e.Cancelled = true; anyCancelled = true; continue; }
             // Inactive owners keep their calls (as an editor-made scene would) but do not run them.
             if (!e.Owner.GameObject.ActiveInHierarchy) continue;
             if (e.Period > 0) e.Due += e.Period;
-            else e.Cancelled = true;
+            else
+            {
+                e.Cancelled = true;
+                anyCancelled = true;
+            }
             e.Action();
         }
-        entries.RemoveAll(e => e.Cancelled);
+        due.Clear();
+        if (anyCancelled)
+        {
+            entries.RemoveAll(e => e.Cancelled);
+            anyCancelled = false;
+        }
+        nextDue = double.PositiveInfinity;
+        for (var i = 0; i < entries.Count; i++) nextDue = Math.Min(nextDue, entries[i].Due);
     }
 }

@@ -17,4 +17,6 @@ public sealed class Canvas : Component
 
     /// <summary>Higher draws on top and is hit first; equal orders follow the hierarchy.</summary>
     public int SortOrder { get; set; }
+
+    internal override void OnLiveChanged(bool live) => Engine.LiveCanvases.Set(this, live);
 }

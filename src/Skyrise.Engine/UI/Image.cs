@@ -18,9 +18,6 @@ public sealed class Image : Component
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Degrees the sprite is turned clockwise about its centre (sprites only: turning rays, spinning coins).</summary>
-    public float Rotation { get; set; }
-
     /// <summary>
     /// Drawn and hit over the whole canvas whatever scales it: a panel's shade darkens the whole screen
     /// from the first frame of the panel's pop-in, while the panel itself grows.

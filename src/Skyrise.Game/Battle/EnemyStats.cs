@@ -30,6 +30,9 @@ public static class EnemyStats
     public static float[] intellect = new float[EnemyCount];
     public static string[] nameMob = (string[])RussianNames.Clone();
 
+    /// <summary>The power a preview shows for an enemy of this strength: the middle of its hit, 2 to 3.5 times the strength.</summary>
+    public static float PreviewPower(float strength) => (2f * strength + 3.5f * strength) * 0.5f;
+
     /// <summary>Shows the English names when the game runs in English; any other language keeps the Russian ones.</summary>
     public static void LoadNameEnemy()
     {

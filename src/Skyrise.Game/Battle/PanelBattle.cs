@@ -3,6 +3,8 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Engagement;
+using Skyrise.Game.Fighters;
+using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
@@ -102,7 +104,7 @@ public class PanelBattle : Component
 
     protected override void OnFrame()
     {
-        if (TutorialScript.stage == 1 && !TutorialScript.isTutOver) SetTutorialLock(false);
+        if (TutorialScript.stage == TutorialStage.BuyFirstFloor && !TutorialScript.isTutOver) SetTutorialLock(false);
         else if (TutorialScript.isTutOver) SetTutorialLock(true);
 
         if (Panel == null) return;
@@ -132,11 +134,11 @@ public class PanelBattle : Component
     /// <summary>Opens the panel for floor <paramref name="idb"/>, unless another panel or the tutorial forbids it.</summary>
     public void OpenPanelBattle(int idb, float _income, float _timer, string type, bool _isneedhero, int _idAddHero, int _rewardAmount, bool bossFloor)
     {
-        if (isOpen || (Panel != null && Panel.ActiveSelf) || PanelBattleLinks.AnyBlocksBattlePanel()) return;
+        if (isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BattlePanel)) return;
         if (PanelBattleLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != 0) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenFloorPanel) return;
 
-        if (TutorialScript.stage == 0) TutorialScript.stage = 1;
+        TutorialScript.Advance(TutorialStage.OpenFloorPanel, "floor panel opened");
 
         _bossFloor = bossFloor;
         GameManager.isBossFloor = bossFloor;
@@ -155,14 +157,15 @@ public class PanelBattle : Component
         });
         if (timeText != null)
             timeText.Text = GameManager.lang switch { "ru" => cycle + "с", "en" => cycle + "s", _ => "" };
-        if (incomeText != null) incomeText.Text = StrScript.StringTransformation(_income);
-        if (typeText != null) typeText.Text = GetTypeName(type);
+        // The two-decimal short form of the floor's own price pill, so the panel and the pill agree.
+        if (incomeText != null) StrScript.StringTransformation(incomeText, _income);
+        if (typeText != null) typeText.Text = FighterTypes.Name(type, GameManager.lang);
 
         if (avatar != null && FloorPicture(idb) is { } picture) avatar.Sprite = picture;
         GetAvatarEnemy();
 
         var price = PanelBattleLinks.Price(idb);
-        if (priceText != null) priceText.Text = StrScript.StringTransformation(price);
+        if (priceText != null) StrScript.StringTransformation(priceText, price);
         if (buyButton != null) buyButton.Interactable = price <= Currency.Coins;
         var lastFloor = idb == PanelBattleLinks.LastFloor;
         buyButton?.GameObject.SetActive(!lastFloor);
@@ -181,21 +184,6 @@ public class PanelBattle : Component
         if (nameBuild?.GetComponent<Label>() is { } label) label.Text = text;
     }
 
-    /// <summary>The shown name of a building type; "?" for an unknown type, nothing in a language other than the two.</summary>
-    public string GetTypeName(string _type)
-    {
-        var ru = GameManager.lang == "ru";
-        if (!ru && GameManager.lang != "en") return "";
-        return _type switch
-        {
-            "build1" => ru ? "Сила" : "Power",
-            "build2" => ru ? "Магия" : "Magic",
-            "build3" => ru ? "Ловкость" : "Agility",
-            "build4" => ru ? "Мастерство" : "Mastery",
-            _ => "?",
-        };
-    }
-
     /// <summary>Chooses the floor's enemy team and shows it: one enemy in the middle slot, two or three from the left, each with the same power and health.</summary>
     public void GetAvatarEnemy()
     {
@@ -204,7 +192,7 @@ public class PanelBattle : Component
         _numMob = GameManager.numMob;
 
         var s = GameManager.CurStats(0);
-        var power = ((2f * s + 3.5f * s) * 0.5f).ToString("#", CultureInfo.InvariantCulture);
+        var power = EnemyStats.PreviewPower(s).ToString("#", CultureInfo.InvariantCulture);
         var health = (10f * MathF.Truncate(GameManager.CurStats(1))).ToString(CultureInfo.InvariantCulture);
 
         // A smaller team than the last one shown must not keep the last one's pictures.
@@ -233,7 +221,7 @@ public class PanelBattle : Component
 
     /// <summary>The picture of the enemy's template "Prefabs/Enemy" + id.</summary>
     private Sprite? EnemyPicture(int enemyId) =>
-        Engine.Templates.Load(Content.Templates.EnemyTemplates.PathOf(enemyId))?.GetComponent<SpriteRenderer>()?.Sprite;
+        Engine.Templates.Load(TemplatePaths.Enemy(enemyId))?.GetComponent<SpriteRenderer>()?.Sprite;
 
     // ---- buy or fight -------------------------------------------------------------------
 
@@ -253,13 +241,9 @@ public class PanelBattle : Component
 
     private void Buy()
     {
-        if (TutorialScript.stage == 1)
-        {
-            Engine.Log.Info("analytics: tutorial_step stage=1");
-            TutorialScript.stage = 2;
-        }
+        TutorialScript.Advance(TutorialStage.BuyFirstFloor, "floor bought");
         var price = PanelBattleLinks.Price(_idBuild);
-        PanelBattleLinks.Capture(_idBuild);
+        MobsWork.Capture(_idBuild);
         Currency.MinusCoins(price);
         PanelBattleLinks.ShowFloorBought(_idBuild);
         if (_intIsNeedHero)

@@ -8,7 +8,7 @@ namespace Skyrise.Game.Battle;
 
 /// <summary>
 /// Everything the battle panel asks of other rooms, in one place: the street controller's prices and
-/// captured floors, the panels it must not open over, and the rewards and hints a purchase hands on.
+/// captured floors, and the rewards and hints a purchase hands on.
 /// Each line names the piece it stands for while that piece is still to come.
 /// </summary>
 internal static class PanelBattleLinks
@@ -21,13 +21,6 @@ internal static class PanelBattleLinks
     /// <summary>The street's prices scaled again to the street.</summary>
     public static void RefreshPrices() => MobsWork.GetPriceBuild();
 
-    /// <summary>Marks the floor captured and stores it.</summary>
-    public static void Capture(int floor)
-    {
-        MobsWork.BuildsActive[floor] = true;
-        GameGPS.SetBool(ProfileKeys.BuildsActive.For(floor), true);
-    }
-
     /// <summary>The bought floor lights up and the coins fly to it.</summary>
     public static void ShowFloorBought(int floor) => MobsWork._internal?.BuildOf(floor)?.GetComponent<BuildUI>()?.ShowBought();
 
@@ -37,20 +30,6 @@ internal static class PanelBattleLinks
     /// <summary>The street number 1 to 5 of the current street.</summary>
     public static int StreetLevel => BuildUI.curLevel;
 
-    // ---- panels the battle panel does not open over --------------------------------
-
-    public static bool AnyBlocksBattlePanel() =>
-        RewardPopupOpen || BuildingPanelOpen || FighterChoicePanelOpen || FighterUpgradePanelsOpen ||
-        OfflineIncomePanelOpen || AskForAdsPanelOpen || ShopOpen || PanelWar.actSelf;
-
-    private static bool RewardPopupOpen => false; // PanelRewardPopup.activeRewardPanel, with the reward offers
-    private static bool BuildingPanelOpen => PanelAboutBuilding.isOpen;
-    private static bool FighterChoicePanelOpen => PanelChooseMob.isOpen;
-    private static bool FighterUpgradePanelsOpen => PanelUpgrade.isOpen || PanelCurUpgrade.isGo;
-    private static bool OfflineIncomePanelOpen => PanelOfflineIncome.isOpen;
-    private static bool AskForAdsPanelOpen => false; // AskForAds.isOpen, with the reward offers
-    private static bool ShopOpen => ShopScript.isShopOpen;
-
     // ---- what a purchase hands on ----------------------------------------------------
 
     public const string CommonKey = "key_common";
@@ -58,18 +37,14 @@ internal static class PanelBattleLinks
     /// <summary>Common keys are inventory items.</summary>
     public static void AddCommonKeys(int amount) => Inventory.AddItem(CommonKey, amount);
 
-    public static void OpenRewardPopup(int kind, int amount)
-    {
-        _ = kind;
-        _ = amount; // PanelRewardPopup opens with kind and amount, with the reward offers
-    }
+    public static void OpenRewardPopup(int kind, int amount) => Engagement.PanelRewardPopup._OpenPanel(kind, amount);
 
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
     public static void UnlockExpeditions()
     {
-        // The expedition view reads this flag when it starts; it saves its own unlock when it lands.
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
+        Expeditions.ExpeditionsScript.instance?.UnlockExpedition();
     }
 
-    public static void HideTutorialHands() { } // HandUIParent hides both hands, with the tutorial
+    public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands
 }

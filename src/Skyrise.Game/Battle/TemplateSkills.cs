@@ -64,6 +64,9 @@ public static class TemplateSkills
     /// <summary>The battle skill of enemy <paramref name="enemyId"/>.</summary>
     public static int ForEnemy(int enemyId) => enemySkill[enemyId];
 
+    /// <summary>True when a player's fighter carries skill <paramref name="skillId"/>, false when an enemy does (or nobody).</summary>
+    public static bool CarriedByFighter(int skillId) => Array.IndexOf(fighterSkill, skillId) >= 0;
+
     /// <summary>True for a skill that replaces an attack by a skill hit (set as the template's active skill).</summary>
     public static bool IsActive(int skillId) => damageSkills.Contains(skillId);
 }

@@ -110,12 +110,24 @@ public partial class UseSkill : Component
             needLvlActiveSkill[i] = GameGPS.GetInt(ProfileKeys.NeedLvlActiveSkill.For(i), LevelsPerSkillUpgrade);
             PowerSkill[i] = GameGPS.GetFloat(ProfileKeys.PowerSkill.For(i), PowerSkill[i]);
         }
+        TimerSkill[DoublePunchSkill] = DoublePunchCooldown(lvlActiveSkill[DoublePunchSkill]);
     }
+
+    /// <summary>The skill whose upgrades shorten its cooldown rather than raise its power.</summary>
+    public const int DoublePunchSkill = 9;
+
+    /// <summary>
+    /// The double punch's cooldown at upgrade level <paramref name="level"/>: every upgrade divides it by
+    /// 1.25. No key holds the cooldown, so it is worked out from the saved level, and a restart keeps what
+    /// the upgrades bought.
+    /// </summary>
+    public static float DoublePunchCooldown(int level) =>
+        StartTimerSkill[DoublePunchSkill] / MathF.Pow(1.25f, Math.Max(0, level - 1));
 
     /// <summary>Upgrades battle skill <paramref name="m"/>: skill 9 strikes more often, 31 hits 40 % harder, any other gains 25 % power.</summary>
     public static void UpgradeActiveSkill(int m)
     {
-        if (m == 9) TimerSkill[9] /= 1.25f;
+        if (m == DoublePunchSkill) TimerSkill[DoublePunchSkill] /= 1.25f;
         else if (m == 31) PowerSkill[31] *= 1.4f;
         else PowerSkill[m] *= 1.25f;
         lvlActiveSkill[m] += 1;

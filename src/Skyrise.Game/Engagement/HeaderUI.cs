@@ -189,11 +189,11 @@ public sealed class HeaderUI : Component
             {
                 var allowed = level switch
                 {
-                    1 => tutorialOver || stage == 5,
-                    2 => expeditionFree || step == 1,
+                    1 => tutorialOver || stage == TutorialStage.OpenShop,
+                    2 => expeditionFree || step == ExpeditionTutorialStep.OpenShop,
                     _ => true,
                 };
-                if (level == 2 && step == 1) TutorialScript.ExpTutorial(2);
+                if (level == 2 && step == ExpeditionTutorialStep.OpenShop) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenFirstChest);
                 if (allowed) HeaderButtons.Shop();
                 isActivePanel(ShopButton);
                 break;
@@ -202,11 +202,11 @@ public sealed class HeaderUI : Component
             {
                 var allowed = level switch
                 {
-                    1 => tutorialOver || stage == 17,
-                    2 => expeditionFree || step == 6,
+                    1 => tutorialOver || stage == TutorialStage.OpenRuneBattles,
+                    2 => expeditionFree || step == ExpeditionTutorialStep.OpenRuneBattles,
                     _ => true,
                 };
-                if (level == 2 && step == 6) TutorialScript.ExpTutorial(7);
+                if (level == 2 && step == ExpeditionTutorialStep.OpenRuneBattles) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenSlot);
                 if (!allowed) break;
                 HeaderButtons.WarPanel();
                 isActivePanel(RuneBattlesButton);
@@ -216,7 +216,7 @@ public sealed class HeaderUI : Component
             {
                 var allowed = level switch
                 {
-                    1 => tutorialOver || stage == 20,
+                    1 => tutorialOver || stage == TutorialStage.OpenFighterRoster,
                     2 => expeditionFree,
                     _ => true,
                 };
@@ -237,14 +237,10 @@ public sealed class HeaderUI : Component
             case 1:
             {
                 var stage = TutorialScript.stage;
-                var atCloseStep = stage is 23 or 27;
+                var atCloseStep = stage is TutorialStage.CloseAllAfterLevelUp or TutorialStage.CloseAllAfterUpgrade;
                 if (TutorialScript.isTutOver || atCloseStep)
                 {
-                    if (atCloseStep && !TutorialScript.isTutOver)
-                    {
-                        Engine.Log.Info($"analytics: tutorial_step stage={stage}");
-                        TutorialScript.stage = stage + 1;
-                    }
+                    if (atCloseStep && !TutorialScript.isTutOver) TutorialScript.Advance(stage, "panels closed");
                     HidePanels(closeTips: true);
                 }
                 isActivePanel(CloseAllButton);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Skyrise.Engine;
 using Skyrise.Engine.Objects;
 
 namespace Skyrise.Game.Engagement;
@@ -29,6 +31,21 @@ public class TutorialScript : Component
     /// tutorial itself; until then only the step is kept, which is what the panels test.
     /// </summary>
     public static void ExpTutorial(int step) => stageExp = step;
+
+    /// <summary>
+    /// The one way the main tutorial moves on: when it stands at <paramref name="from"/> (a
+    /// <see cref="TutorialStage"/>), it goes to the next stage and reports <paramref name="step"/> to
+    /// analytics. True when it moved. Callers that act only during the tutorial test
+    /// <see cref="isTutOver"/> themselves.
+    /// </summary>
+    public static bool Advance(int from, string step)
+    {
+        if (stage != from) return false;
+        stage = from + 1;
+        if (GameEngine.HasCurrent)
+            GameEngine.Current.Log.Info("analytics: tutorial_step stage=" + from.ToString(CultureInfo.InvariantCulture) + " " + step);
+        return true;
+    }
 
     internal static void ResetStatics()
     {

@@ -1,4 +1,3 @@
-using Skyrise.Engine;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
@@ -9,7 +8,8 @@ namespace Skyrise.Game.Fighters;
 
 /// <summary>
 /// Everything the fighter panels ask of other rooms, in one place: fighter parts in the inventory, the
-/// roster counts, sounds, the tip panel, the tutorial's steps and the panels they do not open over.
+/// roster counts, sounds, the tip panel and the tutorial's end. (Which panels they do not open over is
+/// in <see cref="PanelRules"/>; the tutorial moves on through <see cref="TutorialScript.Advance"/>.)
 /// Each line names the piece it stands for while that piece is still to come.
 /// </summary>
 internal static class FighterLinks
@@ -29,11 +29,12 @@ internal static class FighterLinks
     public static bool OnFloor(int fighterId) => MobSpawner.mobAlreadyInFloor[fighterId];
 
     /// <summary>The fighter is away on an expedition and cannot be placed.</summary>
-    public static bool OnExpedition(int fighterId)
-    {
-        _ = fighterId;
-        return false; // ExpeditionsScript.idAppointList.Contains(fighterId), with the expeditions
-    }
+    public static bool OnExpedition(int fighterId) => Expeditions.ExpeditionsScript.IsAway(fighterId);
+
+    // ---- the battle ------------------------------------------------------------------------------
+
+    /// <summary>Attacks per second from the pause the battle itself gives a fighter of this agility, its floor included.</summary>
+    public static float AttackSpeed(float agility) => CombatMath.AttackSpeed(agility);
 
     // ---- feedback ------------------------------------------------------------------------------
 
@@ -43,33 +44,11 @@ internal static class FighterLinks
 
     public static void CloseTips() => PanelTips._CloseTips();
 
-    /// <summary>An analytics report; the game waits for nothing and reads nothing back.</summary>
-    public static void Report(string what) => GameEngine.Current.Log.Info("analytics: " + what);
-
     // ---- tutorial ------------------------------------------------------------------------------
-
-    /// <summary>
-    /// When the main tutorial is at <paramref name="stage"/>, the step this panel completes is done: the
-    /// pointing hand goes and the tutorial moves on. True when it did.
-    /// </summary>
-    public static bool CompleteTutorialStep(int stage, string what)
-    {
-        if (TutorialScript.stage != stage) return false;
-        // The tutorial's hands are hidden by the tutorial itself once it exists.
-        Report("tutorial " + what);
-        TutorialScript.stage++;
-        return true;
-    }
 
     public static bool TutorialOver => TutorialScript.isTutOver;
 
-    // ---- the panels the fighter choice does not open over ------------------------------------------
-
-    public static bool ChoiceBlocked() =>
-        PanelBattle.isOpen || ShopOpen || RewardPopupOpen || PanelUpgrade.isOpen || PanelWar.actSelf;
-
-    private static bool ShopOpen => Chests.ShopScript.isShopOpen;
-    private static bool RewardPopupOpen => false; // PanelRewardPopup.activeRewardPanel, with the reward offers
+    // ---- the building panel ----------------------------------------------------------------------------
 
     /// <summary>The building panel's open flag, cleared when the fighter choice takes over.</summary>
     public static void ClearBuildingPanelFlag() => PanelAboutBuilding.isOpen = false;

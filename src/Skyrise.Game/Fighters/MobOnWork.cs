@@ -1,8 +1,6 @@
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
-using Skyrise.Game.Content.Art;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Floors;
 using Skyrise.Game.State;
 
@@ -56,7 +54,7 @@ public sealed class MobOnWork : Component
     /// <summary>Recomputes the record from the profile and the tables.</summary>
     public void Init()
     {
-        spellIdActive = Engine.Templates.Load(PlayerTemplates.PathOf(id))?.GetComponent<MobScript>()?.idSpell ?? 0;
+        spellIdActive = Engine.Templates.Load(TemplatePaths.Player(id))?.GetComponent<MobScript>()?.idSpell ?? 0;
         lvl = GameGPS.GetInt(ProfileKeys.LvlMob.For(id), 1);
         if (lvl == UseSkill.needLvlActiveSkill[spellIdActive])
         {
@@ -82,7 +80,7 @@ public sealed class MobOnWork : Component
                 cdminus += UseSkill.cdMinus[s];
                 isActiveSkill[i] = true;
             }
-            spell[i] = icons != null && s < icons.Count ? icons[s] : FighterIcons.BuildSkillIcon(s);
+            spell[i] = icons != null && s < icons.Count ? icons[s] : null;
             if (cdminus > MaxCdMinus) cdminus = MaxCdMinus;
         }
     }

@@ -3,7 +3,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
-using Skyrise.Game.Content.Art;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -59,6 +59,9 @@ public sealed class PanelChooseMob : Component
 
     /// <summary>Per row: the portrait's frame, in the colour of the fighter's rarity.</summary>
     public Image?[] frameMob = [];
+
+    /// <summary>The portrait frames by rarity, 1 to 5 stars.</summary>
+    public Sprite?[] rarityFrames = [];
 
     /// <summary>The rows' list and the height of one row: the list is as long as the rows in use.</summary>
     public UIRect? contentRect;
@@ -143,8 +146,8 @@ public sealed class PanelChooseMob : Component
     {
         FighterLinks.ClearBuildingPanelFlag();
         if (!started) Begin();
-        if (Panel == null || Panel.ActiveSelf || FighterLinks.ChoiceBlocked()) return;
-        FighterLinks.CompleteTutorialStep(11, "choose_fighter_open");
+        if (Panel == null || Panel.ActiveSelf || PanelRules.Refuses(PanelId.FighterChoice)) return;
+        TutorialScript.Advance(TutorialStage.OpenFighterChoice, "fighter choice opened");
         k = 3;
         _idWho = idWho;
         j = 0;
@@ -217,11 +220,14 @@ public sealed class PanelChooseMob : Component
             ? work.PlayerWorkPrefab[fighterId]?.GetComponent<MobOnWork>()
             : null;
 
+    /// <summary>The portrait frame of a rarity, from the frames the builder handed in.</summary>
+    private Sprite? FrameFor(int stars) => stars >= 1 && stars <= rarityFrames.Length ? rarityFrames[stars - 1] : null;
+
     private void FillRow(int row, int fighterId, int idBuild, int autolvl)
     {
         var record = RecordOf(fighterId);
         if (avatarMob.ElementAtOrDefault(row) is { } avatar) avatar.Sprite = record?.Portrait;
-        if (frameMob.ElementAtOrDefault(row) is { } frame && record != null) frame.Sprite = FighterIcons.Frame(record.starCount);
+        if (frameMob.ElementAtOrDefault(row) is { } frame && record != null) frame.Sprite = FrameFor(record.starCount);
         if (chooseButtonObj.ElementAtOrDefault(row) is { } buttonObj)
         {
             buttonObj.SetActive(true);
@@ -303,7 +309,7 @@ public sealed class PanelChooseMob : Component
     public void AppointMob(int id, int buildId)
     {
         FighterLinks.PlaySound(Engagement.SoundManager.Appoint);
-        FighterLinks.CompleteTutorialStep(12, "fighter_appointed");
+        TutorialScript.Advance(TutorialStage.AppointFighter, "fighter appointed");
         // The building's current fighter goes first, so its multiplier comes off before the new one goes on.
         DisAppointMob(buildId);
         foreach (var b in Builds)
@@ -311,19 +317,7 @@ public sealed class PanelChooseMob : Component
 
         var record = RecordOf(id);
         var build = BuildingOf(buildId);
-        if (build != null && record != null)
-        {
-            build.curMobOnWork = record.GameObject;
-            build.incomeMultiplier = record.multiplier;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
-            build.startIncomeBuilding *= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
-            build.timerMoney = build.starttimerMoney - build.starttimerMoney / 100f * record.cdminus;
-            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
-            build.idWhoAppoint = id;
-            build.isAuto = record.lvl >= build.autoLvlNeed;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), build.isAuto);
-        }
+        if (build != null && record != null) build.Appoint(id, record);
         HidePanel();
         if (build == null || record == null) return;
 
@@ -336,29 +330,14 @@ public sealed class PanelChooseMob : Component
     public void DisAppointMob(int buildId)
     {
         var build = BuildingOf(buildId);
-        if (build is { curMobOnWork: not null })
+        if (build != null && build.Unappoint(out var leaving))
         {
-            build.curMobOnWork = null;
-            build.startIncomeBuilding /= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(buildId), build.startIncomeBuilding);
-            build.incomeMultiplier = 1f;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(buildId), build.incomeMultiplier);
-            build.timerMoney = build.starttimerMoney;
-            GameGPS.SetFloat(ProfileKeys.TimerMoney.For(buildId), build.timerMoney);
-            if (build.idWhoAppoint is >= 0 and < PlayerStats.FighterCount)
+            if (leaving is >= 0 and < PlayerStats.FighterCount)
             {
-                MobSpawner.mobAlreadyInFloor[build.idWhoAppoint] = false;
-                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(build.idWhoAppoint), false);
+                MobSpawner.mobAlreadyInFloor[leaving] = false;
+                GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(leaving), false);
             }
-            build.idWhoAppoint = BuildScript.NoFighter;
-            build.isAuto = false;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(buildId), false);
-            if (buildId is >= 0 and < MobsWork.FloorCount)
-            {
-                MobsWork.floorActive[buildId] = false;
-                MobsWork.isEnemyAlive[buildId] = false;
-                MobsWork.isEnemyAttack[buildId] = false;
-            }
+            MobsWork.ClearFloorFigures(buildId);
         }
         HidePanel();
     }

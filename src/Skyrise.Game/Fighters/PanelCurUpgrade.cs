@@ -4,7 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
-using Skyrise.Game.Content.Templates;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -67,6 +67,9 @@ public sealed class PanelCurUpgrade : Component
     /// <summary>The rarity name's own colour follows the stars; the scene's colour for one star.</summary>
     public Color statusColor = Palette.Text;
 
+    /// <summary>The rarity name's colour by stars 1 to 5 (a common fighter keeps <see cref="statusColor"/>).</summary>
+    public Color[] rarityColors = [];
+
     /// <summary>The card is showing.</summary>
     public static bool isGo;
 
@@ -120,7 +123,7 @@ public sealed class PanelCurUpgrade : Component
     public void OpenCurUpgrade(int id, bool activeText)
     {
         started = true;
-        FighterLinks.CompleteTutorialStep(21, "fighter_card_open");
+        TutorialScript.Advance(TutorialStage.OpenFighterCard, "fighter card opened");
         var record = RecordOf(id);
         if (record == null) return;
         record.Init();
@@ -139,7 +142,7 @@ public sealed class PanelCurUpgrade : Component
         if (status != null)
         {
             status.Text = record.status;
-            status.Color = record.starCount == 1 ? statusColor : FighterIcons.RarityColor(record.starCount);
+            status.Color = record.starCount == 1 || record.starCount > rarityColors.Length ? statusColor : rarityColors[record.starCount - 1];
         }
         if (avatar != null) avatar.Sprite = FullPicture(id);
         _type = record.type;
@@ -194,7 +197,7 @@ public sealed class PanelCurUpgrade : Component
 
     private void SetUpSkills(int id, MobOnWork record)
     {
-        var template = Engine.Templates.Load(PlayerTemplates.PathOf(id))?.GetComponent<MobScript>();
+        var template = Engine.Templates.Load(TemplatePaths.Player(id))?.GetComponent<MobScript>();
         if (spellsImage.ElementAtOrDefault(0) is { } battle)
         {
             if (battle.GetComponent<Image>() is { } image) image.Sprite = template?.spellSprite;
@@ -230,8 +233,8 @@ public sealed class PanelCurUpgrade : Component
         icon.closeImage?.SetActive(record.lvl < UseSkill.needLvlforSpell[icon.idSpell]);
     }
 
-    private Sprite FullPicture(int id) =>
-        _MobsWork is { } work && id < work.fullMobImage.Count ? work.fullMobImage[id] : FighterArt.FullPicture(id);
+    private Sprite? FullPicture(int id) =>
+        _MobsWork is { } work && id < work.fullMobImage.Count ? work.fullMobImage[id] : null;
 
     private static string Whole(float value) => FighterFigures.Whole(value);
 
@@ -252,7 +255,7 @@ public sealed class PanelCurUpgrade : Component
         if (record == null || !FighterLinks.Owned(c) || record.lvl >= record.maxLvl) return;
 
         FighterLinks.PlaySound(Engagement.SoundManager.Upgrade);
-        FighterLinks.CompleteTutorialStep(22, "fighter_level_up");
+        TutorialScript.Advance(TutorialStage.LevelUpFighter, "fighter levelled up");
         var (statFactor, agilityFactor) = FighterLevels.Factors(record.lvl);
         var oldDef = PlayerStats.def[c];
         var oldStrength = PlayerStats.strength[c];
@@ -336,14 +339,7 @@ public sealed class PanelCurUpgrade : Component
         if (_MobsWork == null) return;
         foreach (var b in _MobsWork.Builds)
         {
-            if (b.GetComponent<BuildScript>() is not { } build || build.idWhoAppoint != c) continue;
-            build.startIncomeBuilding /= build.incomeMultiplier;
-            build.incomeMultiplier = record.multiplier;
-            GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(build.idBuild), build.incomeMultiplier);
-            build.startIncomeBuilding *= build.incomeMultiplier;
-            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(build.idBuild), build.startIncomeBuilding);
-            build.isAuto = record.lvl >= build.autoLvlNeed;
-            GameGPS.SetBool(ProfileKeys.IsAuto.For(build.idBuild), build.isAuto);
+            if (b.GetComponent<BuildScript>() is { } build && build.idWhoAppoint == c) build.ApplyFighterLevel(record);
         }
     }
 

@@ -126,7 +126,7 @@ public sealed class PanelUpgrade : Component
     public void OpenPanelUpgrade(int content)
     {
         started = true;
-        FighterLinks.CompleteTutorialStep(20, "roster_open");
+        TutorialScript.Advance(TutorialStage.OpenFighterRoster, "roster opened");
         for (var i = 0; i < Rows; i++)
         {
             mobWindow[i]?.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
+using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Floors;
@@ -65,6 +66,7 @@ public sealed class BuildScript : Component
     private Vector2 pressedAt;
     private bool pressed;
     private string keyIdWhoAppoint = "";
+    private ProfileMirror storedIdWhoAppoint;
 
     protected override void OnCreated()
     {
@@ -96,7 +98,7 @@ public sealed class BuildScript : Component
     protected override void OnFrame()
     {
         if (timerMoney < 0.15f) timerMoney = 0.15f;
-        GameGPS.SetInt(keyIdWhoAppoint, idWhoAppoint);
+        storedIdWhoAppoint.Int(keyIdWhoAppoint, idWhoAppoint);
         condition?.SetActive(MobsWork.BuildsActive[idBuild] || idBuild == BuildUI.lastStage);
         incomeInSec = startIncomeBuilding / timerMoney;
     }
@@ -159,6 +161,75 @@ public sealed class BuildScript : Component
     /// <summary>The assigned fighter's portrait: the picture on its record's object.</summary>
     public Sprite? FighterPicture() => curMobOnWork?.GetComponent<SpriteRenderer>()?.Sprite;
 
+    // ---- the building's records: written here and nowhere else -------------------------------------
+
+    /// <summary>
+    /// Fighter <paramref name="fighterId"/>, whose record is <paramref name="record"/>, starts work here: the
+    /// income per cycle takes its multiplier, the cycle shortens by its cooldown cut (a percentage of the new
+    /// building's cycle), and the building collects by itself once the fighter's level reaches
+    /// <see cref="autoLvlNeed"/>. A fighter already here must be taken off first (<see cref="Unappoint"/>).
+    /// </summary>
+    public void Appoint(int fighterId, MobOnWork record)
+    {
+        curMobOnWork = record.GameObject;
+        incomeMultiplier = record.multiplier;
+        GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(idBuild), incomeMultiplier);
+        startIncomeBuilding *= incomeMultiplier;
+        GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(idBuild), startIncomeBuilding);
+        timerMoney = starttimerMoney - starttimerMoney / 100f * record.cdminus;
+        GameGPS.SetFloat(ProfileKeys.TimerMoney.For(idBuild), timerMoney);
+        idWhoAppoint = fighterId;
+        isAuto = record.lvl >= autoLvlNeed;
+        GameGPS.SetBool(ProfileKeys.IsAuto.For(idBuild), isAuto);
+    }
+
+    /// <summary>
+    /// The fighter leaves: the income per cycle loses its multiplier and the cycle is the new building's
+    /// again. False when no fighter worked here; <paramref name="leaving"/> is the id of the fighter that left.
+    /// </summary>
+    public bool Unappoint(out int leaving)
+    {
+        leaving = idWhoAppoint;
+        if (curMobOnWork == null) return false;
+        curMobOnWork = null;
+        startIncomeBuilding /= incomeMultiplier;
+        GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(idBuild), startIncomeBuilding);
+        incomeMultiplier = 1f;
+        GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(idBuild), incomeMultiplier);
+        timerMoney = starttimerMoney;
+        GameGPS.SetFloat(ProfileKeys.TimerMoney.For(idBuild), timerMoney);
+        idWhoAppoint = NoFighter;
+        isAuto = false;
+        GameGPS.SetBool(ProfileKeys.IsAuto.For(idBuild), false);
+        return true;
+    }
+
+    /// <summary>
+    /// The working fighter grew (a level or a star): its new multiplier replaces the old one on the income,
+    /// and automatic collection follows its new level. The cycle length stays.
+    /// </summary>
+    public void ApplyFighterLevel(MobOnWork record)
+    {
+        startIncomeBuilding /= incomeMultiplier;
+        incomeMultiplier = record.multiplier;
+        GameGPS.SetFloat(ProfileKeys.IncomeMultiplier.For(idBuild), incomeMultiplier);
+        startIncomeBuilding *= incomeMultiplier;
+        GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(idBuild), startIncomeBuilding);
+        isAuto = record.lvl >= autoLvlNeed;
+        GameGPS.SetBool(ProfileKeys.IsAuto.For(idBuild), isAuto);
+    }
+
+    /// <summary>Takes the levels bought (their price is paid by the caller) and stores them.</summary>
+    public void TakeLevels(BuildingLevels levels)
+    {
+        lvl = levels.Lvl;
+        nextLvl = levels.NextLvl;
+        sliderLvl = levels.SliderLvl;
+        priceUpgrade = levels.PriceUpgrade;
+        startIncomeBuilding = levels.Income;
+        SaveUpgrade();
+    }
+
     /// <summary>Returns the building to a new one and stores every value.</summary>
     public void Reset()
     {
@@ -184,7 +255,7 @@ public sealed class BuildScript : Component
     }
 
     /// <summary>Writes the upgrade values (after a purchase of levels).</summary>
-    public void SaveUpgrade()
+    private void SaveUpgrade()
     {
         GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(idBuild), startIncomeBuilding);
         GameGPS.SetInt(ProfileKeys.LvlBuild.For(idBuild), lvl);

@@ -67,6 +67,7 @@ public sealed class BuildUI : Component
     private float meter;
     private string keyFilled = "";
     private string keyIncome = "";
+    private ProfileMirror storedMeter;
 
     internal static void ResetStatics()
     {
@@ -201,11 +202,11 @@ public sealed class BuildUI : Component
             else if (!isAuto) panel?.moneyUI?.SetActive(false);
         }
 
-        GameGPS.SetFloat(keyFilled, meter);
+        storedMeter.Float(keyFilled, meter);
         if (panel != null)
         {
             if (panel.addText is { } pileText) StrScript.StringTransformation(pileText, incomeBuilding);
-            if (panel.income is { } cycle) cycle.Text = CycleText(timerMoney);
+            if (panel.income is { } cycle) cycle.SetText((timerMoney, GameManager.lang), static k => CycleText(k.Item1));
             if (panel.FX is { } fx && panel.moneyUI is { } pile && fx.GameObject.ActiveSelf != pile.ActiveSelf) fx.GameObject.SetActive(pile.ActiveSelf);
         }
         PlaceAt(healthPanel, barPoint ?? b.UIPoint);
@@ -240,9 +241,9 @@ public sealed class BuildUI : Component
 
     /// <summary>The cycle length as the meter shows it.</summary>
     public static string CycleText(float seconds) =>
-        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + (GameManager.lang == "ru" ? " с" : " s");
+        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + LangText.Pick(" с", " s");
 
-    public static string AutoWord(bool on) => GameManager.lang == "ru" ? (on ? "Вкл" : "Выкл") : on ? "On" : "Off";
+    public static string AutoWord(bool on) => on ? LangText.Pick("Вкл", "On") : LangText.Pick("Выкл", "Off");
 
     private void CopyFromBuilding(BuildScript b)
     {
@@ -277,7 +278,7 @@ public sealed class BuildUI : Component
     {
         SoundManager._PlaySound(SoundManager.CoinDrop);
         if (incomeBuilding == 0f) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage == 14) TutorialScript.stage++;
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CollectCoins, "coins collected");
         var pile = incomeBuilding;
         Currency.AddCoins(pile);
         var at = Build.pointHit?.Position ?? Transform.Position;

@@ -12,15 +12,6 @@ public readonly record struct BuildingLevels(int Lvl, int NextLvl, int SliderLvl
 
     public static BuildingLevels Of(BuildScript b) => new(b.lvl, b.nextLvl, b.sliderLvl, b.priceUpgrade, b.startIncomeBuilding);
 
-    public void ApplyTo(BuildScript b)
-    {
-        b.lvl = Lvl;
-        b.nextLvl = NextLvl;
-        b.sliderLvl = SliderLvl;
-        b.priceUpgrade = PriceUpgrade;
-        b.startIncomeBuilding = Income;
-    }
-
     /// <summary>Coins per cycle after one more level.</summary>
     public float NextIncome => Lvl + 1 < NextLvl ? Income * IncomeStep : Income * 2f;
 

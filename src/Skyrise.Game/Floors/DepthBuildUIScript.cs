@@ -87,7 +87,7 @@ public sealed class DepthBuildUIScript : Component
         if (FX != null) FX.Color = effect;
         if (addText != null)
         {
-            if (bossFloor) addText.Text = GameManager.lang == "ru" ? "Босс" : "Boss";
+            if (bossFloor) addText.Text = LangText.Pick("Босс", "Boss");
             else StrScript.StringTransformation(addText, price);
         }
         if (priceIcon != null && priceIcon.ActiveSelf == bossFloor) priceIcon.SetActive(!bossFloor);

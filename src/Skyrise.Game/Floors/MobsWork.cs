@@ -157,6 +157,28 @@ public sealed class MobsWork : Component
                 build.isActive = true;
     }
 
+    // ---- capture -------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Floor <paramref name="floor"/> becomes captured and stays so in the profile: the one way a floor is
+    /// taken, by purchase on the street or by a battle won. It needs no street loaded (a battle pays out in
+    /// the battle scene); the street's buildings pick the flag up on their next frame.
+    /// </summary>
+    public static void Capture(int floor)
+    {
+        BuildsActive[floor] = true;
+        GameGPS.SetBool(ProfileKeys.BuildsActive.For(floor), true);
+    }
+
+    /// <summary>The floor's fighter figure and any raider leave the floor (its fighter was taken off).</summary>
+    public static void ClearFloorFigures(int floor)
+    {
+        if (floor is < 0 or >= FloorCount) return;
+        floorActive[floor] = false;
+        isEnemyAlive[floor] = false;
+        isEnemyAttack[floor] = false;
+    }
+
     // ---- prices and totals ---------------------------------------------------------------------
 
     /// <summary>Scales the purchase and upgrade prices to the active street, doubled once the doubling is on.</summary>

@@ -113,8 +113,8 @@ public sealed class PanelAboutBuilding : Component
     public void OpenAboutBuilding(BuildScript curbuild, Sprite? avatarPlayer, bool auto, int autolvl, int isMax)
     {
         if (Refused()) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != 25) return;
-        if (TutorialScript.stage == 25) TutorialScript.stage = 26;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenBuildingPanel) return;
+        TutorialScript.Advance(TutorialStage.OpenBuildingPanel, "building panel opened");
         this.avatarPlayer = avatarPlayer;
         Open(curbuild, avatarPlayer, auto, autolvl, isMax);
     }
@@ -123,26 +123,21 @@ public sealed class PanelAboutBuilding : Component
     public void OpenAboutBuildingNo(BuildScript curbuild, bool auto, int autolvl, int isMax)
     {
         if (Refused()) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != 10) return;
-        if (TutorialScript.stage == 10) TutorialScript.stage = 11;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenEmptyBuildingPanel) return;
+        TutorialScript.Advance(TutorialStage.OpenEmptyBuildingPanel, "empty building panel opened");
         Open(curbuild, plusImage, auto, autolvl, isMax);
     }
 
     private bool Refused() =>
-        isOpen || (Panel != null && Panel.ActiveSelf) || AnotherPanelOpen()
+        isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BuildingPanel)
         || (BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut);
-
-    /// <summary>The panels this one does not open over (the reward pop-up and the offer panel join when they land).</summary>
-    private static bool AnotherPanelOpen() =>
-        PanelBattle.isOpen || PanelChooseMob.isOpen || PanelUpgrade.isOpen || PanelCurUpgrade.isGo
-        || PanelOfflineIncome.isOpen || ShopScript.isShopOpen || PanelWar.actSelf;
 
     private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
     {
         if (autoLvlText != null)
-            autoLvlText.Text = (GameManager.lang == "ru" ? "Авто с ур. " : "Auto from Lvl. ") + autolvl.ToString(CultureInfo.InvariantCulture);
+            autoLvlText.Text = LangText.Pick("Авто с ур. ", "Auto from Lvl. ") + autolvl.ToString(CultureInfo.InvariantCulture);
         curBuild = curbuild;
-        if (title != null) title.Text = (GameManager.lang == "ru" ? "Этаж " : "Floor ") + (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture);
+        if (title != null) title.Text = LangText.Pick("Этаж ", "Floor ") + (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture);
         if (avatar != null) avatar.Sprite = picture;
         if (auto != null) auto.Text = AutoText(isAuto);
         if (isMax == 1) XMaxUpgradeCount();
@@ -150,9 +145,9 @@ public sealed class PanelAboutBuilding : Component
         Show();
     }
 
-    public static string AutoText(bool on) => GameManager.lang == "ru"
-        ? on ? "<color=#ACFF60>Вкл</color>" : "<color=#FF5F5F>Выкл</color>"
-        : on ? "<color=#ACFF60>On</color>" : "<color=#FF5F5F>Off</color>";
+    public static string AutoText(bool on) => on
+        ? LangText.Pick("<color=#ACFF60>Вкл</color>", "<color=#ACFF60>On</color>")
+        : LangText.Pick("<color=#FF5F5F>Выкл</color>", "<color=#FF5F5F>Off</color>");
 
     private void Show()
     {
@@ -212,11 +207,10 @@ public sealed class PanelAboutBuilding : Component
             slider.MaxValue = SliderMaximum(b.lvl, b.nextLvl);
             slider.Value = b.sliderLvl;
         }
-        var ru = GameManager.lang == "ru";
-        if (description != null) description.Text = (ru ? "<color=yellow>Ур. " : "<color=yellow>Lvl. ") + lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
+        if (description != null) description.Text = LangText.Pick("<color=yellow>Ур. ", "<color=yellow>Lvl. ") + lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
         if (milestoneText != null)
-            milestoneText.Text = (ru ? "x2 дохода на ур. " : "x2 income at Lvl. ") + nextLvl.ToString(CultureInfo.InvariantCulture);
-        if (coolDown != null) coolDown.Text = _cd.ToString("0.0", CultureInfo.InvariantCulture) + (ru ? " с." : " s.");
+            milestoneText.Text = LangText.Pick("x2 дохода на ур. ", "x2 income at Lvl. ") + nextLvl.ToString(CultureInfo.InvariantCulture);
+        if (coolDown != null) coolDown.Text = _cd.ToString("0.0", CultureInfo.InvariantCulture) + LangText.Pick(" с.", " s.");
         if (auto != null) auto.Text = AutoText(b.isAuto);
         TintMode(buttonX1, !isMaxUpgrade);
         TintMode(buttonMax, isMaxUpgrade);
@@ -276,20 +270,19 @@ public sealed class PanelAboutBuilding : Component
     public void Upgrade()
     {
         if (curBuild is not { } b) return;
-        if (TutorialScript.stage == 26) TutorialScript.stage = 27;
+        TutorialScript.Advance(TutorialStage.UpgradeBuilding, "building upgraded");
         var levels = BuildingLevels.Of(b);
         var milestoneBefore = b.nextLvl;
         if (!isMaxUpgrade)
         {
             Currency.MinusCoins(b.priceUpgrade);
-            levels.AfterOneLevel().ApplyTo(b);
+            b.TakeLevels(levels.AfterOneLevel());
         }
         else
         {
             Currency.MinusCoins(underMaxPrice);
-            levels.After(new MaxUpgradeCount(preMaxLvl, preMaxPrice, underMaxPrice, underIncomeBuilding, underPriceUpgrade, isNextLvl)).ApplyTo(b);
+            b.TakeLevels(levels.After(new MaxUpgradeCount(preMaxLvl, preMaxPrice, underMaxPrice, underIncomeBuilding, underPriceUpgrade, isNextLvl)));
         }
-        b.SaveUpgrade();
         IntMaxUpgradeCount();
         PreMaxUpgrade();
         ShowUpgraded(b, b.nextLvl != milestoneBefore);

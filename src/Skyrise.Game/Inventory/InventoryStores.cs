@@ -1,5 +1,4 @@
 using Skyrise.Engine;
-using Skyrise.Game.Content.Templates;
 
 namespace Skyrise.Game.Items;
 
@@ -26,7 +25,7 @@ public static class InventoryStores
         name = item,
         namepublic = title,
         description = description,
-        prefab = InventoryTemplates.Entry(engine, item),
+        prefab = InventoryPaths.Entry(engine, item),
         buy = 500,
         sell = 250,
         count = count,

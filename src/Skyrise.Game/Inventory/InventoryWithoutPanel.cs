@@ -1,6 +1,5 @@
 using System.Globalization;
 using Skyrise.Engine;
-using Skyrise.Game.Content.Templates;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Items;
@@ -19,8 +18,7 @@ public static class InventoryWithoutPanel
     public static void AddItem(string item, int count)
     {
         var engine = GameEngine.Current;
-        InventoryTemplates.EnsureRegistered(engine);
-        if (InventoryTemplates.Entry(engine, item) is not { } entry)
+        if (InventoryPaths.Entry(engine, item) is not { } entry)
         {
             engine.Log.Warning(Who + " --> item: [ " + item + ItemGrid.MessageNotInCatalogue);
             return;
@@ -78,13 +76,17 @@ public static class InventoryWithoutPanel
     public static int CountItem(string item)
     {
         if (!GameGPS.HasKey(ProfileKeys.Inventory)) return 0;
-        return Load().Record.items.FirstOrDefault(s => s.Item == item)?.Counter ?? 0;
+        return InventoryRecord.Read(GameGPS.GetString(ProfileKeys.Inventory)).Record.items.FirstOrDefault(s => s.Item == item)?.Counter ?? 0;
     }
 
+    /// <summary>The record to change; what a damaged one loses is kept first, since the changed record replaces it.</summary>
     private static (InventoryDataState Record, bool HadRecord) Load()
     {
         if (!GameGPS.HasKey(ProfileKeys.Inventory)) return (new InventoryDataState { Money = "10000" }, false);
-        return (InventoryRecord.Read(GameGPS.GetString(ProfileKeys.Inventory)).Record, true);
+        var text = GameGPS.GetString(ProfileKeys.Inventory);
+        var reading = InventoryRecord.Read(text);
+        if (reading.Problems.Count > 0) InventoryRecord.KeepOriginal(GameEngine.Current, text);
+        return (reading.Record, true);
     }
 
     private static string[] Field(InventoryDataState record)

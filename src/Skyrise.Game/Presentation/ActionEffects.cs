@@ -221,12 +221,12 @@ public sealed class ActionEffects : Component
                 rect.AnchoredPosition = Vector2.Lerp(a, b, e);
                 var size = p.Size * (t < 0.15f ? 0.6f + t / 0.15f * 0.4f : 1f - (t - 0.15f) * 0.35f);
                 rect.SizeDelta = new Vector2(size, size);
-                image.Rotation = p.Spin * p.Age;
+                image.Transform.LocalRotation = p.Spin * p.Age;
                 break;
             }
             case PieceKind.Spray:
                 rect.AnchoredPosition = p.From + p.Velocity * p.Age + new Vector2(0f, 900f) * (p.Age * p.Age * 0.5f);
-                image.Rotation = p.Spin * p.Age;
+                image.Transform.LocalRotation = p.Spin * p.Age;
                 image.Color = p.Color.WithAlpha(p.Color.A * (1f - t * t));
                 break;
             case PieceKind.Flash:
@@ -395,7 +395,7 @@ public sealed class ActionEffects : Component
         var image = pieces[i];
         image.Sprite = sprite;
         image.Color = color;
-        image.Rotation = 0f;
+        image.Transform.LocalRotation = 0f;
         image.CornerRadius = 0f;
         var rect = image.GameObject.RequireComponent<UIRect>();
         rect.AnchoredPosition = at;

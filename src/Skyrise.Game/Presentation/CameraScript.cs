@@ -2,10 +2,7 @@ using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
-using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
-using Skyrise.Game.Fighters;
-using Skyrise.Game.Fighters.Chests;
 
 namespace Skyrise.Game.Presentation;
 
@@ -44,7 +41,7 @@ public sealed class CameraScript : Component
     public float Clamp(float y) => Math.Clamp(y, MathF.Min(-lockPosY, TopY), TopY);
 
     /// <summary>These panels take the pointer for themselves; the street stays where it is while one is open.</summary>
-    public static bool PanelHoldsStreet() => ShopScript.isShopOpen || PanelWar.actSelf || PanelChooseMob.isOpen || SettingsScript.isOpen;
+    public static bool PanelHoldsStreet() => PanelRules.Refuses(PanelId.StreetCamera);
 
     protected override void OnFrame()
     {

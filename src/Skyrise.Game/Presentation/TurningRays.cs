@@ -17,7 +17,7 @@ public sealed class TurningRays : Component
     {
         if (image == null) return;
         age += Engine.Time.UnscaledDeltaTime;
-        image.Rotation = age * degreesPerSecond % 360f;
+        image.Transform.LocalRotation = age * degreesPerSecond % 360f;
         image.Color = image.Color.WithAlpha(0.75f + 0.25f * MathF.Sin(age * 3f));
     }
 }

@@ -29,6 +29,11 @@ public static class FighterIcons
     // ---- rarity ------------------------------------------------------------------------------
 
     /// <summary>A portrait frame in the rarity's colour (the roster's rows).</summary>
+    public const int RarityCount = 5;
+
+    /// <summary>The portrait frames of 1 to 5 stars, in that order.</summary>
+    public static Sprite?[] Frames() => Enumerable.Range(1, RarityCount).Select(stars => (Sprite?)Frame(stars)).ToArray();
+
     public static Sprite Frame(int stars) => SpriteLibrary.Get("fighterFrame" + stars, 240, 240, p =>
     {
         var color = RarityColor(stars);

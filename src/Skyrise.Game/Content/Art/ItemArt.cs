@@ -44,7 +44,7 @@ public static class ItemArt
     {
         var rarity = FighterIcons.RarityColor(FighterFacts.BaseStars(id));
         p.FillRoundedRect(new RectF(6, 6, 148, 148), 26, rarity.WithAlpha(0.35f));
-        var portrait = FighterFacts.Portrait(id);
+        var portrait = FighterArt.Portrait(id);
         if (portrait.Recipe is { } recipe)
             recipe(new ScaledPainter(p, 132f / portrait.Width, new Vector2(14, 10), portrait.Width, portrait.Height));
         // Puzzle badge in the corner: this is a part, not the fighter.

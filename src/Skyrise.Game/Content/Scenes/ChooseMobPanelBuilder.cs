@@ -37,6 +37,7 @@ public static class ChooseMobPanelBuilder
         // The panel is the shade and the card together, so both come and go (and pop in) as one.
         var panel = ui.Stretched(PanelName, parentObj);
         chooser.Panel = panel;
+        chooser.rarityFrames = FighterIcons.Frames();
         HeaderBuilder.AddMainPanel(street, panel);
         ui.Shade(panel, FighterPanelParts.Shade); // nothing on the street takes a tap while the choice is open
         var body = ui.Panel("Body", panel, new Vector2(540, 1200), new Vector2(PanelWidth, PanelHeight)).GameObject;

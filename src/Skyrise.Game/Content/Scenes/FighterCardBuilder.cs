@@ -56,6 +56,7 @@ public static class FighterCardBuilder
         card.title.Color = Palette.Gold;
         card.status = ui.Label("Status", body, new Vector2(PanelWidth / 2, 148), new Vector2(600, 60), "", 46);
         card.statusColor = Palette.Text;
+        card.rarityColors = Enumerable.Range(1, FighterIcons.RarityCount).Select(FighterIcons.RarityColor).ToArray();
         card.closeButton = FighterPanelParts.CloseButton(ui, body, PanelWidth);
     }
 

@@ -34,6 +34,7 @@ public static class InventoryPanelBuilder
     {
         var root = ui.Stretched(Name, canvas);
         var inventory = root.AddComponent<Inventory>();
+        inventory.icons = Content.Templates.InventoryTemplates.IconTemplates(ui.Context.Engine.Templates);
         var shop = root.AddComponent<InventoryShop>();
         inventory.shop = shop;
 

@@ -32,6 +32,8 @@ public static class NewHeroPanelBuilder
         shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         shade.CoversCanvas = true;
         hero.Panel = shade.GameObject;
+        hero.portraits = Enumerable.Range(0, PlayerStats.FighterCount).Select(id => (Sprite?)FighterArt.Portrait(id)).ToArray();
+        hero.rarityFrames = FighterIcons.Frames();
 
         var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1180), new Vector2(CardWidth, CardHeight)).GameObject;
         var title = ui.Label("Title", card, new Vector2(CardWidth / 2, 84), new Vector2(860, 90), LangText.Pick("Новая награда!", "New reward!"), 68);

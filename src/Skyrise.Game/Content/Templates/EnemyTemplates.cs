@@ -7,18 +7,19 @@ using Skyrise.Game.Content.Art;
 namespace Skyrise.Game.Content.Templates;
 
 /// <summary>
-/// The enemy templates "Prefabs/Enemy" + id, one per enemy id: the enemy's picture and its fighter
-/// component with the id, so the battle panel can preview it and the battle can copy it.
+/// The enemy templates "Prefabs/Enemy" + id, one per enemy id: the enemy's picture with everything it
+/// fights with (<see cref="BattleFighterParts"/>), so the battle panel can preview it and the battle can
+/// copy it. An enemy turns to face left when it is created.
 /// </summary>
 public static class EnemyTemplates
 {
-    public const string PathPrefix = "Prefabs/Enemy";
+    public const string PathPrefix = Battle.TemplatePaths.EnemyPrefix;
     public const string EnemyTag = "Enemy";
 
     /// <summary>World size of an enemy figure.</summary>
     public static readonly Vector2 FigureSize = new(2.4f, 2.8f);
 
-    public static string PathOf(int id) => PathPrefix + id;
+    public static string PathOf(int id) => Battle.TemplatePaths.Enemy(id);
 
     public static void Register(TemplateCatalogue templates)
     {
@@ -35,11 +36,7 @@ public static class EnemyTemplates
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = EnemyArt.For(id);
         renderer.Size = FigureSize;
-        var mob = root.AddComponent<MobScript>();
-        mob.id = id;
+        var mob = BattleFighterParts.Add(root, id, TemplateSkills.ForEnemy(id), FigureSize, facesLeft: true, HealthBarTemplates.EnemyPath);
         mob.isPlayer = false;
-        mob.idSpell = TemplateSkills.ForEnemy(id);
-        mob.activeSpell = TemplateSkills.IsActive(mob.idSpell);
-        mob.spellSprite = FighterIcons.SkillIcon(mob.idSpell);
     }
 }

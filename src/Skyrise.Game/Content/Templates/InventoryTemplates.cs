@@ -17,18 +17,18 @@ namespace Skyrise.Game.Content.Templates;
 /// </summary>
 public static class InventoryTemplates
 {
-    public const string CatalogueFolder = "Prefab";
-    public const string IconFolder = "UI/InventoryIcon/";
+    public const string CatalogueFolder = InventoryPaths.CatalogueFolder;
+    public const string IconFolder = InventoryPaths.IconFolder;
     public const int KeyLimit = 999;
     public const int PartLimit = 99;
 
     /// <summary>World size of a dropped item.</summary>
     public static readonly Vector2 DroppedSize = new(1.3f, 1.3f);
 
-    public static void EnsureRegistered(GameEngine engine)
+    /// <summary>Registers the catalogue and the stack templates; a second call changes nothing.</summary>
+    public static void Register(TemplateCatalogue templates)
     {
-        var templates = engine.Templates;
-        if (templates.Contains(CatalogueFolder + "/" + ItemNames.CommonKey)) return;
+        if (templates.Contains(InventoryPaths.Item(ItemNames.CommonKey))) return;
         Item(templates, ItemNames.CommonKey, ItemArt.KeyCommon, KeyLimit);
         Item(templates, ItemNames.GoldKey, ItemArt.KeyGold, KeyLimit);
         for (var id = 0; id < PlayerStats.FighterCount; id++)
@@ -39,23 +39,19 @@ public static class InventoryTemplates
         foreach (var size in Enum.GetValues<InventoryEnum>())
         {
             var s = size;
-            templates.Register(IconFolder + s, root => BuildIcon(root, s));
+            templates.Register(InventoryPaths.Icon(s), root => BuildIcon(root, s));
         }
     }
 
-    /// <summary>The catalogue entry of an item, or null when the game has no such item.</summary>
-    public static InventoryComponent? Entry(GameEngine engine, string item) =>
-        engine.Templates.Load(CatalogueFolder + "/" + item)?.GetComponent<InventoryComponent>();
-
-    /// <summary>The stack templates, indexed by size number.</summary>
-    public static GameObject?[] IconTemplates(GameEngine engine)
+    /// <summary>The stack templates, indexed by size number (registered first if they are not yet).</summary>
+    public static GameObject?[] IconTemplates(TemplateCatalogue templates)
     {
-        EnsureRegistered(engine);
-        return Enum.GetValues<InventoryEnum>().Select(s => engine.Templates.Load(IconFolder + s)).ToArray();
+        Register(templates);
+        return Enum.GetValues<InventoryEnum>().Select(s => templates.Load(InventoryPaths.Icon(s))).ToArray();
     }
 
     private static void Item(TemplateCatalogue templates, string name, Sprite? icon, int limit, Func<Sprite>? lateIcon = null) =>
-        templates.Register(CatalogueFolder + "/" + name, root =>
+        templates.Register(InventoryPaths.Item(name), root =>
         {
             var picture = icon ?? lateIcon!();
             var renderer = root.AddComponent<SpriteRenderer>();

@@ -1,5 +1,3 @@
-using Skyrise.Engine.Rendering;
-using Skyrise.Game.Content.Art;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Fighters.Chests;
@@ -7,7 +5,7 @@ namespace Skyrise.Game.Fighters.Chests;
 /// <summary>
 /// What the chests, the new-fighter panel and the inventory's part icons read about a fighter, in one
 /// place: names, rarity and type from the fighter catalogue, the current stars from the profile, and
-/// the portrait.
+/// nothing of how the fighter looks (the builders hand the pictures to the panels).
 /// </summary>
 public static class FighterFacts
 {
@@ -22,6 +20,4 @@ public static class FighterFacts
     public static string Type(int id) => FighterSceneData.Type(id);
 
     public static string TypeWithPrefix(int id) => FighterTypes.NameWithPrefix(Type(id), GameManager.lang);
-
-    public static Sprite Portrait(int id) => FighterArt.Portrait(id);
 }

@@ -30,6 +30,10 @@ public sealed class NewHero : Component
     /// <summary>The type icons of "build1" to "build4".</summary>
     public Sprite?[] typeSprite = new Sprite?[4];
 
+    /// <summary>Each fighter's portrait, by fighter id, and the portrait frames by rarity, 1 to 5 stars.</summary>
+    public Sprite?[] portraits = [];
+    public Sprite?[] rarityFrames = [];
+
     public Label? starText;
     public Label? typeText;
     public Label? textAlreadyInInv;
@@ -85,13 +89,13 @@ public sealed class NewHero : Component
             if (textRunes != null)
             {
                 textRunes.GameObject.SetActive(true);
-                textRunes.Text = GameManager.lang == "ru"
-                    ? "Вы получили <color=#00F4FF>" + amount + "</color> рун"
-                    : "You received <color=#00F4FF>" + amount + "</color> runes";
+                textRunes.Text = LangText.Pick(
+                    "Вы получили <color=#00F4FF>" + amount + "</color> рун",
+                    "You received <color=#00F4FF>" + amount + "</color> runes");
             }
-            if (nameText != null) nameText.Text = GameManager.lang == "ru" ? "Руны" : "Runes";
+            if (nameText != null) nameText.Text = LangText.Pick("Руны", "Runes");
             if (Avatar != null) Avatar.Sprite = ShopLinks.RunesPicture;
-            if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(1);
+            if (avatarFrame != null) avatarFrame.Sprite = FrameFor(1);
             Currency.AddRunes(id);
         }
         else ShowFighter(id);
@@ -136,8 +140,8 @@ public sealed class NewHero : Component
         // Pure blue reads poorly on the dark panel, so the rare word sits on a light backing.
         if (starBack != null) starBack.Color = baseStars == 3 ? Color.FromBytes(226, 232, 255) : Color.FromBytes(12, 14, 30, 220);
         if (nameText != null) nameText.Text = FighterFacts.Name(id);
-        if (Avatar != null) Avatar.Sprite = FighterFacts.Portrait(id);
-        if (avatarFrame != null) avatarFrame.Sprite = Content.Art.FighterIcons.Frame(baseStars);
+        if (Avatar != null) Avatar.Sprite = id >= 0 && id < portraits.Length ? portraits[id] : null;
+        if (avatarFrame != null) avatarFrame.Sprite = FrameFor(baseStars);
         ShowStars(baseStars);
     }
 
@@ -160,8 +164,8 @@ public sealed class NewHero : Component
 
     public void Collect()
     {
-        if (TutorialScript.stage == 8) ShopLinks.AdvanceTutorial("new fighter collected");
-        if (TutorialScript.stageExp == 3) TutorialScript.ExpTutorial(4);
+        TutorialScript.Advance(TutorialStage.CollectNewFighter, "new fighter collected");
+        if (TutorialScript.stageExp == ExpeditionTutorialStep.CollectNewFighter) TutorialScript.ExpTutorial(ExpeditionTutorialStep.SaveAfterChest);
         Panel?.SetActive(false);
     }
 
@@ -182,6 +186,9 @@ public sealed class NewHero : Component
     {
         if (_internal == this) _internal = null;
     }
+
+    /// <summary>The portrait frame of a rarity, from the frames the builder handed in.</summary>
+    private Sprite? FrameFor(int stars) => stars >= 1 && stars <= rarityFrames.Length ? rarityFrames[stars - 1] : null;
 
     protected override void OnFrame()
     {

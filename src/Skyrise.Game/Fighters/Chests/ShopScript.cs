@@ -56,6 +56,7 @@ public sealed class ShopScript : Component
     public GameObject? Hand;
 
     public float timeFloat;
+    private ProfileMirror storedTimeFloat;
     public float timeElapsed;
     public float pointer0;
     public float pointerGems;
@@ -117,8 +118,6 @@ public sealed class ShopScript : Component
         isFirstEnter = true;
     }
 
-    private static string Lang => GameManager.lang;
-
     // ---- entry points ---------------------------------------------------------
 
     public static void _OpenShop() => _internal?.OpenShop();
@@ -127,7 +126,7 @@ public sealed class ShopScript : Component
     {
         if (_Rect != null)
             _Rect.ScrollEnabled = ShopLinks.StreetLevel == 2 ? !TutorialScript.isPlayExtTut : TutorialScript.isTutOver;
-        if (TutorialScript.stage == 5) ShopLinks.AdvanceTutorial("shop opened");
+        TutorialScript.Advance(TutorialStage.OpenShop, "shop opened");
         if (Panel != null)
         {
             if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
@@ -186,7 +185,7 @@ public sealed class ShopScript : Component
                     Grant(GuaranteedFighter);
                     Inventory.UseItem(ItemNames.CommonKey, 1);
                 }
-                else ShopLinks.Alert(Lang == "ru" ? "Недостаточно ключей" : "Not enough keys");
+                else ShopLinks.Alert(LangText.Pick("Недостаточно ключей", "Not enough keys"));
                 break;
             case RareChest:
                 if (Currency.Gems >= RareChestGems || Inventory.CheckItem(ItemNames.GoldKey))
@@ -211,8 +210,8 @@ public sealed class ShopScript : Component
 
     private void OpenCommonChest()
     {
-        if (TutorialScript.stage == 6) ShopLinks.AdvanceTutorial("first chest");
-        if (TutorialScript.isPlayExtTut && TutorialScript.stageExp == 2) TutorialScript.ExpTutorial(3);
+        TutorialScript.Advance(TutorialStage.OpenFirstChest, "first chest");
+        if (TutorialScript.isPlayExtTut && TutorialScript.stageExp == ExpeditionTutorialStep.OpenFirstChest) TutorialScript.ExpTutorial(ExpeditionTutorialStep.CollectNewFighter);
         if (Inventory.CountItem(ItemNames.CommonKey) == 0)
         {
             Hand?.SetActive(true);
@@ -276,7 +275,7 @@ public sealed class ShopScript : Component
         else Currency.MinusGems(RareChestGems);
     }
 
-    private static void GemsAlert() => ShopLinks.Alert(Lang == "ru" ? "Недостаточно кристаллов для покупки" : "Not enough gems to buy");
+    private static void GemsAlert() => ShopLinks.Alert(LangText.Pick("Недостаточно кристаллов для покупки", "Not enough gems to buy"));
 
     /// <summary>Shows the fighter on the new-fighter panel, then gives it (a part when already owned).</summary>
     public static void Grant(int fighter)
@@ -365,6 +364,9 @@ public sealed class ShopScript : Component
         float away = isFirstEnter ? GameManager.timePassed : GameManager.timeInBattle;
         timeElapsed = timeFloat - away;
         timerForKey = Math.Clamp(timerForKey - away, 0f, ShopLinks.FreeOfferWait);
+        // Saved at once: the frame loop writes the wait only while it runs, and a wait that ran out while
+        // the player was away would otherwise come back at the next start.
+        GameGPS.SetFloat(ProfileKeys.TimerForKey, timerForKey);
         isReadyToShow = timeElapsed <= 0;
         if (!isReadyToShow)
         {
@@ -389,7 +391,7 @@ public sealed class ShopScript : Component
         time = dateNeed - curDate;
         UpdateFreeGems();
         timeFloat = (float)time.TotalSeconds;
-        GameGPS.SetFloat(ProfileKeys.TimeFloat, timeFloat);
+        storedTimeFloat.Float(ProfileKeys.TimeFloat, timeFloat);
 
         if (Panel is not { ActiveSelf: true } panel)
         {
