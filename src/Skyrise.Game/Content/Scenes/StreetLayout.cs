@@ -19,7 +19,7 @@ public sealed record StreetLayout(int FloorCount, float FloorBottomY, float Lock
     public const float RoofHeight = 1.4f;
 
     /// <summary>How much of the street under the tower shows at the screen's bottom.</summary>
-    public const float GroundShown = 3.2f;
+    public const float GroundShown = 3.9f;
 
     /// <summary>Half the view's height: the camera's orthographic size (100 design pixels a world unit).</summary>
     public const float HalfView = 12f;

@@ -46,7 +46,7 @@ public static class StreetScene
         for (var id = 0; id < FighterRecords; id++)
             mobsWork.PlayerWorkPrefab.Add(context.Create("Fighter" + id, mobsParent));
 
-        BuildCamera(context, streetIndex, layout);
+        var camera = BuildCamera(context, streetIndex, layout);
         BuildGround(context, layout);
 
         var ui = new UiFactory(context);
@@ -60,11 +60,13 @@ public static class StreetScene
 
         BuildNextStreetSign(context, street, layout);
 
+        StreetAmbienceBuilder.Build(context, camera, layout, streetIndex, mobsWork.Builds);
+
         var streetContext = new StreetBuildContext(context, ui, canvas, streetIndex);
         StreetPanels.Build(streetContext);
     }
 
-    private static void BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
+    private static GameObject BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
     {
         var cameraObject = context.Create(CameraName);
         cameraObject.Tag = "MainCamera";
@@ -85,6 +87,7 @@ public static class StreetScene
         renderer.Sprite = BackdropArt.For(streetIndex);
         renderer.Size = BackdropArt.WorldSize;
         renderer.SortingOrder = -100;
+        return cameraObject;
     }
 
     private static void BuildGround(SceneBuildContext context, StreetLayout layout)
