@@ -40,6 +40,9 @@ public sealed class PanelChooseMob : Component
     public GameObject?[] mobPanel = [];
     public GameObject? mobEmpty;
     public GameObject?[] Content = [];
+
+    /// <summary>The tab of each page of <see cref="Content"/>, in the same order.</summary>
+    public Button?[] tabs = [];
     public int _idWho = BuildScript.NoFighter;
     public GameObject? textSuitable;
     public ImageChooseHelper?[] skillImage = [];
@@ -114,6 +117,7 @@ public sealed class PanelChooseMob : Component
         foreach (var button in chooseButtonObj) button?.SetActive(false);
         if (Content.Length > 0) Content[0]?.SetActive(false);
         if (Content.Length > 1) Content[1]?.SetActive(true);
+        Presentation.TabLook.Select(tabs, 1);
         mobEmpty?.SetActive(false);
         textSuitable?.SetActive(false);
         foreach (var icon in skill2Image) icon?.GameObject.SetActive(false);
@@ -209,6 +213,7 @@ public sealed class PanelChooseMob : Component
     public void OpenContent(int m)
     {
         for (var i = 0; i < Content.Length; i++) Content[i]?.SetActive(i == m);
+        Presentation.TabLook.Select(tabs, m);
     }
 
     public void ClosePanel() => HidePanel();

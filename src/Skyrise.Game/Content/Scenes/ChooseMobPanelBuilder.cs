@@ -44,7 +44,7 @@ public static class ChooseMobPanelBuilder
         chooser.bodyRect = body.RequireComponent<UIRect>();
         chooser.bodyChrome = ViewTop + 40;
 
-        var title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 74), new Vector2(760, 90), "", 66);
+        var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 720);
         title.Color = Palette.Gold;
         TextLangScript.Attach(title, 35, "Выбор бойца");
         var close = FighterPanelParts.CloseButton(ui, body, PanelWidth);
@@ -57,6 +57,7 @@ public static class ChooseMobPanelBuilder
         var aboutTab = ui.Button("AboutTabButton", body, new Vector2(750, 190), new Vector2(430, 96), LangText.Pick("Как это работает", "How it works"),
             Palette.ButtonBlue, fontSize: 44);
         aboutTab.OnClick.AddListener(() => chooser.OpenContent(0));
+        chooser.tabs = [aboutTab, fightersTab];
 
         var about = BuildAboutPage(ui, body);
         var fighters = ui.Stretched("Fighters", body);

@@ -40,10 +40,9 @@ public static class InventoryPanelBuilder
 
         var panel = ui.Panel("Panel", root, new Vector2(540, PanelTop + PanelHeight / 2), new Vector2(PanelWidth, PanelHeight)).GameObject;
         inventory.inventory = panel;
-        var title = ui.Label("Title", panel, new Vector2(PanelWidth / 2, 76), new Vector2(640, 90), LangText.Pick("Инвентарь", "Inventory"), 70);
-        title.Color = Palette.Gold;
-        ui.Image("BagIcon", panel, new Vector2(86, 76), new Vector2(100, 100), MarkArt.Bag, Color.White);
-        var close = ui.Button("CloseButton", panel, new Vector2(PanelWidth - 80, 76), new Vector2(110, 104), "X", Palette.ButtonRed, fontSize: 60);
+        ui.TitleRibbon(panel, PanelWidth, LangText.Pick("Инвентарь", "Inventory"), 68, titleWidth: 640);
+        ui.Image("BagIcon", panel, new Vector2(86, 70), new Vector2(96, 96), MarkArt.Bag, Color.White);
+        var close = ui.RibbonCloseButton(panel, PanelWidth);
         inventory.exitButton = close;
 
         var gridSize = InventoryLayout.GridSize(inventory.width, inventory.height);
