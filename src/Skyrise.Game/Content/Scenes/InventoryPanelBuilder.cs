@@ -54,6 +54,15 @@ public static class InventoryPanelBuilder
             LangText.Pick("Перетащите предмет за пределы сумки, чтобы выложить его", "Drag an item out of the bag to lay it down"), 40);
         hint.Color = Palette.TextDim;
         hint.WordWrap = true;
+        // Over the empty grid, so a new player knows what the bag is for.
+        var empty = ui.Image("EmptyNote", panel, new Vector2(PanelWidth / 2, GridTop + gridSize.Y / 2), new Vector2(gridSize.X - 60, 220), null, Color.FromBytes(12, 14, 30, 225));
+        empty.CornerRadius = 30;
+        empty.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        var emptyText = ui.Label("Text", empty.GameObject, Vector2.Zero, Vector2.Zero,
+            LangText.Pick("Сумка пуста. Здесь будут ключи и части бойцов, которые вы получите.", "The bag is empty. The keys and fighter parts you win will be here."), 44);
+        emptyText.GameObject.RequireComponent<UIRect>().Stretch(30, 20, 30, 20);
+        emptyText.WordWrap = true;
+        inventory.emptyNote = empty.GameObject;
         var sort = ui.Button("SortButton", panel, new Vector2(PanelWidth / 2, PanelHeight - 90), new Vector2(420, 116), LangText.Pick("Сортировать", "Sort"), Palette.ButtonBlue, fontSize: 52);
         inventory.sortButton = sort;
         var money = ui.Label("Money", panel, new Vector2(PanelWidth / 2, PanelHeight - 30), new Vector2(600, 50), "", 40);
