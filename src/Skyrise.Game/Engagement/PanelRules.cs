@@ -21,6 +21,10 @@ public enum PanelId
     RewardPopup,
     AskPanel,
 
+    /// <summary>The battle scene's info panel on a fighter, and its result panels.</summary>
+    BattleInfo,
+    BattleResult,
+
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
     StreetCamera,
 }
@@ -58,6 +62,8 @@ public static class PanelRules
         [
             PanelId.BattlePanel, PanelId.Shop, PanelId.RewardPopup, PanelId.FighterRoster, PanelId.RuneLadder,
         ],
+        // The battle's info panel waits while a result is shown.
+        [PanelId.BattleInfo] = [PanelId.BattleResult],
         // These panels take the pointer for themselves: the street stays where it is while one is open.
         [PanelId.StreetCamera] =
         [
@@ -92,6 +98,8 @@ public static class PanelRules
         PanelId.Settings => SettingsScript.isOpen,
         PanelId.RewardPopup => false, // the reward popup joins with the reward offers
         PanelId.AskPanel => false, // the ask panel joins with the reward offers
+        PanelId.BattleInfo => PanelMob.isOpen,
+        PanelId.BattleResult => UIScript.isOpen,
         PanelId.StreetCamera => false,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "a panel without an open flag"),
     };

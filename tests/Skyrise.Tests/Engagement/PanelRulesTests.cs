@@ -25,6 +25,8 @@ public class PanelRulesTests
             case PanelId.Shop: ShopScript.isShopOpen = true; break;
             case PanelId.RuneLadder: PanelWar.actSelf = true; break;
             case PanelId.Settings: SettingsScript.isOpen = true; break;
+            case PanelId.BattleInfo: PanelMob.isOpen = true; break;
+            case PanelId.BattleResult: UIScript.isOpen = true; break;
             default: throw new ArgumentOutOfRangeException(nameof(panel), panel, "no flag to set yet");
         }
     }
@@ -33,7 +35,7 @@ public class PanelRulesTests
     private static readonly PanelId[] WithFlags =
     [
         PanelId.BattlePanel, PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster, PanelId.FighterCard,
-        PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder, PanelId.Settings,
+        PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder, PanelId.Settings, PanelId.BattleInfo, PanelId.BattleResult,
     ];
 
     // Each row: a panel, and every panel with a flag today that keeps it from opening.
@@ -43,6 +45,7 @@ public class PanelRulesTests
         { PanelId.BuildingPanel, [PanelId.BattlePanel, PanelId.FighterChoice, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder] },
         { PanelId.FighterChoice, [PanelId.BattlePanel, PanelId.Shop, PanelId.FighterRoster, PanelId.RuneLadder] },
         { PanelId.StreetCamera, [PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings] },
+        { PanelId.BattleInfo, [PanelId.BattleResult] },
         { PanelId.Shop, [] },
     };
 
