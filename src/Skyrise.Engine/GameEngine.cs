@@ -35,6 +35,7 @@ public sealed partial class GameEngine
         SavedGames = options.SavedGames ?? (DataDirectory != null
             ? new LocalSavedGamesService(Path.Combine(DataDirectory, "cloud"), Log)
             : new MemorySavedGamesService());
+        AdNetwork = options.AdNetwork ?? new LocalAdNetwork(Log);
         Time = new FrameClock(options.RealTimeSource);
         Scheduler = new Scheduler(Time);
         Coroutines = new CoroutineRunner(Time);
@@ -66,6 +67,7 @@ public sealed partial class GameEngine
     public ITextMeasurer TextMeasurer { get; set; }
     public string? DataDirectory { get; }
     public ISavedGamesService SavedGames { get; }
+    public IAdNetwork AdNetwork { get; }
     public FrameClock Time { get; }
     public Scheduler Scheduler { get; }
     public CoroutineRunner Coroutines { get; }

@@ -15,6 +15,7 @@ public static class StaticState
         GameGPS.ResetStatics();
         B64X.ResetStatics();
         ProfileCipherSettings.ResetStatics();
+        KeptCopy.ResetStatics();
         ProfileKeyRecorder.ResetStatics();
         Currency.ResetStatics();
         TutorialScript.ResetStatics();
@@ -26,6 +27,12 @@ public static class StaticState
         Battle.UIScript.ResetStatics();
         Battle.PanelBattle.ResetStatics();
         AdsManager.ResetStatics();
+        AskForAds.ResetStatics();
+        AdsOnScene.ResetStatics();
+        PanelRewardPopup.ResetStatics();
+        HandUIParent.ResetStatics();
+        Quests.ResetStatics();
+        QuestWindow.ResetStatics();
         TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();
@@ -49,6 +56,11 @@ public static class StaticState
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Expeditions.ExpeditionsScript.ResetStatics();
+        Floors.PanelNextFloor.ResetStatics();
+        Floors.WalkPath.ResetStatics();
+        Floors.MovementPath.ResetStatics();
+        Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();
         Battle.spawnSelector.ResetStatics();

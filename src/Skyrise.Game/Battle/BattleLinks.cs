@@ -44,17 +44,17 @@ internal static class BattleLinks
 
     // ---- the double-reward offer ---------------------------------------------------------------
 
-    /// <summary>
-    /// The double-reward offer can be shown. It needs the reward offers and their rewarded-advertisement
-    /// flow; until they exist the win panel keeps its double-reward button hidden rather than offer
-    /// something that pays nothing.
-    /// </summary>
-    public static bool DoubleRewardOffered => false; // AdsManager's rewarded flow, with the reward offers
+    /// <summary>The double-reward offer can be shown: the reward offers grant it on the player's confirmation.</summary>
+    public static bool DoubleRewardOffered => true;
 
-    /// <summary>Asks the rewarded-advertisement flow for offer <paramref name="offer"/>; <paramref name="granted"/> runs when it pays.</summary>
-    public static void AskForRewardedOffer(int offer, Action granted)
+    /// <summary>
+    /// The rewarded flow for offer <paramref name="offer"/>: the offers' manager grants it at once (the
+    /// double runes pay <see cref="MobScript.RunesToX2"/> once more and lead back to the street).
+    /// </summary>
+    public static void AskForRewardedOffer(int offer)
     {
-        _ = offer;
-        _ = granted; // AdsManager.curOffer = offer; AdsManager._ShowRewardedVideo(), with the reward offers
+        AskForAds.id = offer;
+        if (AdsManager._internal != null) AdsManager._ShowRewardedVideo();
+        else AdsManager.GrantPending();
     }
 }

@@ -314,12 +314,7 @@ public class UIScript : Component
     }
 
     /// <summary>The double-reward button: the rewarded offer pays the rune battle's runes once more, then back to the street.</summary>
-    public void GetX2Reward() =>
-        BattleLinks.AskForRewardedOffer(DoubleRewardOffer, () =>
-        {
-            Currency.AddRunes(MobScript.RunesToX2);
-            ToStreet();
-        });
+    public void GetX2Reward() => BattleLinks.AskForRewardedOffer(DoubleRewardOffer);
 
     // ---- leaving ----------------------------------------------------------------------------------------
 

@@ -200,7 +200,7 @@ public sealed class BuildUI : Component
         if (panel != null)
         {
             if (panel.addText is { } pileText) StrScript.StringTransformation(pileText, incomeBuilding);
-            if (panel.income is { } cycle) cycle.Text = CycleText(timerMoney);
+            if (panel.income is { } cycle) cycle.SetText((timerMoney, GameManager.lang), static k => CycleText(k.Item1));
             if (panel.FX is { } fx && panel.moneyUI is { } pile && fx.GameObject.ActiveSelf != pile.ActiveSelf) fx.GameObject.SetActive(pile.ActiveSelf);
         }
         PlaceAt(healthPanel, b.UIPoint);

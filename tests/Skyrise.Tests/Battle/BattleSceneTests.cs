@@ -153,7 +153,7 @@ public class BattleSceneTests
         var reward = host.Engine.Require("NormalRewardButton");
         host.WaitUntil(() => reward.ActiveSelf, maxSeconds: 4);
         Assert.InRange(host.Engine.Time.Time - opened, 1.95, 2.1);
-        Assert.False(host.Engine.Require("X2RewardButton").ActiveSelf); // no double-reward offer yet
+        Assert.False(host.Engine.Require("X2RewardButton").ActiveSelf); // only a rune battle offers to double its runes
     }
 
     [Fact]

@@ -69,11 +69,12 @@ public class FloorBattleTests
     {
         var host = BattleHost.Boot();
         var street = host.Engine.Scenes.Active!.BuildIndex;
-        // Fighters this weak cannot win: ten health and next to no damage.
+        // Fighters this weak cannot win: ten health and next to no damage, from blows or from skills.
         foreach (var id in Enumerable.Range(0, PlayerStats.FighterCount))
         {
             PlayerStats.def[id] = 1f;
             PlayerStats.strength[id] = 0.05f;
+            PlayerStats.intellect[id] = 0.05f;
         }
         var runes = Currency.Runes;
         var gems = Currency.Gems;

@@ -1,3 +1,4 @@
+using Skyrise.Game.Battle;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Engagement;
@@ -112,10 +113,10 @@ public class HeaderUITests
         var upgrades = new List<int>();
         HeaderButtons.OpenPanelUpgrade = content => upgrades.Add(content);
 
-        // The rune battles are not in the game yet: the button says so.
+        // The fights button opens the rune ladder.
         host.Click(Nav + "FightsButton");
-        Assert.True(header.textAllert!.GameObject.ActiveSelf);
-        Assert.Equal("Coming soon", header.textAllert.PlainText);
+        Assert.True(PanelWar.actSelf);
+        Assert.Same(HeaderArt.TabSelected, header.imgBgButton[HeaderUI.RuneBattlesButton].Sprite);
 
         // The fighter upgrades are refused during the whole expedition tutorial.
         TutorialScript.isPlayExtTut = true;

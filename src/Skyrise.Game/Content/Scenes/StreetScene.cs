@@ -49,6 +49,8 @@ public static class StreetScene
         for (var id = 0; id < street.FloorCount; id++)
             mobsWork.Builds.Add(BuildFloor(context, street, layout, values[id], id, floorPanels));
 
+        BuildNextStreetSign(context, street, layout);
+
         var streetContext = new StreetBuildContext(context, ui, canvas, streetIndex);
         StreetPanels.Build(streetContext);
     }
@@ -175,6 +177,26 @@ public static class StreetScene
         renderer.Size = size;
         renderer.FlipX = flip;
         renderer.SortingOrder = 3;
+    }
+
+    /// <summary>The sign on the top floor's roof that leads on to the next street once the street is built up.</summary>
+    private static void BuildNextStreetSign(SceneBuildContext context, StreetInfo street, StreetLayout layout)
+    {
+        var sign = context.Create(NextFloorMarker.ObjectName);
+        var roofY = layout.FloorBottomY + street.FloorCount * StreetLayout.FloorHeight + StreetArt.RoofSize.Y / 2;
+        sign.Transform.LocalPosition = new Vector3(0.2f, roofY + 0.02f, -0.2f);
+        var renderer = sign.AddComponent<SpriteRenderer>();
+        renderer.Sprite = JourneyArt.NextStreetSign;
+        renderer.Size = JourneyArt.SignSize;
+        renderer.SortingOrder = 6;
+        renderer.Enabled = false; // it shows once the street is built up
+        var box = sign.AddComponent<BoxCollider2D>();
+        box.Size = JourneyArt.SignSize;
+        box.Enabled = false;
+        var marker = sign.AddComponent<NextFloorMarker>();
+        marker.lastFloor = street.LastStage;
+        marker.sign = renderer;
+        marker.tapBox = box;
     }
 
     private static GameObject BuildRoof(SceneBuildContext context, GameObject view)
