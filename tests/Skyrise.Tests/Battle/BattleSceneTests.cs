@@ -250,4 +250,20 @@ public class BattleSceneTests
         host.Frames(2);
         Assert.Equal(3, host.Engine.Scenes.Active!.BuildIndex);
     }
+
+    [Fact]
+    public void A_fighter_away_on_an_expedition_shows_its_avatar_but_cannot_be_placed()
+    {
+        var host = BattleHost.Boot();
+        var away = AvatarOrder.Ids(MobSpawner.curMobNeedSpawn, PlayerStats.strength)[1];
+        Game.Expeditions.ExpeditionsScript.instance!.idAppointList.Add(away);
+        EnterFloorBattle(host, 0);
+
+        Assert.True(UiQuery.IsVisible(host.Engine.Require("Avatar1")));
+        Assert.False(AvatarButton(host, 1).Interactable);
+        Assert.False(host.Engine.Require("Info1").RequireComponent<Button>().Interactable);
+        Place(host, 0, 0); // placing another one frees the avatars again, but not the one away
+        Assert.False(AvatarButton(host, 1).Interactable);
+        Assert.True(AvatarButton(host, 2).Interactable);
+    }
 }
