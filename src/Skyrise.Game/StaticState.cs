@@ -60,6 +60,7 @@ public static class StaticState
         Floors.PanelNextFloor.ResetStatics();
         Floors.WalkPath.ResetStatics();
         Floors.MovementPath.ResetStatics();
+        Content.Templates.FloorFigureAnimations.ResetStatics();
         Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();

@@ -36,6 +36,8 @@ public static class StreetScene
         var mobsWork = mobsParent.AddComponent<MobsWork>();
         for (var id = 0; id < FighterRecords; id++)
             mobsWork.PlayerWorkPrefab.Add(context.Create("Fighter" + id, mobsParent));
+        for (var kind = 0; kind < RaiderArt.Kinds; kind++)
+            mobsWork.enemyOnFloor.Add(context.Engine.Templates.Require(FloorFigureTemplates.RaiderPath(kind)));
 
         BuildCamera(context, streetIndex, layout);
         BuildGround(context, layout);
@@ -159,7 +161,15 @@ public static class StreetScene
         var standY = -StreetLayout.FloorHeight / 2 + 0.26f;
         if (bossFloor)
         {
-            Guard(context, guards, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            // The boss stands beside the guard group, not in it: it takes itself off (and frees its floor) when the floor is taken.
+            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            boss.Tag = PlayerOnFloor.EnemyTag;
+            var animator = boss.AddComponent<Skyrise.Engine.Animation.Animator>();
+            animator.Controller = FloorFigureAnimations.For(1f);
+            var figure = boss.AddComponent<PlayerOnFloor>();
+            figure.isBoss = true;
+            figure.curFloor = id;
+            figure.anim = animator;
             return guards;
         }
         var pool = Math.Max(1, battle?.PoolSize ?? 1);
@@ -168,7 +178,7 @@ public static class StreetScene
         return guards;
     }
 
-    private static void Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
+    private static GameObject Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
     {
         var guard = context.Create(name, parent);
         guard.Transform.LocalPosition = new Vector3(feet.X, feet.Y + size.Y / 2, 0);
@@ -177,6 +187,7 @@ public static class StreetScene
         renderer.Size = size;
         renderer.FlipX = flip;
         renderer.SortingOrder = 3;
+        return guard;
     }
 
     /// <summary>The sign on the top floor's roof that leads on to the next street once the street is built up.</summary>
