@@ -24,6 +24,15 @@ public static class StreetScene
     public const string FloorPanelsName = "FloorPanels";
     public const int FighterRecords = MobSpawner.FighterCount;
 
+    /// <summary>
+    /// Height of the captured floor's bar centre below the building's centre, in world units: it hangs
+    /// across the floor's foot, over the slab and the cornice of the floor below, and above that floor's sign.
+    /// </summary>
+    public static readonly float BarCentre = -StreetLayout.FloorHeight / 2 + 0.06f;
+
+    /// <summary>The bar's top edge, where the working fighter's feet are.</summary>
+    public static readonly float BarTop = BarCentre + FloorPanelTemplates.CapturedSize.Y / 200f;
+
     public static SceneBuilder For(int streetIndex) => context => Build(context, streetIndex);
 
     private static void Build(SceneBuildContext context, int streetIndex)
@@ -124,7 +133,8 @@ public static class StreetScene
         build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
         build.pointHit = Point(context, buildObject, "PointHit", new Vector2(3.78f, -0.3f));
         build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(5.6f, -0.6f));
-        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, -0.6f));
+        // The fighter stands on the bar's top edge, in front of the shop, wholly above the bar.
+        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, BarTop + FloorFighterTemplates.FigureSize.Y / 2 + 0.02f));
 
         var flag = context.Create("Condition", buildObject);
         flag.Transform.LocalPosition = new Vector3(-4.62f, 1.1f, 0);
@@ -136,6 +146,7 @@ public static class StreetScene
         build.condition = flag;
 
         var ui = buildObject.AddComponent<BuildUI>();
+        ui.barPoint = Point(context, buildObject, "UIPointBar", new Vector2(0f, BarCentre));
         ui.canvas = floorPanels;
         ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
         ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
