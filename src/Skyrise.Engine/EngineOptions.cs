@@ -21,4 +21,7 @@ public sealed class EngineOptions
 
     /// <summary>The game service's saved games; null picks the "cloud" folder of the data directory, or memory without one.</summary>
     public ISavedGamesService? SavedGames { get; init; }
+
+    /// <summary>The ad network; null picks the desktop's local one, which only logs.</summary>
+    public IAdNetwork? AdNetwork { get; init; }
 }

@@ -50,7 +50,7 @@ public sealed partial class GameEngine
         if (component.GameObject.IsTemplate) return;
         components.Add(component);
         component.CreatedOnFrame = Time.FrameCount;
-        component.Sequence = nextSequence++;
+        component.Sequence = WalkKey(component.FrameOrder, nextSequence++);
         component.IsRegistered = true;
         RefreshLive(component);
         // A kind with its own registry hears about a component that starts out switched off, too.
@@ -58,6 +58,12 @@ public sealed partial class GameEngine
         if (batchDepth > 0) pendingCreated.Add(component);
         else TryCreate(component);
     }
+
+    /// <summary>
+    /// The key the registries walk in: the component's frame-order group first, then creation order
+    /// within it (creation counts stay far below 2^40).
+    /// </summary>
+    private static long WalkKey(int frameOrder, long created) => ((long)frameOrder << 40) + created;
 
     private void UnregisterComponent(Component component)
     {

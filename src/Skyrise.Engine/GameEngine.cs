@@ -35,6 +35,7 @@ public sealed partial class GameEngine
         SavedGames = options.SavedGames ?? (DataDirectory != null
             ? new LocalSavedGamesService(Path.Combine(DataDirectory, "cloud"), Log)
             : new MemorySavedGamesService());
+        AdNetwork = options.AdNetwork ?? new LocalAdNetwork(Log);
         Time = new FrameClock(options.RealTimeSource);
         Scheduler = new Scheduler(Time);
         Coroutines = new CoroutineRunner(Time);
@@ -66,6 +67,7 @@ public sealed partial class GameEngine
     public ITextMeasurer TextMeasurer { get; set; }
     public string? DataDirectory { get; }
     public ISavedGamesService SavedGames { get; }
+    public IAdNetwork AdNetwork { get; }
     public FrameClock Time { get; }
     public Scheduler Scheduler { get; }
     public CoroutineRunner Coroutines { get; }
@@ -87,12 +89,12 @@ public sealed partial class GameEngine
     /// 1. the clock advances by the frame length (scaled by the time scale set in the previous frame);
     /// 2. pointer edges become taps (UI first, then world colliders);
     /// 3. components not yet started get their first-frame call (those created in an earlier frame);
-    /// 4. every active component's frame update, in creation order;
+    /// 4. every active component's frame update, by <see cref="Component.FrameOrder"/> and then in creation order;
     /// 5. delayed and repeating calls that are due;
     /// 6. step sequences resume;
     /// 7. animators advance and fire their clip events;
     /// 8. 2D trigger contacts that began are reported;
-    /// 9. every active component's after-frame update;
+    /// 9. every active component's after-frame update, in the same order;
     /// 10. audio sources advance;
     /// 11. end of frame: destroyed objects go, a requested scene load takes effect;
     /// 12. this frame's input edges are forgotten.

@@ -15,6 +15,7 @@ public static class StaticState
         GameGPS.ResetStatics();
         B64X.ResetStatics();
         ProfileCipherSettings.ResetStatics();
+        KeptCopy.ResetStatics();
         ProfileKeyRecorder.ResetStatics();
         Currency.ResetStatics();
         TutorialScript.ResetStatics();
@@ -26,6 +27,12 @@ public static class StaticState
         Battle.UIScript.ResetStatics();
         Battle.PanelBattle.ResetStatics();
         AdsManager.ResetStatics();
+        AskForAds.ResetStatics();
+        AdsOnScene.ResetStatics();
+        PanelRewardPopup.ResetStatics();
+        HandUIParent.ResetStatics();
+        Quests.ResetStatics();
+        QuestWindow.ResetStatics();
         TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();
@@ -35,6 +42,7 @@ public static class StaticState
         Battle.Hits.ResetStatics();
         Floors.MobsWork.ResetStatics();
         Floors.BuildUI.ResetStatics();
+        Presentation.ActionEffects.ResetStatics();
         Floors.ButtonPush.ResetStatics();
         Floors.PanelAboutBuilding.ResetStatics();
         Floors.FighterChoiceRouter.ResetStatics();
@@ -44,11 +52,21 @@ public static class StaticState
         Items.InventoryDrop.ResetStatics();
         Fighters.Chests.ShopScript.ResetStatics();
         Fighters.Chests.NewHero.ResetStatics();
+        Fighters.Chests.ChestReveal.ResetStatics();
         Fighters.PlayerStats.ResetStatics();
         Battle.UseSkill.ResetStatics();
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Expeditions.ExpeditionsScript.ResetStatics();
+        Floors.PanelNextFloor.ResetStatics();
+        Floors.WalkPath.ResetStatics();
+        Floors.MovementPath.ResetStatics();
+        Content.Templates.FloorFigureAnimations.ResetStatics();
+        Expeditions.PopUpExpedition.ResetStatics();
+        Battle.PanelMob.ResetStatics();
+        Battle.BattleSounds.ResetStatics();
+        Battle.spawnSelector.ResetStatics();
         Content.Templates.FighterAnimations.ResetStatics();
         Content.Templates.SkillEffectTemplates.ResetStatics();
     }

@@ -23,17 +23,29 @@ public sealed class LaunchSettings
         {
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllText(path));
+                using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
                 var root = doc.RootElement;
-                settings.Language = Str(root, "language");
-                settings.WindowWidth = Int(root, "windowWidth");
-                settings.WindowHeight = Int(root, "windowHeight");
-                settings.FontPath = Str(root, "fontPath");
-                settings.AudioEnabled = root.TryGetProperty("audio", out var a) && a.ValueKind is JsonValueKind.True or JsonValueKind.False ? a.GetBoolean() : null;
+                if (root.ValueKind != JsonValueKind.Object)
+                {
+                    error.WriteLine($"warning: {path} is not a JSON object; its launch settings are ignored.");
+                }
+                else
+                {
+                    settings.Language = Str(root, "language");
+                    settings.WindowWidth = Side(root, "windowWidth", path, error);
+                    settings.WindowHeight = Side(root, "windowHeight", path, error);
+                    settings.FontPath = Str(root, "fontPath");
+                    settings.AudioEnabled = root.TryGetProperty("audio", out var a) && a.ValueKind is JsonValueKind.True or JsonValueKind.False ? a.GetBoolean() : null;
+                }
             }
-            catch (JsonException e)
+            catch (JsonException)
             {
-                error.WriteLine($"warning: {path} is not valid JSON ({e.Message}); its launch settings are ignored.");
+                // The parser's message quotes the text where it stopped, which may be one of the profile cipher texts.
+                error.WriteLine($"warning: {path} is not valid JSON; its launch settings are ignored.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"warning: {path} cannot be read ({e.GetType().Name}); its launch settings are ignored.");
             }
         }
         settings.Language = Environment.GetEnvironmentVariable("SKYRISE_LANG") ?? settings.Language;
@@ -42,11 +54,29 @@ public sealed class LaunchSettings
         return settings;
     }
 
-    private static string? Str(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+    private static string? Str(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return v.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null; // not valid UTF-8
+        }
+    }
+
+    private static int? Side(JsonElement root, string name, string path, TextWriter error)
+    {
+        if (Int(root, name) is not { } side) return null;
+        if (side is >= Program.SmallestWindow and <= Program.LargestWindow) return side;
+        error.WriteLine($"warning: \"{name}\" in {path} must be {Program.SmallestWindow}..{Program.LargestWindow} pixels; it is ignored.");
+        return null;
+    }
 
     private static int? Int(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i
-        : root.TryGetProperty(name, out v) && v.ValueKind == JsonValueKind.String && int.TryParse(v.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out i) ? i
+        : Str(root, name) is { } text && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out i) ? i
         : null;
 }

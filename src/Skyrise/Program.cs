@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.State;
@@ -8,27 +9,61 @@ namespace Skyrise;
 /// <summary>The command line: the window by default, a headless run, or the profile tool.</summary>
 public static class Program
 {
+    /// <summary>The latest start time --clock takes: the year 3000, far enough for any test and far from the end of dates.</summary>
+    public const long LatestClock = 32_503_680_000;
+
+    public const int SmallestWindow = 100;
+    public const int LargestWindow = 10_000;
+
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var parsed = BuildCommand(Console.Out, Console.Error).Parse(args);
+        return Run(args, Console.Out, Console.Error);
+    }
+
+    /// <summary>Parses and runs a command line; a bad argument is exit 2 with a message, never an exception.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var parsed = Parse(args, output, error);
         if (parsed.Errors.Count > 0)
         {
-            foreach (var e in parsed.Errors) Console.Error.WriteLine("error: " + e.Message);
-            Console.Error.WriteLine("Run with --help to see the options.");
+            foreach (var e in parsed.Errors) error.WriteLine("error: " + e.Message);
+            error.WriteLine("Run with --help to see the options.");
             return ExitCodes.BadArguments;
         }
+        parsed.InvocationConfiguration.Output = output;
+        parsed.InvocationConfiguration.Error = error;
         return parsed.Invoke();
     }
+
+    /// <summary>
+    /// The command line parsed. Arguments starting with "@" are taken as they are, not as files of more
+    /// arguments: the game documents no such files, and reading one is a way for a bad argument to throw.
+    /// </summary>
+    public static ParseResult Parse(string[] args, TextWriter output, TextWriter error) =>
+        BuildCommand(output, error).Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 
     public static RootCommand BuildCommand(TextWriter output, TextWriter error)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, automation)." };
-        var seconds = new Option<double?>("--seconds") { Description = "Run for this many seconds of game time, then stop." };
-        var frameTime = new Option<float>("--frame-time") { Description = "Frame length in seconds for headless runs.", DefaultValueFactory = _ => 1f / 60f };
+        var seconds = new Option<double?>("--seconds")
+        {
+            Description = "Run for this many seconds of game time, then stop.",
+            CustomParser = r => Number(r, "--seconds", 0, double.MaxValue, "a number of seconds, 0 or more"),
+        };
+        var frameTime = new Option<float>("--frame-time")
+        {
+            Description = "Frame length in seconds for headless runs.",
+            DefaultValueFactory = _ => 1f / 60f,
+            CustomParser = r => (float)(Number(r, "--frame-time", double.Epsilon, 1, "a number of seconds above 0 and at most 1") ?? 1d / 60d),
+        };
         var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers." };
-        var clock = new Option<long?>("--clock") { Description = "Start the headless clock at this Unix time (seconds)." };
+        var clock = new Option<long?>("--clock")
+        {
+            Description = "Start the headless clock at this Unix time (seconds).",
+            CustomParser = r => (long?)Number(r, "--clock", 0, LatestClock, "a whole Unix time from 0 (1970) to " + LatestClock.ToString(CultureInfo.InvariantCulture) + " (the year 3000)", whole: true),
+        };
         var dataDir = new Option<string?>("--data-dir") { Description = "Where the profile, settings and cloud copy live.", Recursive = true };
         var lang = new Option<string?>("--lang") { Description = "Display language: en or ru." };
         lang.AcceptOnlyFromAmong("en", "ru");
@@ -36,11 +71,8 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
         var testMode = new Option<bool>("--test-mode") { Description = "Start with the tutorial done, a large purse and three fighters (for testing)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
-        var width = new Option<int?>("--width") { Description = "Window width in pixels." };
-        var height = new Option<int?>("--height") { Description = "Window height in pixels." };
-
-        frameTime.Validators.Add(r => { if (r.GetValueOrDefault<float>() is <= 0 or > 1) r.AddError("--frame-time must be above 0 and at most 1 second."); });
-        seconds.Validators.Add(r => { if (r.GetValueOrDefault<double?>() is < 0) r.AddError("--seconds cannot be negative."); });
+        var width = new Option<int?>("--width") { Description = "Window width in pixels.", CustomParser = r => WindowSide(r, "--width") };
+        var height = new Option<int?>("--height") { Description = "Window height in pixels.", CustomParser = r => WindowSide(r, "--height") };
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
         {
@@ -84,6 +116,21 @@ public static class Program
         root.Add(checkImage);
         return root;
     }
+
+    /// <summary>The option's number, read in the invariant culture and checked against its range; null with an error otherwise.</summary>
+    private static double? Number(ArgumentResult result, string name, double lowest, double highest, string what, bool whole = false)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            && double.IsFinite(value) && value >= lowest && value <= highest && (!whole || Math.Floor(value) == value))
+            return value;
+        result.AddError($"{name} needs {what}; \"{text}\" is not.");
+        return null;
+    }
+
+    private static int? WindowSide(ArgumentResult result, string name) =>
+        (int?)Number(result, name, SmallestWindow, LargestWindow,
+            $"a whole number of pixels from {SmallestWindow.ToString(CultureInfo.InvariantCulture)} to {LargestWindow.ToString(CultureInfo.InvariantCulture)}", whole: true);
 
     private static Command BuildProfileCommand(Option<string?> dataDir, TextWriter output, TextWriter error)
     {

@@ -35,7 +35,7 @@ public sealed record AutomationCommand(AutomationVerb Verb, string Argument, dou
         switch (word)
         {
             case "wait":
-                if (!double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0)
+                if (!double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
                     throw Bad("wait needs a number of seconds, like \"wait 1.5\"");
                 return Make(AutomationVerb.Wait, number: seconds);
             case "frames":
@@ -54,7 +54,8 @@ public sealed record AutomationCommand(AutomationVerb Verb, string Argument, dou
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length != 2
                     || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                    || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                    || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                    || !float.IsFinite(x) || !float.IsFinite(y))
                     throw Bad(word + " needs two design coordinates, like \"" + word + " 540 1200\"");
                 return Make(word == "press" ? AutomationVerb.Press : AutomationVerb.Release, x: x, y: y);
             }

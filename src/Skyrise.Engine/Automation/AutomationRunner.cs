@@ -156,8 +156,15 @@ public sealed class AutomationRunner
             output.Flush();
             return;
         }
-        var path = Path.GetFullPath(c.Argument);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, StateDump.ToText(json, indented: true));
+        try
+        {
+            var path = Path.GetFullPath(c.Argument);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, StateDump.ToText(json, indented: true));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new AutomationException(c.LineNumber, c.Line, "the dump cannot be written to " + c.Argument + ": " + e.Message);
+        }
     }
 }

@@ -40,6 +40,16 @@ public sealed class StateDump
         return root;
     }
 
-    public static string ToText(JsonObject dump, bool indented) =>
-        dump.ToJsonString(new JsonSerializerOptions { WriteIndented = indented, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    private static readonly JsonSerializerOptions Compact = Options(indented: false);
+    private static readonly JsonSerializerOptions Indented = Options(indented: true);
+
+    /// <summary>The dump as text; a value that is not a finite number (a damaged balance) is written as "NaN" or "Infinity".</summary>
+    public static string ToText(JsonObject dump, bool indented) => dump.ToJsonString(indented ? Indented : Compact);
+
+    private static JsonSerializerOptions Options(bool indented) => new()
+    {
+        WriteIndented = indented,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 }

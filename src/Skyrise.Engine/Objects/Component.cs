@@ -32,6 +32,13 @@ public abstract class Component
     /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true, IsDestroyed: false };
 
+    /// <summary>
+    /// Where this kind of component stands in the frame's update passes: lower groups go first, creation
+    /// order decides within a group. Most components leave it at 0; a scene whose rules need one thing
+    /// updated before another says so here rather than relying on the order objects were made in.
+    /// </summary>
+    public virtual int FrameOrder => 0;
+
     internal bool WasCreated { get; set; }
     internal bool WasStarted { get; set; }
     internal long CreatedOnFrame { get; set; }

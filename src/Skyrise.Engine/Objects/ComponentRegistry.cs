@@ -1,9 +1,9 @@
 namespace Skyrise.Engine.Objects;
 
 /// <summary>
-/// The live components of one kind (enabled, on an active object, not being destroyed), kept in
-/// creation order as they switch on and off, so a frame step touches only them instead of every
-/// component of the scene.
+/// The live components of one kind (enabled, on an active object, not being destroyed), kept in frame
+/// order (<see cref="Component.FrameOrder"/>) and creation order within it as they switch on and off, so a
+/// frame step touches only them instead of every component of the scene.
 /// </summary>
 /// <remarks>
 /// The set may change while it is walked, as game code switches things on and off from inside the

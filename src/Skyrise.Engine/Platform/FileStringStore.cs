@@ -1,29 +1,51 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Skyrise.Engine.Platform;
 
 /// <summary>
-/// The persistent string store kept as one JSON object in a file. Every write goes to a temporary
-/// file that is flushed and then renamed over the store; the previous good copy stays beside it
-/// as ".bak". A store that cannot be read is moved aside (never overwritten) and the game starts empty.
+/// The persistent string store kept as one JSON object in a file. Every write goes to a temporary file
+/// that is flushed to the disk; the store in place is then renamed to ".bak" and the temporary file
+/// renamed over the store, so at every moment one of the two holds the last completed write or the one
+/// before it, whole. Opening tries the store, then ".bak" (which is then put back as the store at once);
+/// a file that cannot be read is renamed aside ("….damaged-TIME"), never overwritten, and logged.
 /// </summary>
 public sealed class FileStringStore : IStringStore
 {
-    private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
-    private readonly ILog log;
+    private static readonly JsonSerializerOptions FileFormat = new()
+    {
+        WriteIndented = true,
+        // Base64 and Cyrillic stay as they are: a smaller file that a person can still read.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
-    public FileStringStore(string path, ILog log)
+    private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+    private readonly List<string> setAside = new();
+    private readonly ILog log;
+    private readonly IFileSystem files;
+    private bool directoryMade;
+
+    public FileStringStore(string path, ILog log, IFileSystem? files = null)
     {
         FilePath = path;
         this.log = log;
+        this.files = files ?? DiskFileSystem.Instance;
         Load();
     }
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
+    public string TempPath => FilePath + ".tmp";
 
     /// <summary>Where a damaged store was moved, when it was.</summary>
     public string? SetAsidePath { get; private set; }
+
+    /// <summary>Every file this store could not read and renamed aside when it opened.</summary>
+    public IReadOnlyList<string> SetAsidePaths => setAside;
+
+    /// <summary>True when the store was taken from its previous copy because the store itself was missing or damaged.</summary>
+    public bool RestoredFromBackup { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
     public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) ? v : fallback;
@@ -39,52 +61,130 @@ public sealed class FileStringStore : IStringStore
         if (values.Remove(key)) Flush();
     }
 
-    public void Flush()
+    /// <summary>The value under <paramref name="key"/> in the previous copy (".bak"), read now; null when there is none.</summary>
+    public string? GetPrevious(string key) =>
+        Read(BackupPath, out var previous, out _) == Outcome.Read && previous.TryGetValue(key, out var value) ? value : null;
+
+    public void Flush() => WriteStore(JsonSerializer.SerializeToUtf8Bytes(values, FileFormat), rotate: true);
+
+    private void WriteStore(byte[] json, bool rotate)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
-        var json = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (!directoryMade)
         {
-            stream.Write(json);
-            stream.Flush(flushToDisk: true);
+            files.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            directoryMade = true;
         }
-        if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
-        File.Move(temp, FilePath, overwrite: true);
+        files.WriteDurably(TempPath, json);
+        // The store in place is a whole, flushed earlier write: renamed, it becomes the previous copy.
+        if (rotate && files.FileExists(FilePath)) files.Move(FilePath, BackupPath);
+        files.Move(TempPath, FilePath);
     }
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
-        if (TryRead(FilePath, out var read))
+        var store = Read(FilePath, out var read, out _);
+        if (store == Outcome.Read)
         {
-            foreach (var (k, v) in read) values[k] = v;
+            Take(read);
             return;
         }
-        SetAsidePath = FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        File.Move(FilePath, SetAsidePath, overwrite: true);
-        log.Warning($"The store {FilePath} could not be read; it was moved to {SetAsidePath}.");
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out var backup))
+        if (store == Outcome.Unreadable)
         {
-            foreach (var (k, v) in backup) values[k] = v;
+            SetAsidePath = SetAside(FilePath);
+            log.Warning(SetAsidePath == null
+                ? $"The store {FilePath} could not be read, nor moved aside."
+                : $"The store {FilePath} could not be read; it was moved to {SetAsidePath}.");
+        }
+        var backup = Read(BackupPath, out var previous, out var previousBytes);
+        if (backup == Outcome.Read)
+        {
+            Take(previous);
+            RestoredFromBackup = true;
+            PutBack(previousBytes);
+            return;
+        }
+        if (backup == Outcome.Unreadable)
+        {
+            var where = SetAside(BackupPath);
+            log.Warning(where == null
+                ? $"The previous copy {BackupPath} could not be read, nor moved aside."
+                : $"The previous copy {BackupPath} could not be read either; it was moved to {where}.");
+        }
+        if (store != Outcome.Missing || backup != Outcome.Missing)
+            log.Warning($"The store {FilePath} starts empty.");
+    }
+
+    /// <summary>
+    /// The previous copy becomes the store again on the disk too, so a run that ends before its first
+    /// save leaves the same state the next run starts from.
+    /// </summary>
+    private void PutBack(byte[] previousBytes)
+    {
+        try
+        {
+            WriteStore(previousBytes, rotate: false);
             log.Warning($"The store was restored from its previous copy {BackupPath}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The store was restored in memory from its previous copy {BackupPath}, but could not be written back ({e.GetType().Name}).");
         }
     }
 
-    private static bool TryRead(string path, out Dictionary<string, string> read)
+    private void Take(Dictionary<string, string> read)
     {
-        read = new Dictionary<string, string>();
+        foreach (var (k, v) in read) values[k] = v;
+    }
+
+    private string? SetAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        for (var n = 1; n < 1000; n++)
+        {
+            var aside = n == 1 ? $"{path}.damaged-{stamp}" : $"{path}.damaged-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
+            if (files.FileExists(aside)) continue;
+            try
+            {
+                files.Move(path, aside);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+            setAside.Add(aside);
+            return aside;
+        }
+        return null;
+    }
+
+    private enum Outcome
+    {
+        Missing,
+        Read,
+        Unreadable,
+    }
+
+    private Outcome Read(string path, out Dictionary<string, string> read, out byte[] bytes)
+    {
+        read = new Dictionary<string, string>(StringComparer.Ordinal);
+        bytes = [];
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
-            if (parsed == null) return false;
-            read = parsed;
-            return true;
+            if (!files.FileExists(path)) return Outcome.Missing;
+            bytes = files.ReadAllBytes(path);
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes, FileFormat);
+            if (parsed == null) return Outcome.Unreadable;
+            foreach (var (k, v) in parsed)
+            {
+                // A key whose value is not a text means the file is not what this store wrote.
+                if (v == null) return Outcome.Unreadable;
+                read[k] = v;
+            }
+            return Outcome.Read;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return false;
+            return Outcome.Unreadable;
         }
     }
 }

@@ -16,13 +16,28 @@ public sealed class SystemClock : IClock
     public DateTime LocalNow => DateTime.Now;
 }
 
-/// <summary>A clock that stands still unless moved; headless runs tie it to game time.</summary>
+/// <summary>
+/// A clock that stands still unless moved; headless runs tie it to game time. Its date stays within the
+/// years 1 to 9999 whatever it is set to, so a far-off start cannot make a date that does not exist.
+/// </summary>
 public sealed class ManualClock(long unixTimeSeconds, DateTime? localStart = null) : IClock
 {
+    private static readonly long FirstUnixSecond = new DateTimeOffset(DateTime.MinValue, TimeSpan.Zero).ToUnixTimeSeconds();
+    private static readonly long LastUnixSecond = new DateTimeOffset(DateTime.MaxValue, TimeSpan.Zero).ToUnixTimeSeconds();
     private double offset;
 
     public long UnixTimeSeconds => unixTimeSeconds + (long)Math.Floor(offset);
-    public DateTime LocalNow => (localStart ?? DateTimeOffset.FromUnixTimeSeconds(unixTimeSeconds).UtcDateTime).AddSeconds(offset);
+
+    public DateTime LocalNow
+    {
+        get
+        {
+            var start = localStart ?? DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(unixTimeSeconds, FirstUnixSecond, LastUnixSecond)).UtcDateTime;
+            var room = (DateTime.MaxValue - start).TotalSeconds;
+            var back = (DateTime.MinValue - start).TotalSeconds;
+            return !double.IsFinite(offset) ? start : offset >= room ? DateTime.MaxValue : offset <= back ? DateTime.MinValue : start.AddSeconds(offset);
+        }
+    }
 
     public void Advance(double seconds) => offset += seconds;
     public void Set(long unixSeconds) { unixTimeSeconds = unixSeconds; offset = 0; }

@@ -23,5 +23,11 @@ public interface ISavedGamesService
     /// <summary>Replaces the saved game's data, played time and description; false when that failed.</summary>
     bool Commit(string name, byte[] data, TimeSpan playedTime, string description);
 
+    /// <summary>
+    /// Moves the saved game <paramref name="name"/> aside, kept under another name, so that the next commit
+    /// does not replace a copy the game could not read. Returns where it was kept, or null when it could not be.
+    /// </summary>
+    string? SetAside(string name);
+
     IReadOnlyList<Achievement> LoadAchievements();
 }

@@ -14,4 +14,10 @@ public interface IStringStore
 
     /// <summary>Makes every change so far durable.</summary>
     void Flush();
+
+    /// <summary>
+    /// The value under <paramref name="key"/> in the copy the store kept before its last write, when it
+    /// keeps one; null otherwise. A reader that finds the current value damaged tries this next.
+    /// </summary>
+    string? GetPrevious(string key) => null;
 }

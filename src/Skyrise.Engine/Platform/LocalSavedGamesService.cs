@@ -10,11 +10,18 @@ namespace Skyrise.Engine.Platform;
 /// each saved game as "NAME.save", a small JSON file with the data, the played time and the description.
 /// A folder that is synchronised between machines may gain conflicting copies beside it
 /// ("NAME.sync-conflict-….save", "NAME (conflicted copy).save"); opening the game keeps the copy with the
-/// longest played time and retires the others as ".resolved" files, so nothing is deleted.
+/// longest played time and retires the others as ".resolved" files, so nothing is deleted. A main copy
+/// that cannot be read is renamed aside ("NAME.save.unreadable-TIME") before anything can replace it.
 /// </summary>
 public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGamesService
 {
     private const string Extension = ".save";
+
+    /// <summary>The longest played time a copy may state (about 317 years); anything above is damage.</summary>
+    public const double MaxPlayedSeconds = 1e10;
+
+    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
+    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
     private bool savedGamesEnabled;
 
     public string Folder { get; } = folder;
@@ -51,6 +58,9 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
             if (TryReadCopy(path, name, out var copy)) copies.Add((path, copy));
             else if (path == main) mainUnreadable = true;
         }
+        // The next commit would replace the unreadable main copy: it is kept aside first, and this open
+        // fails so that the caller hears of it; the next one finds the name free.
+        if (mainUnreadable && SetAside(name) == null) return false;
         if (copies.Count == 0)
         {
             if (mainUnreadable) return false;
@@ -77,6 +87,30 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
             log.Warning($"The saved game {PathOf(name)} cannot be written: {e.Message}");
             return false;
         }
+    }
+
+    public string? SetAside(string name)
+    {
+        if (!IsPlainName(name)) return null;
+        var main = PathOf(name);
+        if (!File.Exists(main)) return null;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            for (var n = 1; n < 1000; n++)
+            {
+                var aside = n == 1 ? $"{main}.unreadable-{stamp}" : $"{main}.unreadable-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
+                if (File.Exists(aside)) continue;
+                File.Move(main, aside);
+                log.Warning($"The saved game {main} cannot be read; it was kept as {aside}.");
+                return aside;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The unreadable saved game {main} could not be moved aside ({e.GetType().Name}).");
+        }
+        return null;
     }
 
     public IReadOnlyList<Achievement> LoadAchievements() => Array.Empty<Achievement>();
@@ -113,18 +147,20 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         game = null;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject;
+            var root = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: StrictJson) as JsonObject;
             var seconds = root?["playedTimeSeconds"]?.GetValue<double>();
             var description = root?["description"]?.GetValue<string>();
             var data = root?["data"]?.GetValue<string>();
-            if (seconds is not { } s || !double.IsFinite(s) || s < 0 || description == null || data == null)
+            if (seconds is not { } s || !double.IsFinite(s) || s < 0 || s > MaxPlayedSeconds || description == null || data == null)
                 throw new FormatException("a member is missing or out of range");
             game = new SavedGame(name, Convert.FromBase64String(data), TimeSpan.FromSeconds(s), description);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException
+                                       or InvalidOperationException or ArgumentException or OverflowException)
         {
-            log.Warning($"The saved-game copy {path} cannot be read and is left as it is: {e.Message}");
+            // The parser's message may quote the file; the file holds only the enciphered profile, but say no more than needed.
+            log.Warning($"The saved-game copy {path} cannot be read ({e.GetType().Name}).");
             return false;
         }
     }
@@ -134,14 +170,14 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         var root = new JsonObject
         {
             ["name"] = game.Name,
-            ["playedTimeSeconds"] = game.PlayedTime.TotalSeconds,
+            ["playedTimeSeconds"] = Math.Clamp(game.PlayedTime.TotalSeconds, 0, MaxPlayedSeconds),
             ["description"] = game.Description,
             ["data"] = Convert.ToBase64String(game.Data),
         };
         var temp = path + ".tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true }));
+            stream.Write(JsonSerializer.SerializeToUtf8Bytes(root, FileFormat));
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);

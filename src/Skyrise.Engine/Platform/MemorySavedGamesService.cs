@@ -38,6 +38,15 @@ public sealed class MemorySavedGamesService : ISavedGamesService
     /// <summary>Puts a saved game in place as if another device had committed it.</summary>
     public void Put(SavedGame game) => games[game.Name] = game with { Data = game.Data.ToArray() };
 
+    public string? SetAside(string name)
+    {
+        if (!games.Remove(name, out var game)) return null;
+        var aside = name + ".unreadable";
+        for (var n = 2; games.ContainsKey(aside); n++) aside = name + ".unreadable-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        games[aside] = game;
+        return aside;
+    }
+
     public SavedGame? Peek(string name) => games.TryGetValue(name, out var game) ? game : null;
 
     public IReadOnlyList<Achievement> LoadAchievements() => Array.Empty<Achievement>();

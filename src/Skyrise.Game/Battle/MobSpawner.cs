@@ -2,10 +2,16 @@ using Skyrise.Engine.Objects;
 
 namespace Skyrise.Game.Battle;
 
-/// <summary>The battle spawner. Its roster flags are process-wide: the street and the chests read and write them.</summary>
-public class MobSpawner : Component
+/// <summary>
+/// The battle spawner. Its roster flags are process-wide: the street and the chests read and write them.
+/// In the battle scene it lives on "Spawns" and puts both teams on the field (<c>MobSpawner.Field.cs</c>).
+/// </summary>
+public partial class MobSpawner : Component
 {
     public const int FighterCount = 16;
+
+    /// <summary>The battle scene object that carries the spawner.</summary>
+    public const string ObjectName = "Spawns";
 
     /// <summary>Which fighters the player owns and may place.</summary>
     public static bool[] curMobNeedSpawn = new bool[FighterCount];
@@ -87,5 +93,6 @@ public class MobSpawner : Component
         listEneimiesToSpawn = new List<int>();
         busySpawn = new bool[3];
         curEnemyAlive = curPlayerAlive = 0;
+        _internal = null;
     }
 }

@@ -157,14 +157,15 @@ public class PanelBattle : Component
         });
         if (timeText != null)
             timeText.Text = GameManager.lang switch { "ru" => cycle + "с", "en" => cycle + "s", _ => "" };
-        if (incomeText != null) incomeText.Text = StrScript.StringTransformation(_income);
+        // The two-decimal short form of the floor's own price pill, so the panel and the pill agree.
+        if (incomeText != null) StrScript.StringTransformation(incomeText, _income);
         if (typeText != null) typeText.Text = FighterTypes.Name(type, GameManager.lang);
 
         if (avatar != null && FloorPicture(idb) is { } picture) avatar.Sprite = picture;
         GetAvatarEnemy();
 
         var price = PanelBattleLinks.Price(idb);
-        if (priceText != null) priceText.Text = StrScript.StringTransformation(price);
+        if (priceText != null) StrScript.StringTransformation(priceText, price);
         if (buyButton != null) buyButton.Interactable = price <= Currency.Coins;
         var lastFloor = idb == PanelBattleLinks.LastFloor;
         buyButton?.GameObject.SetActive(!lastFloor);
@@ -244,6 +245,7 @@ public class PanelBattle : Component
         var price = PanelBattleLinks.Price(_idBuild);
         MobsWork.Capture(_idBuild);
         Currency.MinusCoins(price);
+        PanelBattleLinks.ShowFloorBought(_idBuild);
         if (_intIsNeedHero)
         {
             switch (_intidAddHero)

@@ -20,6 +20,14 @@ public enum PanelId
     Settings,
     RewardPopup,
     AskPanel,
+    NextStreet,
+    ExpeditionSlot,
+    ExpeditionReward,
+    QuestWindow,
+
+    /// <summary>The battle scene's info panel on a fighter, and its result panels.</summary>
+    BattleInfo,
+    BattleResult,
 
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
     StreetCamera,
@@ -48,20 +56,32 @@ public static class PanelRules
         [
             PanelId.RewardPopup, PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster,
             PanelId.FighterCard, PanelId.OfflineIncome, PanelId.AskPanel, PanelId.Shop, PanelId.RuneLadder,
+            PanelId.QuestWindow,
         ],
         [PanelId.BuildingPanel] =
         [
             PanelId.RewardPopup, PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster,
             PanelId.FighterCard, PanelId.OfflineIncome, PanelId.AskPanel, PanelId.Shop, PanelId.RuneLadder,
+            PanelId.QuestWindow,
         ],
         [PanelId.FighterChoice] =
         [
             PanelId.BattlePanel, PanelId.Shop, PanelId.RewardPopup, PanelId.FighterRoster, PanelId.RuneLadder,
         ],
+        // The battle's info panel waits while a result is shown.
+        [PanelId.BattleInfo] = [PanelId.BattleResult],
+        [PanelId.NextStreet] =
+        [
+            PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
+            PanelId.AskPanel, PanelId.RewardPopup, PanelId.Shop, PanelId.BuildingPanel, PanelId.RuneLadder,
+            PanelId.ExpeditionSlot, PanelId.ExpeditionReward, PanelId.Settings, PanelId.QuestWindow,
+        ],
+        // The slot panel opens from the fights tab; it waits while the last reward is still on show.
+        [PanelId.ExpeditionSlot] = [PanelId.ExpeditionReward],
         // These panels take the pointer for themselves: the street stays where it is while one is open.
         [PanelId.StreetCamera] =
         [
-            PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings,
+            PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings, PanelId.NextStreet,
         ],
     };
 
@@ -90,8 +110,14 @@ public static class PanelRules
         PanelId.Shop => ShopScript.isShopOpen,
         PanelId.RuneLadder => PanelWar.actSelf,
         PanelId.Settings => SettingsScript.isOpen,
-        PanelId.RewardPopup => false, // the reward popup joins with the reward offers
-        PanelId.AskPanel => false, // the ask panel joins with the reward offers
+        PanelId.RewardPopup => PanelRewardPopup.activeRewardPanel,
+        PanelId.AskPanel => AskForAds.isOpen,
+        PanelId.QuestWindow => QuestWindow.isOpen,
+        PanelId.NextStreet => PanelNextFloor.isOpen,
+        PanelId.ExpeditionSlot => Expeditions.ExpeditionsScript.instance is { } exp && !exp.GameObject.IsDestroyed && exp.SlotPanelOpen,
+        PanelId.ExpeditionReward => Expeditions.PopUpExpedition.isOpen,
+        PanelId.BattleInfo => PanelMob.isOpen,
+        PanelId.BattleResult => UIScript.isOpen,
         PanelId.StreetCamera => false,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "a panel without an open flag"),
     };

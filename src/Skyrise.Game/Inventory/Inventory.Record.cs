@@ -56,7 +56,8 @@ public sealed partial class Inventory
             dataState = new InventoryDataState();
             return;
         }
-        var reading = InventoryRecord.Read(GameGPS.GetString(ProfileKeys.Inventory));
+        var text = GameGPS.GetString(ProfileKeys.Inventory);
+        var reading = InventoryRecord.Read(text);
         dataState = reading.Record;
         Money = reading.HasMoney ? Math.Clamp(GameGPS.intParse(dataState.Money), 0, moneyLimit) : money;
         ShowMoney();
@@ -95,6 +96,7 @@ public sealed partial class Inventory
 
         foreach (var problem in problems)
             Engine.Log.Warning(GameObject + " --> the saved record under \"" + ProfileKeys.Inventory + "\" was repaired: " + problem + ".");
+        if (problems.Count > 0) InventoryRecord.KeepOriginal(Engine, text);
     }
 
     /// <summary>Cells that name no stack are freed; a stack that covers no cell is given room.</summary>

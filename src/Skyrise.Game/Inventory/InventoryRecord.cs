@@ -13,10 +13,22 @@ public static class InventoryRecord
 {
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
 
+    // A key given twice is not something this game wrote; which of the two to believe is a guess.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public static string Write(InventoryDataState record) => JsonSerializer.Serialize(record, Compact);
 
     /// <summary>What could be read, with one line per thing that could not.</summary>
-    public sealed record Reading(InventoryDataState Record, bool HasMoney, IReadOnlyList<string> Problems);
+    /// <param name="IsWhole">The text was a JSON object; false when nothing of it could be read.</param>
+    public sealed record Reading(InventoryDataState Record, bool HasMoney, IReadOnlyList<string> Problems, bool IsWhole = true);
+
+    /// <summary>A record that needed repairs is kept whole before the repaired one replaces it at the next save.</summary>
+    public static void KeepOriginal(Skyrise.Engine.GameEngine engine, string text)
+    {
+        var where = State.KeptCopy.Keep(engine, "inventory-repaired", text, out var failure);
+        if (where == null) engine.Log.Error("Inventory --> the record before its repairs could not be kept (" + failure + ").");
+        else engine.Log.Warning("Inventory --> the record before its repairs was kept in " + where + ".");
+    }
 
     public static Reading Read(string text)
     {
@@ -25,17 +37,17 @@ public static class InventoryRecord
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            root = JsonNode.Parse(text, documentOptions: Strict);
         }
         catch (JsonException e)
         {
-            problems.Add("the record is not JSON (" + e.Message + "); its text was: " + text);
-            return new Reading(record, false, problems);
+            problems.Add("the record is not JSON (" + e.Message + ")");
+            return new Reading(record, false, problems, IsWhole: false);
         }
         if (root is not JsonObject obj)
         {
-            problems.Add("the record is not a JSON object; its text was: " + text);
-            return new Reading(record, false, problems);
+            problems.Add("the record is not a JSON object");
+            return new Reading(record, false, problems, IsWhole: false);
         }
 
         if (obj["items"] is JsonArray stacks)

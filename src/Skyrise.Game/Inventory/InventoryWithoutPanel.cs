@@ -76,13 +76,17 @@ public static class InventoryWithoutPanel
     public static int CountItem(string item)
     {
         if (!GameGPS.HasKey(ProfileKeys.Inventory)) return 0;
-        return Load().Record.items.FirstOrDefault(s => s.Item == item)?.Counter ?? 0;
+        return InventoryRecord.Read(GameGPS.GetString(ProfileKeys.Inventory)).Record.items.FirstOrDefault(s => s.Item == item)?.Counter ?? 0;
     }
 
+    /// <summary>The record to change; what a damaged one loses is kept first, since the changed record replaces it.</summary>
     private static (InventoryDataState Record, bool HadRecord) Load()
     {
         if (!GameGPS.HasKey(ProfileKeys.Inventory)) return (new InventoryDataState { Money = "10000" }, false);
-        return (InventoryRecord.Read(GameGPS.GetString(ProfileKeys.Inventory)).Record, true);
+        var text = GameGPS.GetString(ProfileKeys.Inventory);
+        var reading = InventoryRecord.Read(text);
+        if (reading.Problems.Count > 0) InventoryRecord.KeepOriginal(GameEngine.Current, text);
+        return (reading.Record, true);
     }
 
     private static string[] Field(InventoryDataState record)

@@ -49,11 +49,31 @@ public static class AES
         return Encoding.UTF8.GetString(plain).TrimEnd('\0');
     }
 
+    // The password, salt and rounds do not change within a run, so neither does the key: it is derived
+    // once (1000 rounds cost more than the rest of a save) and kept for the texts it was derived from,
+    // which keeps it true from boot to boot.
+    private static readonly KeyCache Derived = new();
+
     private static Aes Create(string password, string saltKey)
     {
         var aes = Aes.Create();
-        aes.Key = Rfc2898DeriveBytes.Pbkdf2(
-            Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(saltKey), Iterations, HashAlgorithmName.SHA1, KeyLength / 8);
+        aes.Key = DerivedKey(password, saltKey);
         return aes;
+    }
+
+    private static byte[] DerivedKey(string password, string saltKey)
+    {
+        if (Derived.Key is { } key && Derived.Password == password && Derived.SaltKey == saltKey) return key;
+        key = Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(saltKey), Iterations, HashAlgorithmName.SHA1, KeyLength / 8);
+        (Derived.Password, Derived.SaltKey, Derived.Key) = (password, saltKey, key);
+        return key;
+    }
+
+    private sealed class KeyCache
+    {
+        public string Password = "";
+        public string SaltKey = "";
+        public byte[]? Key;
     }
 }

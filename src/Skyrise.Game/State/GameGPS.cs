@@ -53,6 +53,9 @@ public static class GameGPS
 
     private static bool startupReported;
 
+    /// <summary>Neither the store nor its previous copy held a readable profile.</summary>
+    private static bool startedEmpty;
+
     private static ProfileCipherSettings Cipher => ProfileCipherSettings.Current;
 
     // ---- start-up ---------------------------------------------------------
@@ -201,7 +204,7 @@ public static class GameGPS
     {
         if ((TutorialScript.isPlayExtTut && TutorialScript.stageExp > ExpeditionTutorialStep.SaveAfterChest) || !TutorialScript.isTutOver) return;
         var engine = GameEngine.Current;
-        data.realtimeSinceStartup += (float)engine.Time.RealtimeSinceStartup;
+        data.realtimeSinceStartup = RaisedPlayTime(data.realtimeSinceStartup, engine.Time.RealtimeSinceStartup);
 
         // The stored form takes the plain values; the live entries stay scrambled throughout, so a failed
         // write cannot leave them plain.
@@ -243,7 +246,7 @@ public static class GameGPS
         if (isLoad) LoadCloud(game.Data);
         if (binary.Length == 0) return;
         var description = CloudDescriptionPrefix + engine.Clock.LocalNow.ToString(Invariant);
-        if (!service.Commit(filename, binary, TimeSpan.FromSeconds(data.realtimeSinceStartup), description))
+        if (!service.Commit(filename, binary, TimeSpan.FromSeconds(RaisedPlayTime(data.realtimeSinceStartup, 0)), description))
             engine.Log.Warning($"The cloud copy \"{filename}\" could not be committed.");
     }
 
@@ -260,56 +263,84 @@ public static class GameGPS
         {
             var cloud = StoredProfile.Read(CloudCopyBytes.ToSource(bytes), Cipher);
             Scramble(cloud);
-            if (cloud.realtimeSinceStartup > data.realtimeSinceStartup) data = cloud;
+            if (cloud.realtimeSinceStartup > data.realtimeSinceStartup || startedEmpty)
+            {
+                if (startedEmpty) GameEngine.Current.Log.Warning("The profile was recovered from the cloud copy.");
+                data = cloud;
+            }
             Report(MessageStarted);
         }
         catch (FormatException e)
         {
-            Report(MessageCloudUnreadable + e.Message);
+            // The next save would commit over it: the copy the game could not read is kept under another name first.
+            var kept = GameEngine.Current.SavedGames.SetAside(CloudSaveName);
+            Report(MessageCloudUnreadable + e.Message + (kept == null ? "" : " (kept as " + kept + ")"));
         }
+    }
+
+    /// <summary>
+    /// The play-time counter raised by <paramref name="seconds"/>; a counter or a reading that is not a
+    /// number of seconds (a damaged clock) adds nothing, and the sum stays within what a profile may hold.
+    /// </summary>
+    public static float RaisedPlayTime(float counter, double seconds)
+    {
+        var from = StoredProfile.IsPlayTime(counter) ? counter : 0f;
+        var add = double.IsFinite(seconds) && seconds > 0 ? seconds : 0d;
+        return (float)Math.Min(from + add, StoredProfile.MaxPlayTimeSeconds);
     }
 
     // ---- loading ------------------------------------------------------------------
 
+    /// <summary>
+    /// The stored profile, else the one in the store's previous copy; what cannot be read is kept aside. When
+    /// neither can be read the cloud copy, tried at sign-in, is taken whatever its play time.
+    /// </summary>
     private static void LoadStored(GameEngine engine)
     {
         var text = engine.Store.GetString(StoreEntry, "");
         if (string.IsNullOrEmpty(text)) return;
+        if (TryTake(text, out var reason)) return;
+        // Read before anything is kept in the store, whose next write replaces its previous copy.
+        var previous = engine.Store.GetPrevious(StoreEntry);
+        KeepUnreadable(engine, text, reason);
+        if (!string.IsNullOrEmpty(previous) && previous != text)
+        {
+            if (TryTake(previous, out var previousReason))
+            {
+                engine.Log.Warning("The profile was recovered from the previous copy of the store.");
+                return;
+            }
+            engine.Log.Warning($"The previous copy of the profile cannot be read either ({previousReason}).");
+        }
+        engine.Log.Warning("The game starts with an empty profile unless the cloud copy can be read.");
+        startedEmpty = true;
+    }
+
+    private static bool TryTake(string text, out string reason)
+    {
         try
         {
             var loaded = StoredProfile.Read(text, Cipher);
             Scramble(loaded);
             data = loaded;
+            reason = "";
+            return true;
         }
         catch (FormatException e)
         {
-            KeepUnreadable(engine, text, e.Message);
+            reason = e.Message;
+            return false;
         }
     }
 
     /// <summary>The next save replaces the stored text, so the player's only copy is first put aside.</summary>
     private static void KeepUnreadable(GameEngine engine, string text, string reason)
     {
-        string where;
-        try
-        {
-            if (engine.DataDirectory != null)
-            {
-                var utc = DateTimeOffset.FromUnixTimeSeconds(engine.Clock.UnixTimeSeconds).UtcDateTime;
-                where = ProfileBackup.Keep(engine.DataDirectory, "profile-unreadable", text, utc);
-            }
-            else
-            {
-                engine.Store.SetString(UnreadableStoreEntry, text);
-                where = $"the store entry \"{UnreadableStoreEntry}\"";
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Error($"The stored profile cannot be read ({reason}) and could not be kept aside ({e.Message}); the game starts with an empty profile.");
-            return;
-        }
-        engine.Log.Warning($"The stored profile cannot be read ({reason}). It was kept in {where}; the game starts with an empty profile.");
+        var where = KeptCopy.Keep(engine, UnreadableStoreEntry, text, out var failure);
+        if (where == null)
+            engine.Log.Error($"The stored profile cannot be read ({reason}) and could not be kept aside ({failure}).");
+        else
+            engine.Log.Warning($"The stored profile cannot be read ({reason}). It was kept in {where}.");
     }
 
     // ---- inside ---------------------------------------------------------------------
@@ -371,5 +402,6 @@ public static class GameGPS
         isInit = false;
         SaveInventory = null;
         startupReported = false;
+        startedEmpty = false;
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class GameManager : Component
     /// <summary>Test start: the tutorial counts as done and the player gets a large purse.</summary>
     public bool testMode;
 
+    /// <summary>The fighters a test-mode start owns.</summary>
+    public static readonly int[] TestModeFighters = [13, 14, 15];
+
     /// <summary>Countdown of the rune-vault tick, and its length.</summary>
     public float Timer = 4f;
     public float CD = 4f;
@@ -207,12 +210,17 @@ public sealed partial class GameManager : Component
         {
             TutorialScript.isTutOver = true;
             asyncLoad = Engine.Scenes.LoadInBackground(SavedStreetScene(3));
+            // The purse is added to what the profile holds, and the fighters are owned in the profile too,
+            // so a later normal start finds the same game.
+            Currency.LoadCurrency();
             Currency.AddCoins(20_000_000f);
             Currency.AddRunes(200_000);
             Currency.AddGems(2000);
-            MobSpawner.curMobNeedSpawn[13] = true;
-            MobSpawner.curMobNeedSpawn[14] = true;
-            MobSpawner.curMobNeedSpawn[15] = true;
+            foreach (var fighter in TestModeFighters)
+            {
+                MobSpawner.curMobNeedSpawn[fighter] = true;
+                GameGPS.SetBool(ProfileKeys.CurMobNeedSpawn.For(fighter), true);
+            }
         }
         else asyncLoad = Engine.Scenes.LoadInBackground(SavedStreetScene(FirstStreetScene));
         asyncLoad.AllowSceneActivation = false;

@@ -89,9 +89,22 @@ public sealed class ProfileCipherSettings
     private static string? FileValue(JsonElement root, string name, string path, ILog log)
     {
         if (!root.TryGetProperty(name, out var value)) return null;
-        if (value.ValueKind == JsonValueKind.String && IsValid(value.GetString())) return value.GetString();
+        if (value.ValueKind == JsonValueKind.String && TryText(value) is { } text && IsValid(text)) return text;
         log.Warning($"\"{name}\" in {path} must be {TextLength} ASCII characters; it is ignored.");
         return null;
+    }
+
+    /// <summary>The string's text; null when its bytes are not valid UTF-8.</summary>
+    private static string? TryText(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static string Pick(string variable, Func<string, string?> environment, string? fromFile, string fallback, ILog log)

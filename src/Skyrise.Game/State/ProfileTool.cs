@@ -45,7 +45,7 @@ public static class ProfileTool
         {
             File.WriteAllText(file, stored);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileError(e))
         {
             error.WriteLine($"{file} cannot be written: {e.Message}");
             return Unreadable;
@@ -62,9 +62,9 @@ public static class ProfileTool
         {
             text = File.ReadAllText(file).Trim();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileError(e))
         {
-            error.WriteLine($"{file} cannot be read: {e.Message}");
+            error.WriteLine($"The file \"{file}\" cannot be read: {e.Message}");
             return Unreadable;
         }
 
@@ -87,6 +87,11 @@ public static class ProfileTool
         catch (FormatException e)
         {
             error.WriteLine($"{file} is not a profile, nothing was changed: {e.Message}");
+            return Unreadable;
+        }
+        if (UnreadableInventory(profile) is { } problem)
+        {
+            error.WriteLine($"{file} is not a profile the game can play, nothing was changed: {problem}");
             return Unreadable;
         }
 
@@ -123,6 +128,17 @@ public static class ProfileTool
         output.WriteLine($"Note: the cloud copy in {folder} has more play time ({game.PlayedTime.TotalSeconds.ToString("0.#", Invariant)} s); "
             + "it will replace this profile at the next start while saved games are on.");
     }
+
+    /// <summary>The inventory record is the one value the game parses as a whole; one it cannot read at all is refused here.</summary>
+    private static string? UnreadableInventory(DataState profile)
+    {
+        var record = profile.items.FirstOrDefault(e => e.Key == ProfileKeys.Inventory);
+        if (record == null) return null;
+        return Items.InventoryRecord.Read(record.Value).IsWhole ? null : "its inventory record is not a JSON object.";
+    }
+
+    private static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException;
 
     private static FileStringStore OpenStore(string dataDir, ILog log) =>
         new(Path.Combine(dataDir, SkyriseGame.StoreFileName), log);

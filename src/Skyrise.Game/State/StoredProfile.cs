@@ -12,6 +12,9 @@ namespace Skyrise.Game.State;
 /// </summary>
 public static class StoredProfile
 {
+    /// <summary>The longest play time a profile may hold (about 317 years); more is damage, not play.</summary>
+    public const float MaxPlayTimeSeconds = 1e10f;
+
     private static readonly JsonSerializerOptions Compact = Options(indented: false);
     private static readonly JsonSerializerOptions Indented = Options(indented: true);
 
@@ -56,11 +59,15 @@ public static class StoredProfile
         }
         if (profile == null) throw new FormatException("The profile is JSON null, not a profile.");
         if (profile.items == null) throw new FormatException("The profile has no list of items.");
+        if (!IsPlayTime(profile.realtimeSinceStartup))
+            throw new FormatException("The profile's play time is not a number of seconds between 0 and 1E+10.");
         for (var i = 0; i < profile.items.Count; i++)
             if (profile.items[i] is not { Key: not null, Value: not null })
                 throw new FormatException($"Item {i} of the profile lacks its key or value.");
         return profile;
     }
+
+    public static bool IsPlayTime(float seconds) => float.IsFinite(seconds) && seconds is >= 0 and <= MaxPlayTimeSeconds;
 
     private static JsonSerializerOptions Options(bool indented) => new()
     {

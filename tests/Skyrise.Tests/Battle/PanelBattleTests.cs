@@ -27,6 +27,7 @@ public class PanelBattleTests
     [InlineData(3, 3, 3, "19", "210", new[] { 0, 1, 2 })]
     [InlineData(4, 5, 3, "47", "510", new[] { 0, 1, 2 })]
     [InlineData(5, 0, 1, "16", "170", new[] { 1 })]
+    [InlineData(6, 8, 3, "162", "1770", new[] { 0, 1, 2 })] // a price in the millions
     [InlineData(6, 9, 3, "183", "1990", new[] { 0, 1, 2 })]
     public void The_panel_previews_the_floor_team_with_its_power_and_health(int street, int floor, int team, string power, string health, int[] slots)
     {
@@ -47,7 +48,10 @@ public class PanelBattleTests
             Assert.Equal(health, panel.textHealth[slot]!.Text);
         }
         Assert.Equal("Floor " + (floor + 1), panel.nameBuild!.RequireComponent<Label>().Text);
-        Assert.Equal(StrScript.StringTransformation(MobsWork.buyFloorPrice[floor]), panel.priceText!.Text);
+        // The panel writes the price as the floor's own price pill does (two decimals from a thousand up).
+        var pill = host.Engine.CreateObject("PricePill").AddComponent<Label>();
+        StrScript.StringTransformation(pill, MobsWork.buyFloorPrice[floor]);
+        Assert.Equal(pill.Text, panel.priceText!.Text);
     }
 
     [Fact]
@@ -115,13 +119,14 @@ public class PanelBattleTests
     }
 
     [Fact]
-    public void The_fight_button_takes_the_team_to_the_battle_and_the_stand_in_returns_to_the_street()
+    public void The_fight_button_takes_the_team_to_the_battle_and_leaving_it_returns_to_the_street()
     {
         var host = BattleHost.Boot();
         host.Tap("Build0");
         WaitUntilShown(host);
         host.Click(PanelPath + "FightButton");
         host.WaitUntil(() => host.Engine.Scenes.Active!.BuildIndex == 1, maxSeconds: 1);
+        host.Frames(2);
 
         var enemy = Assert.Single(MobSpawner.listEneimiesToSpawn);
         Assert.Equal(GameManager.randId[0], enemy);
@@ -129,10 +134,11 @@ public class PanelBattleTests
         Assert.Equal(0, MobScript.buildFightFor);
         Assert.Equal(2.358f, EnemyStats.strength[enemy], 3); // street 3, floor 0
         Assert.Equal(7.074f, EnemyStats.def[enemy], 3);
-        var labels = host.DumpState()["labels"]!.AsArray().Select(l => (string?)l!["text"]).ToList();
-        Assert.Contains(EnemyStats.nameMob[enemy], labels);
+        var fighter = Assert.Single(host.DumpState()["battle"]!["fighters"]!.AsArray())!;
+        Assert.Equal("enemy", (string?)fighter["side"]);
+        Assert.Equal(enemy, (int)fighter["id"]!);
 
-        host.Click("Canvas/ToStreetButton");
+        host.Click("Canvas/TopBar/LeaveButton");
         host.WaitUntil(() => host.Engine.Scenes.Active!.BuildIndex == 3, maxSeconds: 1);
         Assert.False(MobsWork.BuildsActive[0]); // a battle left without a win captures nothing
     }

@@ -25,7 +25,9 @@ public class NewPlayerTests
             Assert.True((bool)Floor(host, 0)["captured"]!);
             Assert.Equal(0f, Currency.Coins); // the starting 200 coins paid for it
 
-            // The capture paid a common key; the shop's common chest takes it.
+            // The capture paid a common key, which the reward popup shows; the shop's common chest takes it.
+            host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
+            host.Wait(0.5);
             host.Click("Canvas/HeaderUI/NavBar/ShopButton");
             host.Wait(0.5);
             host.Click("Canvas/ShopScript/Panel/Scroll/Content/Chests/CommonChest/OpenButton");

@@ -14,7 +14,8 @@ using Skyrise.Game.State;
 namespace Skyrise.Tests.Items;
 
 /// <summary>
-/// A street-like scene with only the inventory, the shop and the new-fighter panel, on an engine with
+/// A street-like scene with only the inventory, the shop, the new-fighter panel and the reward offers' ask
+/// panel and popup, on an engine with
 /// in-memory services. The profile can be filled before the scene starts.
 /// </summary>
 internal sealed class ItemsTestGame
@@ -88,5 +89,9 @@ internal sealed class ItemsTestGame
         ShopPanelBuilder.Build(street);
         InventoryPanelBuilder.Build(street);
         NewHeroPanelBuilder.Build(street);
+        // The shop's free offers are asked about and shown through these.
+        OffersBuilder.BuildSellerLayer(street);
+        OffersBuilder.BuildAskPanel(street);
+        RewardPopupBuilder.Build(street);
     }
 }

@@ -29,7 +29,9 @@ public static class StartScene
         ui.Label("LoadingText", canvas, new Vector2(540, 1990), new Vector2(800, 70), "Loading...", 44).Color = Palette.TextDim;
 
         // The controller first: the loader may report start-up while it is being created.
-        var manager = context.Create("GameManager").AddComponent<GameManager>();
+        var managerObject = context.Create("GameManager");
+        var manager = managerObject.AddComponent<GameManager>();
+        managerObject.AddComponent<Skyrise.Game.Engagement.AdsManager>().testMode = boot.TestMode;
         manager.testMode = boot.TestMode;
         manager.slider = bar;
         manager.rewardSprite.AddRange(new[] { SpriteLibrary.Key, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });

@@ -33,28 +33,16 @@ internal static class ShopLinks
     /// <summary>An analytics report; the game waits for nothing and reads nothing back.</summary>
     public static void Report(string what) => GameEngine.Current.Log.Info("analytics: " + what);
 
-    /// <summary>
-    /// The reward offer's ask panel for the shop's free key (kind 0) or free gems (kind 1). Until the
-    /// reward offers come, the offer is granted at once, with the same effects on the shop's timers.
-    /// </summary>
+    /// <summary>The reward offer's ask panel for the shop's free key (kind 0, which waits out its cooldown) or free gems (kind 1).</summary>
     public static void OpenAskPanel(int kind, int amount)
     {
-        if (kind == 0)
+        if (kind == AdsManager.KeyOffer)
         {
-            if (ShopScript.timerForKey > 0f)
-            {
-                Alert(LangText.Pick("Подождите ", "Wait ") + WaitText(ShopScript.timerForKey));
-                return;
-            }
-            Inventory.AddItem(ItemNames.CommonKey, amount);
-            ShopScript.timerForKey = FreeOfferWait;
+            AskForAds._OpenPanel(AdsManager.KeyOffer, amount, true);
             return;
         }
-        Currency.AddGems(amount);
-        var now = GameEngine.Current.Clock.LocalNow;
-        ShopScript.startDate = now;
-        ShopScript.dateNeed = now.AddSeconds(ShopScript.timerFreGems);
-        ShopScript.isReadyToShow = false;
+        AdsManager.isShopGems = true;
+        AskForAds._OpenPanel(AdsManager.GemsOffer, amount, false);
     }
 
     /// <summary>Minutes and two-digit seconds.</summary>

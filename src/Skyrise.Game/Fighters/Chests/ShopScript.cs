@@ -148,6 +148,7 @@ public sealed class ShopScript : Component
     public void OpenChest(int id)
     {
         if (id != CommonChest && ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
+        ChestReveal.openedChest = id;
         if (GuaranteedRogueDue())
         {
             OpenForGuaranteedRogue(id);
@@ -363,6 +364,9 @@ public sealed class ShopScript : Component
         float away = isFirstEnter ? GameManager.timePassed : GameManager.timeInBattle;
         timeElapsed = timeFloat - away;
         timerForKey = Math.Clamp(timerForKey - away, 0f, ShopLinks.FreeOfferWait);
+        // Saved at once: the frame loop writes the wait only while it runs, and a wait that ran out while
+        // the player was away would otherwise come back at the next start.
+        GameGPS.SetFloat(ProfileKeys.TimerForKey, timerForKey);
         isReadyToShow = timeElapsed <= 0;
         if (!isReadyToShow)
         {

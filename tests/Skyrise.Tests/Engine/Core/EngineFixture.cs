@@ -40,3 +40,13 @@ internal sealed class Recorder : Component
     protected internal override void OnAfterFrame() => Journal.Add(Id + ".after");
     protected internal override void OnDestroyed() => Journal.Add(Id + ".destroyed");
 }
+
+/// <summary>A recorder that asks to be updated before the default group.</summary>
+internal sealed class EarlyRecorder : Component
+{
+    public List<string> Journal = new();
+    public string Id = "";
+    public override int FrameOrder => -1;
+    protected internal override void OnFrame() => Journal.Add(Id + ".frame");
+    protected internal override void OnAfterFrame() => Journal.Add(Id + ".after");
+}

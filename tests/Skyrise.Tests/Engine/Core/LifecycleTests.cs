@@ -46,6 +46,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_lower_frame_order_is_updated_first_whenever_it_was_made()
+    {
+        var journal = new List<string>();
+        var engine = EngineFixture.Boot(c =>
+        {
+            c.Create("A").AddComponent(new Recorder { Journal = journal, Id = "a" });
+            c.Create("Early").AddComponent(new EarlyRecorder { Journal = journal, Id = "early" });
+            c.Create("B").AddComponent(new Recorder { Journal = journal, Id = "b" });
+        });
+        engine.Step(0.1f);
+        journal.Clear();
+
+        engine.Step(0.1f);
+        Assert.Equal(new[] { "early.frame", "a.frame", "b.frame", "early.after", "a.after", "b.after" }, journal);
+    }
+
+    [Fact]
     public void Created_waits_until_the_whole_scene_is_wired_and_until_an_inactive_object_is_shown()
     {
         Recorder? seenPartner = null;

@@ -1,3 +1,4 @@
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Fighters.Chests;
 using Skyrise.Game.Items;
 using Skyrise.Game.State;
@@ -31,11 +32,14 @@ public class ShopTimerTests
         shop.OpenShop();
         game.Step();
         shop.OpenKeyPanel();
+        Confirm(game);
         shop.OpenKeyPanel();
+        Confirm(game); // refused: the confirm button waits out the key's cooldown
         Assert.Equal(1, Inventory.CountItem(ItemNames.CommonKey));
         Assert.InRange(ShopScript.timerForKey, 599f, 600f);
 
         shop.GemsForVideo();
+        Confirm(game);
         game.Step();
         Assert.Equal(5, Currency.Gems);
         Assert.False(ShopScript.isReadyToShow);
@@ -48,5 +52,14 @@ public class ShopTimerTests
         Assert.True(ShopScript.isReadyToShow);
         Assert.True(shop.buttonFreeGems.Interactable);
         Assert.Equal("", shop.timerFreeGems.Text);
+    }
+
+    /// <summary>Lets the ask panel grow, then presses its confirm button as a player would.</summary>
+    private static void Confirm(ItemsTestGame game)
+    {
+        game.Step(16);
+        game.Click("Canvas/AskForAds/Panel/Card/AcceptButton");
+        if (AskForAds._internal?.Panel is { ActiveSelf: true }) AskForAds._internal.ShowVideo(false);
+        game.Step();
     }
 }

@@ -1,0 +1,21 @@
+namespace Skyrise.Engine.Platform;
+
+/// <summary>
+/// The few file operations the store's saves are made of. Each call is one step that may fail (an I/O
+/// error) or be the last one before the process dies, which is what the crash tests replay.
+/// </summary>
+public interface IFileSystem
+{
+    bool FileExists(string path);
+
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Creates or replaces the file with <paramref name="bytes"/> and flushes it to the disk before returning.</summary>
+    void WriteDurably(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Renames <paramref name="from"/> to <paramref name="to"/> in one step, replacing what was there.</summary>
+    void Move(string from, string to);
+
+    void CreateDirectory(string path);
+}

@@ -1,0 +1,23 @@
+using Skyrise.Engine.Objects;
+
+namespace Skyrise.Game.Battle;
+
+/// <summary>The tap area of one of the player's lanes: a tap chooses that lane for the next fighter.</summary>
+public class spawnSelector : Component
+{
+    /// <summary>The lane chosen for the next fighter; 0 when the battle scene starts.</summary>
+    public static int spawnSelect;
+
+    /// <summary>The lane this area stands for.</summary>
+    public int spawnNum;
+
+    /// <summary>The lanes cannot be chosen while the avatar panel is expanded over them, nor once the fight has started.</summary>
+    protected override void OnTapPressed()
+    {
+        if (UIScript.isOpenFull || MobScript.isFight) return;
+        if (spawnSelect != spawnNum) BattleSounds._Play(BattleSound.Select);
+        spawnSelect = spawnNum;
+    }
+
+    internal static void ResetStatics() => spawnSelect = 0;
+}

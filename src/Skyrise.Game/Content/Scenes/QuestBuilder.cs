@@ -1,0 +1,74 @@
+using System.Numerics;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The street's quest: the line "Quests/PanelQuest" under the balances (text, progress bar, progress), and
+/// the window "QuestWindow" ("Panel/Card" with "CollectButton" and "CloseButton").
+/// </summary>
+public static class QuestBuilder
+{
+    public const string LineName = "Quests";
+    public const string WindowName = "QuestWindow";
+    private const float CardWidth = 900;
+    private const float CardHeight = 760;
+
+    /// <summary>The quest every street starts with: capture all its floors.</summary>
+    public static string FloorsQuestText => LangText.Pick("Захватите все этажи улицы", "Capture every floor of the street");
+
+    public static Quests BuildLine(StreetBuildContext street, int floorCount)
+    {
+        var ui = street.Ui;
+        var root = ui.Stretched(LineName, street.Canvas);
+        var quests = root.AddComponent<Quests>();
+        var line = ui.Image("PanelQuest", root, new Vector2(250, 300), new Vector2(460, 112), null, Color.FromBytes(24, 28, 56, 225));
+        line.CornerRadius = 30;
+        line.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        line.GameObject.AddComponent<Button>().OnClick.AddListener(quests.SetQuestWindow);
+        ui.Image("Icon", line.GameObject, new Vector2(56, 56), new Vector2(88, 88), EngagementArt.Scroll, Color.White);
+        var about = ui.Label("TextAbout", line.GameObject, new Vector2(270, 34), new Vector2(350, 50), FloorsQuestText, 34);
+        about.ShrinkToFit = true;
+        quests.TextAbout = about;
+        quests.slider = ui.ProgressBar("Slider", line.GameObject, new Vector2(230, 80), new Vector2(270, 30));
+        var progress = ui.Label("TextProgress", line.GameObject, new Vector2(410, 80), new Vector2(90, 40), "", 32);
+        progress.Color = Palette.Gold;
+        quests.TextProgress = progress;
+        quests.PanelQuest = line.GameObject;
+        // Every street puts its floors quest on the line once it has started.
+        quests.startQuest = (FloorsQuestText, floorCount);
+        return quests;
+    }
+
+    public static QuestWindow BuildWindow(StreetBuildContext street)
+    {
+        var ui = street.Ui;
+        var root = ui.Stretched(WindowName, street.Canvas);
+        var window = root.AddComponent<QuestWindow>();
+        var body = ui.Stretched("Panel", root);
+        ui.Shade(body, Palette.Shade);
+        window.Panel = body;
+        var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(CardWidth, CardHeight)).GameObject;
+        ui.TitleRibbon(card, CardWidth, LangText.Pick("Задание", "Quest"), 64);
+        ui.RibbonCloseButton(card, CardWidth).OnClick.AddListener(window.Close);
+        ui.Image("Icon", card, new Vector2(CardWidth / 2, 250), new Vector2(140, 140), EngagementArt.Scroll, Color.White);
+        var about = ui.Label("TextAbout", card, new Vector2(CardWidth / 2, 380), new Vector2(800, 90), "", 50);
+        about.WordWrap = true;
+        window.textAbout = about;
+        window.slider = ui.ProgressBar("Slider", card, new Vector2(CardWidth / 2, 480), new Vector2(640, 50));
+        var progress = ui.Label("TextProgress", card, new Vector2(CardWidth / 2, 480), new Vector2(300, 50), "", 40);
+        window.textProgress = progress;
+        var reward = ui.Image("Reward", card, new Vector2(CardWidth / 2, 560), new Vector2(300, 70), HeaderArt.Chip, Color.White);
+        ui.Image("Key", reward.GameObject, new Vector2(50, 35), new Vector2(64, 64), SpriteLibrary.Key, Color.White);
+        ui.Label("Amount", reward.GameObject, new Vector2(180, 35), new Vector2(200, 60), "1", 44).Color = Palette.Gold;
+        var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 670), new Vector2(480, 130), "", Palette.ButtonGreen, fontSize: 56);
+        collect.OnClick.AddListener(window.Collect);
+        window.button = collect;
+        window.buttonText = collect.GameObject.FindChild("Text")!.RequireComponent<Label>();
+        return window;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Engagement;
+
+/// <summary>
+/// The one confirmation panel every reward offer goes through, and the wandering seller who offers the
+/// x2 boost. Confirming grants at once; confirming or closing any offer but the key sends the seller
+/// away for 30 seconds of the time he may stand on the street.
+/// </summary>
+public sealed class AskForAds : Component
+{
+    public const float PanelStep = 1f / 15f;
+    public const float SellerStep = 2f / 27f;
+    public const float SellerReturns = 5f;
+    public const float SellerAway = -25f;
+
+    private static readonly Vector3 Tiny = new(0.01f, 0.01f, 1f);
+    private static readonly Color Yellow = new(1f, 0.9216f, 0.0157f, 1f);
+
+    public GameObject? Panel;
+    public GameObject? seller;
+
+    /// <summary>The seller is wanted on screen.</summary>
+    public bool isUp = true;
+
+    public Label? textAmount;
+    public Image? avatar;
+
+    /// <summary>The offered reward's picture, by offer id 0 to 3.</summary>
+    public Sprite?[] avatarSprite = new Sprite?[4];
+
+    public AdsManager? _AdsManager;
+    public GameObject? NonX2Obj;
+    public GameObject? X2Obj;
+
+    /// <summary>The street's mark of a running boost, with its pulsing label.</summary>
+    public GameObject? X2Icon;
+    public Label? x2Text;
+
+    /// <summary>The key offer's wait.</summary>
+    public Label? timerAcceptText;
+
+    /// <summary>Says the reward comes at once; shown whenever the panel opens.</summary>
+    public GameObject? instantRewardMark;
+
+    public Button? buttonAccept;
+
+    /// <summary>The seller's clock: he returns when it reaches 5.</summary>
+    public static float timer;
+
+    /// <summary>The pending offer.</summary>
+    public static int id;
+    public static float amount;
+    public static bool _isKey;
+
+    public static bool isOpen;
+    public static bool needHide;
+    public static AskForAds? _internal;
+
+    internal static void ResetStatics()
+    {
+        timer = 0f;
+        id = 0;
+        amount = 0f;
+        _isKey = false;
+        isOpen = false;
+        needHide = false;
+        _internal = null;
+    }
+
+    protected override void OnCreated() => _internal = this;
+
+    protected override void OnDestroyed()
+    {
+        if (_internal != this) return;
+        _internal = null;
+        isOpen = false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        X2Icon?.SetActive(false);
+        Panel?.SetActive(false);
+        seller?.SetActive(false);
+        instantRewardMark?.SetActive(false);
+        _AdsManager = Engine.Find("GameManager")?.GetComponent<AdsManager>();
+    }
+
+    // ---- opening -----------------------------------------------------------------------
+
+    public static void _OpenPanel(int offer, float offered, bool isKey) => _internal?.OpenPanel(offer, offered, isKey);
+
+    public static void _OpenPanelX2() => _internal?.OpenPanelX2();
+
+    /// <summary>Asks the player about one reward of <paramref name="offered"/>; the key waits out the shop's cooldown.</summary>
+    public void OpenPanel(int offer, float offered, bool isKey)
+    {
+        instantRewardMark?.SetActive(true);
+        Panel?.SetActive(false);
+        _isKey = isKey;
+        amount = offered;
+        id = offer;
+        if (avatar != null && offer >= 0 && offer < avatarSprite.Length) avatar.Sprite = avatarSprite[offer];
+        if (textAmount != null) StrScript.StringTransformation(textAmount, offered);
+        NonX2Obj?.SetActive(true);
+        X2Obj?.SetActive(false);
+        var wait = isKey ? OfferLinks.KeyWait : 0f;
+        if (isKey && timerAcceptText != null) timerAcceptText.Text = WaitText(wait);
+        var ready = wait <= 0f;
+        if (buttonAccept != null) buttonAccept.Interactable = ready;
+        timerAcceptText?.GameObject.SetActive(!ready);
+        ShowPanel();
+    }
+
+    /// <summary>Asks the player about the x2 boost.</summary>
+    public void OpenPanelX2()
+    {
+        instantRewardMark?.SetActive(true);
+        _isKey = false;
+        id = AdsManager.X2Offer;
+        NonX2Obj?.SetActive(false);
+        X2Obj?.SetActive(true);
+        ShowPanel();
+        if (buttonAccept != null) buttonAccept.Interactable = true;
+        timerAcceptText?.GameObject.SetActive(false);
+    }
+
+    private void ShowPanel()
+    {
+        if (Panel == null) return;
+        if (!Panel.ActiveSelf) Panel.Transform.LocalScale = Tiny;
+        Panel.SetActive(true);
+        OfferLinks.PlaySound(SoundManager.Swoosh);
+    }
+
+    /// <summary>"Wait " with whole minutes and two-digit seconds.</summary>
+    public static string WaitText(float seconds)
+    {
+        var whole = (int)MathF.Max(0f, seconds);
+        return "Wait " + (whole / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" +
+            (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // ---- answering ---------------------------------------------------------------------
+
+    /// <summary>The panel's two buttons: confirm (true) grants the offer at once, close (false) grants nothing.</summary>
+    public void ShowVideo(bool show)
+    {
+        if (show)
+        {
+            if (_AdsManager != null) _AdsManager.ShowRewardedVideo();
+            else AdsManager.GrantPending();
+        }
+        Panel?.SetActive(false);
+        _HideSeller();
+    }
+
+    /// <summary>Any offer but the key sends the seller away.</summary>
+    public static void _HideSeller()
+    {
+        if (_isKey) needHide = false;
+        else
+        {
+            needHide = true;
+            if (_internal != null) _internal.isUp = false;
+        }
+        _internal?.HideSeller();
+    }
+
+    public void HideSeller()
+    {
+        if (needHide) timer = SellerAway;
+        seller?.SetActive(false);
+        needHide = false;
+    }
+
+    // ---- every frame ---------------------------------------------------------------------
+
+    protected override void OnFrame()
+    {
+        if (AdsManager.isx2 && seller is { ActiveSelf: true }) seller.SetActive(false);
+        if (seller is { ActiveSelf: false }) seller.Transform.LocalScale = Tiny;
+        if (Panel is { } panel)
+        {
+            if (!panel.ActiveSelf)
+            {
+                panel.Transform.LocalScale = Tiny;
+                isOpen = false;
+            }
+            else if (panel.Transform.LocalScale.X < 1f)
+            {
+                var s = panel.Transform.LocalScale;
+                panel.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + PanelStep), MathF.Min(1f, s.Y + PanelStep), 1f);
+            }
+        }
+        var panelHidden = Panel is not { ActiveSelf: true };
+        if (panelHidden && !AdsManager.isx2 && SellerMayStand()) timer += Engine.Time.DeltaTime;
+        if (!panelHidden) isOpen = true;
+        if (timer >= SellerReturns) isUp = true;
+        if (isUp) UpSeller();
+        else HideSeller();
+        ShowBoostMark();
+    }
+
+    /// <summary>After the tutorial, on the second street once its floor 3 is taken, and on every later street.</summary>
+    public static bool SellerMayStand()
+    {
+        if (!TutorialScript.isTutOver) return false;
+        var scene = OfferLinks.SceneIndex;
+        return (scene == OfferLinks.SecondStreetScene && OfferLinks.FloorCaptured(OfferLinks.SellerFloor)) || scene > OfferLinks.SecondStreetScene;
+    }
+
+    private void UpSeller()
+    {
+        if (seller == null || AdsManager.isx2 || !SellerMayStand()) return;
+        seller.SetActive(true);
+        var s = seller.Transform.LocalScale;
+        if (s.X < 1f) seller.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + SellerStep), MathF.Min(1f, s.Y + SellerStep), 1f);
+    }
+
+    private void ShowBoostMark()
+    {
+        if (X2Icon == null) return;
+        X2Icon.SetActive(AdsManager.isx2);
+        if (!AdsManager.isx2 || x2Text == null) return;
+        var t = MathF.Min(1f, MathF.Abs(MathF.Sin((float)Engine.Time.Time)));
+        x2Text.Color = Color.Lerp(Color.White, Yellow, t);
+    }
+}

@@ -1,0 +1,85 @@
+using Skyrise.Engine.UI;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Hosting;
+using Skyrise.Game.Items;
+using Skyrise.Game.State;
+using Skyrise.Tests.Floors;
+
+namespace Skyrise.Tests.Engagement;
+
+[Collection(GameStaticsCollection.Name)]
+public class QuestTests
+{
+    private const string Line = "Canvas/Quests/PanelQuest";
+    private const string Window = "Canvas/QuestWindow/Panel/Card/";
+
+    [Theory]
+    [InlineData(3f, 10f, "3/10")]
+    [InlineData(0f, 3f, "0/3")]
+    [InlineData(2.5f, 3f, "2.5/3")]
+    public void The_progress_reads_value_slash_target(float value, float target, string shown) =>
+        Assert.Equal(shown, Quests.ProgressText(value, target));
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_quest_counts_the_captured_floors_and_its_key_can_be_collected_at_the_target(int captured, bool collectable)
+    {
+        var host = StreetHost.Boot(2, () => { for (var f = 0; f < captured; f++) StreetHost.Capture(f); GameGPS.SetInt(ProfileKeys.FloorInActive, captured); });
+        host.Wait(0.2);
+        Assert.Equal($"{captured}/3", Text(host, Line + "/TextProgress"));
+        host.Click(Line);
+        host.Wait(0.6);
+        Assert.Equal($"{captured}/3", Text(host, Window + "TextProgress"));
+        Assert.Equal(collectable, Button(host, Window + "CollectButton").Interactable);
+        var quest = host.DumpState()["quest"]!;
+        Assert.Equal(captured, (int)(float)quest["progress"]!);
+        Assert.Equal(3, (int)(float)quest["target"]!);
+        Assert.Equal(collectable, (bool)quest["collectable"]!);
+        Assert.Equal("Capture every floor of the street", (string)quest["text"]!);
+    }
+
+    [Fact]
+    public void The_quest_key_is_paid_once_even_when_the_window_is_opened_again()
+    {
+        var host = StreetHost.Boot(2, () => { for (var f = 0; f < 3; f++) StreetHost.Capture(f); GameGPS.SetInt(ProfileKeys.FloorInActive, 3); });
+        host.Wait(0.2);
+        var keys = Inventory.CountItem(ItemNames.CommonKey);
+        host.Click(Line);
+        host.Wait(0.6);
+        host.Click(Window + "CollectButton");
+        host.Wait(0.6);
+        Assert.Equal(keys + 1, Inventory.CountItem(ItemNames.CommonKey));
+        Assert.True(PanelRewardPopup.activeRewardPanel);
+        host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
+        host.Wait(0.6);
+
+        host.Click(Line);
+        host.Wait(0.6);
+        Assert.False(Button(host, Window + "CollectButton").Interactable);
+        Assert.Equal("Collected", Text(host, Window + "CollectButton/Text"));
+        QuestWindow._internal!.Collect(); // even a collect that got through pays nothing more
+        Assert.Equal(keys + 1, Inventory.CountItem(ItemNames.CommonKey));
+    }
+
+    [Fact]
+    public void A_quest_other_than_the_floors_keeps_the_bar_as_set_and_pays_nothing()
+    {
+        var host = StreetHost.Boot(2, () => GameGPS.SetInt(ProfileKeys.FloorInActive, 2));
+        Quests._SetQuest("Something else", 1f, 7);
+        Quests._internal!.slider!.Value = 1f;
+        host.Wait(0.2);
+        Assert.Equal("1/1", Text(host, Line + "/TextProgress"));
+        var keys = Inventory.CountItem(ItemNames.CommonKey);
+        host.Click(Line);
+        host.Wait(0.6);
+        host.Click(Window + "CollectButton");
+        host.Wait(0.3);
+        Assert.Equal(keys, Inventory.CountItem(ItemNames.CommonKey));
+        Assert.False(host.IsShown(Window + "CollectButton"));
+    }
+
+    private static string Text(GameHost host, string path) => UiQuery.Find(host.Engine, path)!.RequireComponent<Label>().PlainText;
+    private static Button Button(GameHost host, string path) => UiQuery.Find(host.Engine, path)!.RequireComponent<Button>();
+}

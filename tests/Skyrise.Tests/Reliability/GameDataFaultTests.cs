@@ -1,0 +1,87 @@
+using Skyrise.Engine.Platform;
+using Skyrise.Game.Battle;
+using Skyrise.Game.Fighters.Chests;
+using Skyrise.Game.Hosting;
+using Skyrise.Game.Items;
+using Skyrise.Game.State;
+using Skyrise.Tests.Items;
+
+namespace Skyrise.Tests.Reliability;
+
+/// <summary>Values inside the profile that came back damaged or were written wrongly, and what the game makes of them.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class GameDataFaultTests : IDisposable
+{
+    private const string Keys = "{\"Item\":\"key_common\",\"Size\":0,\"Counter\":4,\"Position\":{\"x\":75,\"y\":75}}";
+    private readonly TempDirectory dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    public static TheoryData<string, string> RepairedRecords() => new()
+    {
+        { "a key given twice at the top", "{\"items\":[" + Keys + "],\"items\":[],\"Field\":[],\"Money\":\"10\"}" },
+        { "a key given twice in a stack", "{\"items\":[{\"Item\":\"key_common\",\"Item\":\"key_gold\",\"Size\":0,\"Counter\":4}],\"Money\":\"10\"}" },
+        { "not JSON", "{\"items\":[" + Keys },
+        { "a stack that cannot be read", "{\"items\":[{\"Item\":\"key_gold\",\"Counter\":\"many\"}," + Keys + "],\"Money\":\"10\"}" },
+        { "money that is not a number", "{\"items\":[" + Keys + "],\"Money\":\"lots\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepairedRecords))]
+    public void A_damaged_inventory_record_never_stops_the_street_and_is_kept_whole_before_it_is_repaired(string kind, string record)
+    {
+        var game = new ItemsTestGame(() => GameGPS.SetString(ProfileKeys.Inventory, record));
+        game.Step(3);
+
+        Assert.True(record == game.Engine.Store.GetString("inventory-repaired"), kind);
+        Assert.Contains(game.Log.Lines, l => l.Contains("inventory-repaired", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_record_without_repairs_keeps_no_copy()
+    {
+        var field = "[\"key_common\"" + string.Concat(Enumerable.Repeat(",\"\"", 24)) + "]";
+        var record = "{\"items\":[" + Keys + "],\"Field\":" + field + ",\"Money\":\"10\"}";
+        var game = new ItemsTestGame(() => GameGPS.SetString(ProfileKeys.Inventory, record));
+
+        Assert.False(game.Engine.Store.HasKey("inventory-repaired"));
+    }
+
+    [Fact]
+    public void A_free_key_wait_that_ran_out_while_away_is_saved_as_ended()
+    {
+        _ = new ItemsTestGame(() =>
+        {
+            GameGPS.SetFloat(ProfileKeys.TimerForKey, 591f);
+            GameManager.timePassed = 7200;
+        });
+
+        Assert.Equal(0f, ShopScript.timerForKey);
+        Assert.Equal(0f, GameGPS.GetFloat(ProfileKeys.TimerForKey, -1f));
+    }
+
+    [Fact]
+    public void Test_mode_on_a_saved_game_adds_to_its_purse_and_owns_its_fighters_in_the_profile()
+    {
+        var first = BootToStreet(testMode: false);
+        Currency.SetCoins(1000f);
+        GameGPS.Save();
+        first.Engine.NotifyQuitting();
+
+        var test = BootToStreet(testMode: true);
+        Assert.Equal(20_001_000f, Currency.Coins);
+        GameGPS.Save();
+        test.Engine.NotifyQuitting();
+
+        BootToStreet(testMode: false);
+        foreach (var fighter in GameManager.TestModeFighters) Assert.True(MobSpawner.curMobNeedSpawn[fighter], "fighter " + fighter);
+    }
+
+    private GameHost BootToStreet(bool testMode)
+    {
+        var host = new GameHost(new GameHostOptions { DataDirectory = dir.Path, Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = testMode }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
+        host.Frames(3);
+        return host;
+    }
+}

@@ -1,0 +1,140 @@
+using Skyrise.Engine.Platform;
+using Skyrise.Game.State;
+using Skyrise.Tests.State;
+
+namespace Skyrise.Tests.Reliability;
+
+/// <summary>
+/// A save stopped at every one of its steps, by a power cut or a disk error, and the game started again
+/// on what the disk holds: the last completed save or the one before it loads, never anything older and
+/// never an empty game. The start that follows a cut is itself cut at each of its steps.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public class SaveCrashTests
+{
+    private const string StorePath = "/data/store.json";
+
+    private static readonly string[] StepsOfOneSave =
+    [
+        "write store.json.tmp",
+        "flush store.json.tmp",
+        "rename store.json to store.json.bak",
+        "rename store.json.tmp to store.json",
+    ];
+
+    [Fact]
+    public void One_save_writes_the_store_file_once_and_keeps_the_previous_copy_by_rename()
+    {
+        var disk = new CrashingFileSystem();
+        Start(disk);
+        SaveGems(1);
+        disk.Journal.Clear();
+
+        SaveGems(2);
+
+        Assert.Equal(StepsOfOneSave, disk.Journal);
+        Assert.Equal(2, GemsAfterRestart(disk.AfterRestart()));
+    }
+
+    public static TheoryData<int> EveryStep => new(Enumerable.Range(0, StepsOfOneSave.Length));
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void A_power_cut_at_any_step_of_a_save_leaves_the_last_completed_save_or_the_one_before(int step)
+    {
+        var disk = ThreeSavesThenAFourth(step, fail: false);
+        Assert.True(disk.PoweredOff);
+
+        var restarted = disk.AfterRestart();
+        Assert.Contains(GemsAfterRestart(restarted), new[] { 2, 3 });
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void A_cut_during_the_start_after_a_cut_still_leaves_the_last_completed_save_or_the_one_before(int step)
+    {
+        var first = ThreeSavesThenAFourth(step, fail: false).AfterRestart();
+        // The start (which may put the previous copy back) and one more save, cut at each of their steps.
+        for (var second = 0; ; second++)
+        {
+            var disk = Copy(first);
+            disk.PowerCutAt = second;
+            try
+            {
+                Start(disk);
+                SaveGems(5);
+            }
+            catch (PowerCut)
+            {
+                Assert.Contains(GemsAfterRestart(disk.AfterRestart()), new[] { 2, 3 });
+                continue;
+            }
+            Assert.Equal(5, GemsAfterRestart(disk.AfterRestart()));
+            break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void A_disk_error_at_any_step_is_logged_the_game_goes_on_and_the_next_save_lands(int step)
+    {
+        var stopped = ThreeSavesThenAFourth(step, fail: true);
+        Assert.False(stopped.PoweredOff);
+        Assert.Contains(GemsAfterRestart(stopped.AfterRestart()), new[] { 3, 4 });
+
+        var goingOn = ThreeSavesThenAFourth(step, fail: true);
+        SaveGems(5);
+
+        Assert.Equal(5, GemsAfterRestart(goingOn.AfterRestart()));
+    }
+
+    /// <summary>Saves of 1, 2 and 3 gems complete; the save of 4 is stopped at <paramref name="step"/>.</summary>
+    private static CrashingFileSystem ThreeSavesThenAFourth(int step, bool fail)
+    {
+        var disk = new CrashingFileSystem();
+        var game = Start(disk);
+        for (var gems = 1; gems <= 3; gems++) SaveGems(gems);
+        if (fail) disk.FailAt = disk.Steps + step;
+        else disk.PowerCutAt = disk.Steps + step;
+        try
+        {
+            SaveGems(4);
+        }
+        catch (PowerCut)
+        {
+            return disk;
+        }
+        Assert.True(fail, "the save ran past the step it should have stopped at");
+        Assert.Contains(game.Log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains("disk error", StringComparison.Ordinal));
+        return disk;
+    }
+
+    private static StateTestGame Start(CrashingFileSystem disk)
+    {
+        var game = new StateTestGame(store: new FileStringStore(StorePath, new MemoryLog(), disk));
+        StateTestGame.AllowSaves();
+        GameGPS.Initialize(false, null, null);
+        return game;
+    }
+
+    private static void SaveGems(int gems)
+    {
+        GameGPS.SetInt(ProfileKeys.Gems, gems);
+        GameGPS.Save();
+    }
+
+    private static int GemsAfterRestart(CrashingFileSystem disk)
+    {
+        Start(disk);
+        Assert.True(GameGPS.HasKey(ProfileKeys.Gems), "the restarted game found no saved profile");
+        return GameGPS.GetInt(ProfileKeys.Gems);
+    }
+
+    /// <summary>The same disk contents on a second disk, so one starting point can be cut in many ways.</summary>
+    private static CrashingFileSystem Copy(CrashingFileSystem disk)
+    {
+        var copy = new CrashingFileSystem();
+        foreach (var path in disk.Paths) copy.Put(path, disk.Text(path)!);
+        return copy;
+    }
+}
