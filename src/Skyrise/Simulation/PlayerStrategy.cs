@@ -44,6 +44,6 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
     /// <summary>What every player does first: take what is offered, close what is left open, collect.</summary>
     private static IEnumerable<IBotStep> Housekeeping() =>
     [
-        new CollectOfflineIncomeStep(), new CollectNewFighterStep(), new LookInShopStep(), new ClosePanelStep(), new CollectPilesStep(),
+        new CollectOfflineIncomeStep(), new ClaimRewardStep(), new CollectNewFighterStep(), new LookInShopStep(), new ClosePanelStep(), new CollectPilesStep(),
     ];
 }
