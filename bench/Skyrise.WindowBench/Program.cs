@@ -44,7 +44,7 @@ public static class Program
         var host = StreetDrawList.BootSettled(window.TextMeasurer);
         var list = StreetDrawList.Capture(host);
         var result = Measure("game", options.Frames, () => window.Draw(list));
-        result["commands"] = list.Count;
+        result["commands"] = list.Commands.Count;
         if (options.Screenshot != null) window.SaveScreenshot(options.Screenshot);
         return result;
     }
@@ -65,7 +65,7 @@ public static class Program
             using var replay = new PlainReplay(list, fontSource.FontPath);
             replay.Prepare(letterbox.Scale);
             var result = Measure("plain", options.Frames, () => replay.Draw(letterbox));
-            result["commands"] = list.Count;
+            result["commands"] = list.Commands.Count;
             if (options.Screenshot != null)
             {
                 var image = Raylib.LoadImageFromScreen();
