@@ -116,6 +116,8 @@ public static class Program
             ["cores"] = Round((end.Process - start.Process) / wall, 3),
             ["mainThreadCores"] = Round((end.Thread - start.Thread) / wall, 3),
             ["peakRssMb"] = Round(CpuMeter.PeakRssMb(), 1),
+            ["managedHeapMb"] = Round(GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, 1),
+            ["spritePages"] = window.SpritePages,
         };
     }
 

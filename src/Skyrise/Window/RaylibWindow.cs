@@ -59,6 +59,9 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     public IAudioOutput Audio => audio;
 
+    /// <summary>Atlas pages the baked sprites fill (for the window benchmark).</summary>
+    internal int SpritePages => sprites.PageCount;
+
     public bool IsOpen => open;
 
     /// <summary>True when the user closed the window (or it was never opened).</summary>
