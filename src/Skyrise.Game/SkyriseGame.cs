@@ -50,6 +50,7 @@ public static class SkyriseGame
         FloorPanelTemplates.Register(templates);
         PlayerTemplates.Register(templates);
         FloorFighterTemplates.Register(templates);
+        FloorFigureTemplates.Register(templates);
         BattleEffectTemplates.Register(templates);
         InventoryTemplates.Register(templates);
     }

@@ -28,6 +28,9 @@ public class ExpeditionSlotTests
         host.Click("Canvas/PanelBattleParent/PanelBattle/BuyButton");
         Assert.True(ExpeditionsScript.isActiveExpeditionPanel);
         Assert.True(GameGPS.GetBool(ProfileKeys.IsActiveExpeditionPanel));
+        // The floor's reward pops up over the whole screen first; the player claims it.
+        host.Wait(0.5);
+        host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
         host.OpenFights();
         Assert.True(host.IsShown(View + "Slot0"));
         Assert.False(host.IsShown("Canvas/ExpeditionsScript/Panel/LockedView"));
