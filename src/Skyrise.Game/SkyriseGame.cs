@@ -67,6 +67,7 @@ public static class SkyriseGame
         dump.Add(new BattleDumpSection());
         dump.Add(new OffersDumpSection());
         dump.Add(new QuestDumpSection());
+        dump.Add(new TutorialDumpSection());
         return dump;
     }
 }

@@ -43,5 +43,9 @@ internal static class PanelBattleLinks
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
     }
 
-    public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands
+    public static void HideTutorialHands()
+    {
+        Engagement.HandUIParent._DisActiveHandUI();
+        Engagement.HandUIParent._DisActiveHand();
+    }
 }

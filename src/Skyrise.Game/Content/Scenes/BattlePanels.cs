@@ -15,5 +15,6 @@ public static class BattlePanels
         BattleResultBuilder.Build(battle);
         PanelMobBuilder.Build(battle);
         BattleSoundsBuilder.Build(battle);
+        TutorialBuilder.BuildForBattle(battle);
     }
 }

@@ -30,5 +30,6 @@ public static class StreetPanels
         RewardPopupBuilder.Build(street);
         QuestBuilder.BuildWindow(street);
         HeaderBuilder.BuildAlert(street);
+        TutorialBuilder.BuildForStreet(street);
     }
 }
