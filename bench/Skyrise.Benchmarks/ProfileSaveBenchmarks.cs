@@ -13,8 +13,9 @@ namespace Skyrise.Benchmarks;
 
 /// <summary>
 /// One profile save with every key of the catalogue present (several hundred entries): unscramble,
-/// compact JSON, PBKDF2 key derivation, AES and the store write. The key derivation alone is measured
-/// beside it, since it is paid again on every save.
+/// compact JSON, AES and the store write. Beside it: the PBKDF2 key derivation, which a run pays once,
+/// and the disk's own floor, one write of a store-sized file flushed to the disk and renamed into place,
+/// which every save through the file store pays.
 /// </summary>
 [MemoryDiagnoser]
 public class ProfileSaveBenchmarks
@@ -25,6 +26,18 @@ public class ProfileSaveBenchmarks
 
     [GlobalSetup(Targets = [nameof(Save), nameof(DeriveKey)])]
     public void SetUpMemoryStore() => SetUp(new MemoryStringStore());
+
+    private byte[] storeSizedFile = [];
+
+    [GlobalSetup(Target = nameof(FlushToDiskOnly))]
+    public void SetUpDiskFloor()
+    {
+        dataDirectory = Directory.CreateTempSubdirectory("skyrise-bench-").FullName;
+        var store = new MemoryStringStore();
+        SetUp(store);
+        GameGPS.Save();
+        storeSizedFile = Encoding.UTF8.GetBytes("{\n  \"profile\": \"" + store.GetString(GameGPS.StoreEntry) + "\"\n}");
+    }
 
     [GlobalSetup(Target = nameof(SaveToFileStore))]
     public void SetUpFileStore()
@@ -47,6 +60,15 @@ public class ProfileSaveBenchmarks
     /// <summary>A save into the store file, which is flushed to disk on every write.</summary>
     [Benchmark]
     public void SaveToFileStore() => GameGPS.Save();
+
+    /// <summary>What the disk alone costs a save: one store-sized file written, flushed to the disk and renamed.</summary>
+    [Benchmark]
+    public void FlushToDiskOnly()
+    {
+        var path = Path.Combine(dataDirectory!, "floor.json");
+        DiskFileSystem.Instance.WriteDurably(path + ".tmp", storeSizedFile);
+        DiskFileSystem.Instance.Move(path + ".tmp", path);
+    }
 
     [Benchmark]
     public byte[] DeriveKey() => Rfc2898DeriveBytes.Pbkdf2(

@@ -24,7 +24,7 @@ public static class SkyriseGame
         catalogue.Register(BattleScene.Name, 1, BattleScene.For());
         for (var i = 0; i < Floors.Streets.All.Count; i++)
             catalogue.Register(Floors.Streets.All[i].SceneName, Floors.Streets.All[i].BuildIndex, StreetScene.For(i));
-        catalogue.Register("WorldPath", -1, PlaceholderStreetScene.For("WorldPath"));
+        catalogue.Register(WorldPathScene.Name, -1, WorldPathScene.For());
         return catalogue;
     }
 
@@ -50,6 +50,7 @@ public static class SkyriseGame
         FloorPanelTemplates.Register(templates);
         PlayerTemplates.Register(templates);
         FloorFighterTemplates.Register(templates);
+        FloorFigureTemplates.Register(templates);
         BattleEffectTemplates.Register(templates);
         InventoryTemplates.Register(templates);
     }
@@ -64,6 +65,8 @@ public static class SkyriseGame
         dump.Add(new InventoryDumpSection());
         dump.Add(new RosterDumpSection());
         dump.Add(new FightersDumpSection());
+        dump.Add(new LadderDumpSection());
+        dump.Add(new ExpeditionsDumpSection());
         dump.Add(new BattleDumpSection());
         dump.Add(new OffersDumpSection());
         dump.Add(new QuestDumpSection());

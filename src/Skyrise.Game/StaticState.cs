@@ -42,6 +42,7 @@ public static class StaticState
         Battle.Hits.ResetStatics();
         Floors.MobsWork.ResetStatics();
         Floors.BuildUI.ResetStatics();
+        Presentation.ActionEffects.ResetStatics();
         Floors.ButtonPush.ResetStatics();
         Floors.PanelAboutBuilding.ResetStatics();
         Floors.FighterChoiceRouter.ResetStatics();
@@ -51,11 +52,18 @@ public static class StaticState
         Items.InventoryDrop.ResetStatics();
         Fighters.Chests.ShopScript.ResetStatics();
         Fighters.Chests.NewHero.ResetStatics();
+        Fighters.Chests.ChestReveal.ResetStatics();
         Fighters.PlayerStats.ResetStatics();
         Battle.UseSkill.ResetStatics();
         Fighters.PanelChooseMob.ResetStatics();
         Fighters.PanelUpgrade.ResetStatics();
         Fighters.PanelCurUpgrade.ResetStatics();
+        Expeditions.ExpeditionsScript.ResetStatics();
+        Floors.PanelNextFloor.ResetStatics();
+        Floors.WalkPath.ResetStatics();
+        Floors.MovementPath.ResetStatics();
+        Content.Templates.FloorFigureAnimations.ResetStatics();
+        Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();
         Battle.spawnSelector.ResetStatics();

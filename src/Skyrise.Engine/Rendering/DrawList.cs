@@ -27,12 +27,61 @@ public sealed record PushClip(RectF Rect) : DrawCommand;
 
 public sealed record PopClip : DrawCommand;
 
-/// <summary>The frame's drawing, in order: world sprites by depth, then each canvas in hierarchy and sibling order.</summary>
+/// <summary>
+/// The frame's drawing, in order: world sprites by depth, then each canvas in hierarchy and sibling order.
+/// Kept as values in a buffer that is reused from frame to frame; <see cref="Commands"/> gives the same
+/// drawing as records for tests and tools.
+/// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> commands = new();
-    public IReadOnlyList<DrawCommand> Commands => commands;
+    private DrawItem[] items = new DrawItem[256];
+    private int count;
+    private List<DrawCommand>? commands;
+
+    /// <summary>The drawing as the backend reads it.</summary>
+    public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, count);
+
+    public int Count => count;
+
+    /// <summary>The drawing as records (made when asked; not for every frame).</summary>
+    public IReadOnlyList<DrawCommand> Commands
+    {
+        get
+        {
+            if (commands != null) return commands;
+            commands = new List<DrawCommand>(count);
+            for (var i = 0; i < count; i++) commands.Add(items[i].ToCommand());
+            return commands;
+        }
+    }
+
     public Color Background { get; set; } = new(0.08f, 0.09f, 0.14f);
-    public void Add(DrawCommand command) => commands.Add(command);
-    public void Clear() => commands.Clear();
+
+    public void Add(DrawCommand command) => Add(DrawItem.From(command));
+
+    public void Add(in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+        commands = null;
+    }
+
+    public void AddSprite(Sprite sprite, RectF rect, float rotation, Color tint, FillMethod fill = FillMethod.None, float fillAmount = 1f, bool flipX = false) =>
+        Add(DrawItem.ForSprite(sprite, rect, rotation, tint, fill, fillAmount, flipX));
+
+    public void AddRect(RectF rect, Color color, float cornerRadius = 0) => Add(DrawItem.ForRect(rect, color, cornerRadius));
+
+    public void AddText(string text, Vector2 position, float fontSize, Color color) => Add(DrawItem.ForText(text, position, fontSize, color));
+
+    public void AddPushClip(RectF rect) => Add(DrawItem.ForPushClip(rect));
+
+    public void AddPopClip() => Add(DrawItem.ForPopClip());
+
+    public void Clear()
+    {
+        // Cleared so the buffer does not keep last frame's sprites and texts alive.
+        Array.Clear(items, 0, count);
+        count = 0;
+        commands = null;
+    }
 }

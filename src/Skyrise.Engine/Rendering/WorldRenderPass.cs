@@ -16,10 +16,10 @@ namespace Skyrise.Engine.Rendering;
 /// </remarks>
 public sealed class WorldRenderPass : IRenderPass
 {
-    private static readonly Comparer<(DrawSprite Command, int Order, float Depth, int Index)> drawOrder = Comparer<(DrawSprite Command, int Order, float Depth, int Index)>.Create(
-        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Index.CompareTo(b.Index));
+    private static readonly Comparison<(DrawItem Item, int Order, float Depth, long Made)> drawOrder =
+        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Made.CompareTo(b.Made);
 
-    private readonly List<(DrawSprite Command, int Order, float Depth, int Index)> draws = new();
+    private readonly List<(DrawItem Item, int Order, float Depth, long Made)> draws = new();
 
     public int Order => 0;
 
@@ -48,11 +48,11 @@ public sealed class WorldRenderPass : IRenderPass
             }
             var center = new Vector2(projected.X, projected.Y);
             if (!screen.Overlaps(RectF.FromCenter(center, TurnedExtent(size, rotation)))) continue;
-            var command = new DrawSprite(r.Sprite, RectF.FromCenter(center, size), rotation, r.Color * visual.Tint, FlipX: flip);
-            draws.Add((command, r.SortingOrder, visual.Position.Z, i));
+            var item = DrawItem.ForSprite(r.Sprite, RectF.FromCenter(center, size), rotation, r.Color * visual.Tint, flipX: flip);
+            draws.Add((item, r.SortingOrder, visual.Position.Z, r.Sequence));
         }
         draws.Sort(drawOrder);
-        foreach (var d in draws) list.Add(d.Command);
+        for (var i = 0; i < draws.Count; i++) list.Add(draws[i].Item);
         draws.Clear();
     }
 

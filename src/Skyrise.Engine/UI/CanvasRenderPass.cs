@@ -31,12 +31,12 @@ public sealed class CanvasRenderPass : IRenderPass
         var screen = frame.Screen;
         if (Overlaps(screen, clip))
         {
-            if (obj.GetComponent<Image>() is { Enabled: true } image) EmitImage(list, image, screen, groups.Alpha);
+            if (obj.GetComponent<Image>() is { Enabled: true } image) EmitImage(list, image, image.CoversCanvas ? clip : screen, groups.Alpha);
             if (obj.GetComponent<Label>() is { Enabled: true } label) EmitLabel(engine, list, label, frame, groups.Alpha);
         }
         var clips = obj.GetComponent<UIRect>() is { ClipsChildren: true };
         var childClip = clips ? clip.Intersect(screen) : clip;
-        if (clips) list.Add(new PushClip(screen));
+        if (clips) list.AddPushClip(screen);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -44,7 +44,7 @@ public sealed class CanvasRenderPass : IRenderPass
             if (!child.ActiveSelf || child.PendingDestroy) continue;
             EmitTree(engine, list, child, UiLayout.Resolve(child, frame), childClip, groups.With(child.GetComponent<CanvasGroup>()));
         }
-        if (clips) list.Add(new PopClip());
+        if (clips) list.AddPopClip();
     }
 
     /// <summary>Like RectF.Overlaps, but a zero-size rect counts when it lies inside.</summary>
@@ -59,7 +59,7 @@ public sealed class CanvasRenderPass : IRenderPass
         if (image.Sprite is { } sprite)
         {
             // A picture turns with its own object (a pointing hand, a glow); flat rects stay square.
-            list.Add(new DrawSprite(sprite, rect, image.Transform.Rotation, color, image.FillMethod, image.FillAmount));
+            list.AddSprite(sprite, rect, image.Transform.Rotation, color, image.FillMethod, image.FillAmount);
             return;
         }
         // A flat rect has no texture to cut, so a fill shortens it (radial fills draw whole).
@@ -69,7 +69,7 @@ public sealed class CanvasRenderPass : IRenderPass
             FillMethod.Vertical => rect with { Y = rect.Bottom - rect.Height * image.FillAmount, Height = rect.Height * image.FillAmount },
             _ => rect,
         };
-        if (rect.Width > 0 && rect.Height > 0) list.Add(new DrawRect(rect, color, image.CornerRadius));
+        if (rect.Width > 0 && rect.Height > 0) list.AddRect(rect, color, image.CornerRadius);
     }
 
     private static void EmitLabel(GameEngine engine, DrawList list, Label label, in UiFrame frame, float alpha)
@@ -89,20 +89,23 @@ public sealed class CanvasRenderPass : IRenderPass
         var fontSize = size * MathF.Abs(frame.Scale.Y);
         var runs = label.Runs;
         var baseAlpha = label.Color.A * alpha;
-        foreach (var line in lines)
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var x = label.HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => local.Left,
                 HorizontalAlignment.Right => local.Right - line.Width,
                 _ => local.Left + (local.Width - line.Width) / 2,
             };
-            foreach (var segment in line.Segments)
+            var segments = line.Segments;
+            for (var s = 0; s < segments.Count; s++)
             {
+                var segment = segments[s];
                 var color = runs[segment.RunIndex].Color ?? label.Color;
                 color = color.WithAlpha(color.A * (runs[segment.RunIndex].Color == null ? alpha : baseAlpha));
                 if (color.A <= 0f || string.IsNullOrWhiteSpace(segment.Text)) continue;
-                list.Add(new DrawText(segment.Text, frame.ToScreen(new Vector2(x + segment.X, y)), fontSize, color));
+                list.AddText(segment.Text, frame.ToScreen(new Vector2(x + segment.X, y)), fontSize, color);
             }
             y += lineHeight;
         }

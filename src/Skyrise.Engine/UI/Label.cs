@@ -16,19 +16,58 @@ public sealed class Label : Component
     private (float? Width, float FontSize, ITextMeasurer? Measurer) cacheKey;
     private (IReadOnlyList<TextRun>? Runs, float Width, float FontSize, ITextMeasurer? Measurer) fitKey;
     private float fittedSize;
+    // What the text was last composed from (see SetText); null once the text is set some other way.
+    private IComposedText? composedFrom;
 
     public string Text
     {
         get => text;
         set
         {
-            value ??= "";
-            if (value == text) return;
-            text = value;
-            runs = RichText.Parse(value);
-            plainText = string.Concat(runs.Select(r => r.Text));
-            cachedLines = null;
+            composedFrom = null;
+            Assign(value);
         }
+    }
+
+    /// <summary>
+    /// Sets the text to <paramref name="compose"/>(<paramref name="key"/>), composing it only when the key
+    /// or the composer differs from the last call: labels fed every frame with the same number then cost
+    /// nothing and make no garbage.
+    /// </summary>
+    public void SetText<TKey>(TKey key, Func<TKey, string> compose)
+    {
+        // An object copy shares the original's record until it composes its own: the owner tells them apart.
+        var last = composedFrom as ComposedText<TKey>;
+        if (last != null && ReferenceEquals(last.Owner, this) && ReferenceEquals(last.Compose, compose) && ComposedText<TKey>.SameKey(last.Key, key)) return;
+        var from = last != null && ReferenceEquals(last.Owner, this) ? last : new ComposedText<TKey> { Owner = this };
+        Assign(compose(key));
+        from.Key = key;
+        from.Compose = compose;
+        composedFrom = from;
+    }
+
+    private void Assign(string? value)
+    {
+        value ??= "";
+        if (value == text) return;
+        text = value;
+        runs = RichText.Parse(value);
+        plainText = string.Concat(runs.Select(r => r.Text));
+        cachedLines = null;
+    }
+
+    private interface IComposedText;
+
+    private sealed class ComposedText<TKey> : IComposedText
+    {
+        public Label? Owner;
+        public TKey Key = default!;
+        public Func<TKey, string> Compose = null!;
+
+        // Floats by their bits: 0 and -0 may read differently, and NaN is then the same key as itself.
+        public static bool SameKey(TKey a, TKey b) =>
+            typeof(TKey) == typeof(float) ? BitConverter.SingleToInt32Bits((float)(object)a!) == BitConverter.SingleToInt32Bits((float)(object)b!)
+            : EqualityComparer<TKey>.Default.Equals(a, b);
     }
 
     /// <summary>The text as parsed into coloured runs.</summary>

@@ -28,6 +28,9 @@ public sealed class PointerDispatcher : IInputDispatcher
     /// <summary>The object the held pointer went down on, or null.</summary>
     public GameObject? PressedObject => pressed;
 
+    /// <summary>The button the last completed tap landed on, interactable or not: what a refusal shakes.</summary>
+    public Button? LastClicked { get; private set; }
+
     public void Dispatch(GameEngine engine)
     {
         var input = engine.Input;
@@ -111,7 +114,11 @@ public sealed class PointerDispatcher : IInputDispatcher
         }
         button?.SetPressed(false);
         if (hooked != null) Send(hooked, static c => c.OnTapReleased());
-        if (button != null && !cancelled && IsOverButton(engine, point, button)) button.Click();
+        if (button != null && !cancelled && IsOverButton(engine, point, button))
+        {
+            LastClicked = button;
+            button.Click();
+        }
     }
 
     private void Reset()

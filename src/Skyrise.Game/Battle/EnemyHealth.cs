@@ -92,7 +92,7 @@ public sealed class EnemyHealth : Component
             {
                 healthSlider.Value = mob.hp;
                 if (healthSlider.Value < 0f) healthSlider.Value = 0f;
-                if (TextHPObj != null) TextHPObj.Text = Whole(healthSlider.Value) + "/" + Whole(startingHealth);
+                if (TextHPObj != null) TextHPObj.Text = HealthText(healthSlider.Value, startingHealth);
             }
             ShowDebuffTimes(mob);
         }
@@ -177,5 +177,8 @@ public sealed class EnemyHealth : Component
 
     protected override void OnDestroyed() => RemoveBar();
 
-    private static string Whole(float value) => value.ToString("#", CultureInfo.InvariantCulture);
+    /// <summary>"health/full"; a fallen fighter's bar reads 0 rather than nothing before the slash.</summary>
+    public static string HealthText(float health, float full) => Whole(health) + "/" + Whole(full);
+
+    private static string Whole(float value) => value == 0f ? "0" : value.ToString("#", CultureInfo.InvariantCulture);
 }

@@ -155,6 +155,9 @@ public partial class MobScript
     internal Vector3 BodyPointPosition(int index) =>
         index < pointsHit.Length ? pointsHit[index].Position : Transform.Position;
 
-    internal static void ShowText(Vector3 position, string text, Color color, float size, float lifeTime) =>
-        Hits.AddText(position, text, color, size, lifeTime);
+    /// <summary>A floating text; a skill without a name on this side shows nothing and takes no entry of the pool.</summary>
+    internal static void ShowText(Vector3 position, string text, Color color, float size, float lifeTime)
+    {
+        if (text.Length > 0) Hits.AddText(position, text, color, size, lifeTime);
+    }
 }

@@ -21,6 +21,9 @@ internal static class PanelBattleLinks
     /// <summary>The street's prices scaled again to the street.</summary>
     public static void RefreshPrices() => MobsWork.GetPriceBuild();
 
+    /// <summary>The bought floor lights up and the coins fly to it.</summary>
+    public static void ShowFloorBought(int floor) => MobsWork._internal?.BuildOf(floor)?.GetComponent<BuildUI>()?.ShowBought();
+
     /// <summary>The street's last floor, which can only be fought for.</summary>
     public static int LastFloor => BuildUI.lastStage;
 
@@ -39,8 +42,8 @@ internal static class PanelBattleLinks
     /// <summary>Three floors bought on the second street open the expeditions.</summary>
     public static void UnlockExpeditions()
     {
-        // The expedition view reads this flag when it starts; it saves its own unlock when it lands.
         GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
+        Expeditions.ExpeditionsScript.instance?.UnlockExpedition();
     }
 
     public static void HideTutorialHands()

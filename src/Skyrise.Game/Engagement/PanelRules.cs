@@ -20,6 +20,9 @@ public enum PanelId
     Settings,
     RewardPopup,
     AskPanel,
+    NextStreet,
+    ExpeditionSlot,
+    ExpeditionReward,
     QuestWindow,
 
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
@@ -61,10 +64,18 @@ public static class PanelRules
         [
             PanelId.BattlePanel, PanelId.Shop, PanelId.RewardPopup, PanelId.FighterRoster, PanelId.RuneLadder,
         ],
+        [PanelId.NextStreet] =
+        [
+            PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
+            PanelId.AskPanel, PanelId.RewardPopup, PanelId.Shop, PanelId.BuildingPanel, PanelId.RuneLadder,
+            PanelId.ExpeditionSlot, PanelId.ExpeditionReward, PanelId.Settings, PanelId.QuestWindow,
+        ],
+        // The slot panel opens from the fights tab; it waits while the last reward is still on show.
+        [PanelId.ExpeditionSlot] = [PanelId.ExpeditionReward],
         // These panels take the pointer for themselves: the street stays where it is while one is open.
         [PanelId.StreetCamera] =
         [
-            PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings,
+            PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings, PanelId.NextStreet,
         ],
     };
 
@@ -96,6 +107,9 @@ public static class PanelRules
         PanelId.RewardPopup => PanelRewardPopup.activeRewardPanel,
         PanelId.AskPanel => AskForAds.isOpen,
         PanelId.QuestWindow => QuestWindow.isOpen,
+        PanelId.NextStreet => PanelNextFloor.isOpen,
+        PanelId.ExpeditionSlot => Expeditions.ExpeditionsScript.instance is { } exp && !exp.GameObject.IsDestroyed && exp.SlotPanelOpen,
+        PanelId.ExpeditionReward => Expeditions.PopUpExpedition.isOpen,
         PanelId.StreetCamera => false,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "a panel without an open flag"),
     };

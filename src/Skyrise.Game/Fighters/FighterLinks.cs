@@ -29,11 +29,7 @@ internal static class FighterLinks
     public static bool OnFloor(int fighterId) => MobSpawner.mobAlreadyInFloor[fighterId];
 
     /// <summary>The fighter is away on an expedition and cannot be placed.</summary>
-    public static bool OnExpedition(int fighterId)
-    {
-        _ = fighterId;
-        return false; // the expedition roster answers here once the expeditions land
-    }
+    public static bool OnExpedition(int fighterId) => Expeditions.ExpeditionsScript.IsAway(fighterId);
 
     // ---- the battle ------------------------------------------------------------------------------
 

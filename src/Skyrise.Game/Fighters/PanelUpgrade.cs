@@ -216,8 +216,9 @@ public sealed class PanelUpgrade : Component
         if (playerButtonDisactive[row] is not { } button) return;
         if (PortraitOf(button) is { } portrait)
         {
-            portrait.Sprite = record?.Portrait;
-            portrait.Color = Color.White.WithAlpha(0.5f);
+            // A grey shadow, never the fighter's colours: the player does not own it yet.
+            portrait.Sprite = Content.Art.FighterArt.Silhouette(fighterId);
+            portrait.Color = Color.White;
         }
         button.Interactable = FighterLinks.TutorialOver;
         if (FighterLinks.TutorialOver && button.GetComponent<MobUpgradeHelper>() is { } helper) helper.idMob = fighterId;

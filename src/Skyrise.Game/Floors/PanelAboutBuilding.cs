@@ -272,6 +272,7 @@ public sealed class PanelAboutBuilding : Component
         if (curBuild is not { } b) return;
         TutorialScript.Advance(TutorialStage.UpgradeBuilding, "building upgraded");
         var levels = BuildingLevels.Of(b);
+        var milestoneBefore = b.nextLvl;
         if (!isMaxUpgrade)
         {
             Currency.MinusCoins(b.priceUpgrade);
@@ -284,6 +285,21 @@ public sealed class PanelAboutBuilding : Component
         }
         IntMaxUpgradeCount();
         PreMaxUpgrade();
+        ShowUpgraded(b, b.nextLvl != milestoneBefore);
+    }
+
+    /// <summary>The level bought shows: the building and the level flash, the level swells, and each doubling of income is celebrated.</summary>
+    private void ShowUpgraded(BuildScript b, bool incomeDoubled)
+    {
+        SoundManager._PlaySound(SoundManager.Upgrade);
+        b.GetComponent<BuildUI>()?.ShowUpgraded();
+        if (description != null)
+        {
+            ActionEffects.Flash(description.GameObject);
+            ActionEffects.Pulse(description.GameObject);
+        }
+        if (buttonUpgrade != null) ActionEffects.Flash(buttonUpgrade.GameObject);
+        if (incomeDoubled && avatar != null) ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), LangText.Pick("Доход x2!", "Income x2!"));
     }
 
     public void IntMaxUpgradeCount()

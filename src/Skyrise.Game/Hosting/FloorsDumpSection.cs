@@ -15,6 +15,19 @@ public sealed class FloorsDumpSection : IStateDumpContributor
 {
     public string Section => "floors";
 
+    /// <summary>Whether the street's next-street sign stands, and what moving on costs.</summary>
+    private static JsonObject NextStreet(GameEngine engine)
+    {
+        var marker = engine.Find(NextFloorMarker.ObjectName)?.GetComponent<NextFloorMarker>();
+        var panel = PanelNextFloor._Init;
+        return new JsonObject
+        {
+            ["markerShown"] = marker?.IsShown ?? false,
+            ["price"] = panel != null && !panel.GameObject.IsDestroyed ? panel.priceNextFloor : null,
+            ["panelOpen"] = PanelNextFloor.isOpen,
+        };
+    }
+
     public JsonNode Build(GameEngine engine)
     {
         var floors = new JsonArray();
@@ -51,6 +64,7 @@ public sealed class FloorsDumpSection : IStateDumpContributor
             ["levelFactor"] = MobsWork.levelFactor,
             ["aboutBuildingOpen"] = PanelAboutBuilding.isOpen,
             ["offlineIncomeOpen"] = PanelOfflineIncome.isOpen,
+            ["nextStreet"] = NextStreet(engine),
             ["floors"] = floors,
         };
     }

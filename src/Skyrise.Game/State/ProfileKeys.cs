@@ -107,6 +107,7 @@ public static class ProfileKeys
     public static readonly ProfileKeyFamily SlotSprite = new("SlotSprite", ProfileValueType.Int, "ExpeditionsScript", "expedition slot", ExpeditionSlots);
     public static readonly ProfileKeyFamily TimeFloatExp = new("timeFloatExp", ProfileValueType.Float, "ExpeditionsScript", "expedition slot", ExpeditionSlots);
     public static readonly ProfileKeyFamily CurExpeditiontime = new("curExpeditiontime", ProfileValueType.Float, "ExpeditionsScript", "expedition slot", ExpeditionSlots);
+    public static readonly ProfileKeyFamily IsBoughtSlot = new("isBoughtSlot", ProfileValueType.Bool, "ExpeditionsScript", "expedition slot", ExpeditionSlots);
     public static readonly ProfileKeyFamily IdAppointList = new("idAppointList", ProfileValueType.Int, "ExpeditionsScript", "expedition roster position", Fighters);
 
     // ---- the catalogue ----------------------------------------------------
@@ -160,7 +161,7 @@ public static class ProfileKeys
         Def, Strength, Agility, Intellect, LvlMob, PlusStartMultiplier, StartUpgradeCost, StarCount, CurMobNeedSpawn, MobAlreadyInFloor,
         PowerSkill, LvlActiveSkill, NeedLvlActiveSkill, Multiplier, CdMinus, LvlSpell, NextLvlforSpell,
         IsStageClear,
-        IsOpenSlot, IsAppoint, PlayExpedition, ChooseDiff, IdAppoint, SlotSprite, TimeFloatExp, CurExpeditiontime, IdAppointList,
+        IsOpenSlot, IsAppoint, PlayExpedition, ChooseDiff, IdAppoint, SlotSprite, TimeFloatExp, CurExpeditiontime, IsBoughtSlot, IdAppointList,
     ];
 
     private static readonly Dictionary<string, ProfileKey> SinglesByName = Singles.ToDictionary(k => k.Name, StringComparer.Ordinal);

@@ -64,7 +64,7 @@ public static class ProfileTool
         }
         catch (Exception e) when (IsFileError(e))
         {
-            error.WriteLine($"{file} cannot be read: {e.Message}");
+            error.WriteLine($"The file \"{file}\" cannot be read: {e.Message}");
             return Unreadable;
         }
 

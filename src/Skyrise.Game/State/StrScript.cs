@@ -28,11 +28,14 @@ public static class StrScript
     public static string StringTransformation(float var) => Amount(var, ZeroWhole, OneDecimal);
 
     /// <summary>The common form of game labels: whole below a thousand (nothing for 0), two decimals above.</summary>
-    public static void StringTransformation(Label text, float var) => text.Text = Amount(var, Whole, TwoDecimals);
+    public static void StringTransformation(Label text, float var) => text.SetText(var, CommonForm);
 
     /// <summary>"A -> B" with B in green, each value with its own suffix.</summary>
-    public static string StringTransformation(Label text1, float var, float var2) =>
-        text1.Text = Amount(var, Whole, TwoDecimals) + " -> <color=green>" + Amount(var2, Whole, TwoDecimals) + "</color>";
+    public static string StringTransformation(Label text1, float var, float var2)
+    {
+        text1.SetText((var, var2), static v => Amount(v.Item1, Whole, TwoDecimals) + " -> <color=green>" + Amount(v.Item2, Whole, TwoDecimals) + "</color>");
+        return text1.Text;
+    }
 
     /// <summary>The value and <paramref name="str"/> in green, one decimal.</summary>
     public static void StringTransformation(Label text, float var, string str) =>
@@ -42,7 +45,7 @@ public static class StrScript
     public static string StringTransformation(PlainLabel text1, float var, float var2) =>
         text1.Text = "<color=white>" + Amount(var, Whole, TwoDecimals) + "</color> -> " + Amount(var2, Whole, TwoDecimals);
 
-    public static void StringTransformation(PlainLabel text, float var) => text.Text = Amount(var, Whole, OneDecimal);
+    public static void StringTransformation(PlainLabel text, float var) => text.Label.SetText(var, static v => Amount(v, Whole, OneDecimal));
 
     public static void StringTransformation(PlainLabel text, string str, string str1, string str2, string str3, float var) =>
         text.Text = str + str1 + str2 + str3 + Amount(var, Whole, OneDecimal);
@@ -67,6 +70,9 @@ public static class StrScript
         text.Text = str + str2 + Amount(var, Whole, OneDecimal) + str3;
 
     // ---- the rule -------------------------------------------------------------
+
+    // Labels compose their text only when the value changes (most are fed the same value every frame).
+    private static readonly Func<float, string> CommonForm = static v => Amount(v, Whole, TwoDecimals);
 
     /// <summary>The value text: <paramref name="small"/> below 1000, else the mantissa in <paramref name="large"/> and the suffix.</summary>
     private static string Amount(float value, Func<float, string> small, Func<float, string> large)

@@ -22,9 +22,11 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly ILog log;
     private readonly TextRenderer text;
     private readonly RaylibAudioOutput audio;
-    private readonly SpriteTextureCache sprites;
+    private readonly SpriteAtlas sprites;
     private readonly ClipStack clips = new();
     private readonly Vector2[] radialOutline = new Vector2[RadialFill.MaxPoints];
+    // The bake each sprite item of the list is drawn from, found before drawing begins.
+    private SpriteRegion[] regions = new SpriteRegion[256];
     private Letterbox letterbox = Letterbox.For(1080, 2400);
     private Vector2 lastMouse = new(float.NaN, float.NaN);
     private bool open;
@@ -38,7 +40,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         RaylibLog.Install(log);
         text = new TextRenderer(FontLocator.Find(options.FontPath, log.Warning), log);
         audio = new RaylibAudioOutput(log);
-        sprites = new SpriteTextureCache(log);
+        sprites = new SpriteAtlas(log);
     }
 
     /// <summary>Raised with the new state when the window gains or loses the keyboard focus.</summary>
@@ -99,6 +101,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
         text.Open();
+        sprites.Open();
         if (options.AudioEnabled) audio.Open();
         letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         focused = Raylib.IsWindowFocused();
@@ -152,33 +155,53 @@ public sealed unsafe class RaylibWindow : IDisposable
         sprites.BeginFrame();
         text.BeginFrame();
         // Baking and font loading use their own render state, so they happen before the frame starts.
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var items = list.Items;
+        if (regions.Length < items.Length) regions = new SpriteRegion[Math.Max(items.Length, regions.Length * 2)];
+        var scale = letterbox.Scale;
+        // Everything under the last opaque thing that covers the whole canvas is hidden: it starts there.
+        var first = -1;
+        var clipDepth = 0;
+        for (var i = 0; i < items.Length; i++)
         {
-            var command = commands[i];
-            if (command is DrawSprite s) sprites.Get(s.Sprite);
-            else if (command is DrawText t && t.FontSize > 0) text.Prepare(t.FontSize * letterbox.Scale);
+            ref readonly var item = ref items[i];
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite:
+                    regions[i] = sprites.Prepare(item.Sprite!, MathF.Abs(item.Rect.Width) * scale, MathF.Abs(item.Rect.Height) * scale, scale);
+                    if (clipDepth == 0 && CoversCanvas(in item, regions[i].Opaque)) first = i;
+                    break;
+                case DrawKind.Rect:
+                    if (clipDepth == 0 && CoversCanvas(in item, opaque: true)) first = i;
+                    break;
+                case DrawKind.Text:
+                    if (item.FontSize > 0) text.Prepare(item.FontSize * scale);
+                    break;
+                case DrawKind.PushClip: clipDepth++; break;
+                case DrawKind.PopClip: clipDepth--; break;
+            }
         }
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
-        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(letterbox.OffsetX, letterbox.OffsetY), Zoom = letterbox.Scale });
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(letterbox.OffsetX, letterbox.OffsetY), Zoom = scale });
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        sprites.UseForShapes();
         clips.Reset(Letterbox.Canvas);
         ApplyClip();
-        Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
+        if (first < 0) Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
 
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = Math.Max(0, first); i < items.Length; i++)
         {
-            switch (commands[i])
+            ref readonly var item = ref items[i];
+            switch (item.Kind)
             {
-                case DrawSprite s: DrawSpriteCommand(s); break;
-                case DrawRect r: DrawRectCommand(r); break;
-                case DrawText t:
-                    if (t.Color.A > 0) text.Draw(t.Text, t.Position, t.FontSize, RaylibColors.Premultiplied(t.Color), letterbox);
+                case DrawKind.Sprite: DrawSpriteCommand(in item, regions[i]); break;
+                case DrawKind.Rect: DrawRectCommand(in item); break;
+                case DrawKind.Text:
+                    if (item.Color.A > 0) text.Draw(item.Text!, item.Position, item.FontSize, RaylibColors.Premultiplied(item.Color), letterbox);
                     break;
-                case PushClip p: clips.Push(p.Rect); ApplyClip(); break;
-                case PopClip: clips.Pop(); ApplyClip(); break;
+                case DrawKind.PushClip: clips.Push(item.Rect); ApplyClip(); break;
+                case DrawKind.PopClip: clips.Pop(); ApplyClip(); break;
             }
         }
 
@@ -186,6 +209,20 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
         Raylib.EndDrawing();
+        sprites.RestoreShapes();
+        // Sprites and strings of this frame are not held past it.
+        Array.Clear(regions, 0, items.Length);
+    }
+
+    /// <summary>An opaque, unturned, uncut sprite or square rectangle at full strength over the whole canvas.</summary>
+    private static bool CoversCanvas(in DrawItem item, bool opaque)
+    {
+        if (!opaque || item.Color.A < 1f) return false;
+        if (item.Kind == DrawKind.Sprite && (item.Rotation % 360f != 0f || (item.Fill != FillMethod.None && item.FillAmount < 1f))) return false;
+        if (item.Kind == DrawKind.Rect && item.CornerRadius > 0) return false;
+        var r = item.Rect;
+        const float slack = 0.01f;
+        return r.Left <= slack && r.Top <= slack && r.Right >= Letterbox.DesignWidth - slack && r.Bottom >= Letterbox.DesignHeight - slack;
     }
 
     /// <summary>Writes what the window shows now as a PNG, creating the folder.</summary>
@@ -218,22 +255,22 @@ public sealed unsafe class RaylibWindow : IDisposable
         }
     }
 
-    private void DrawSpriteCommand(DrawSprite command)
+    private void DrawSpriteCommand(in DrawItem command, SpriteRegion region)
     {
         var rect = command.Rect;
-        if (rect.Width <= 0 || rect.Height <= 0 || command.Tint.A <= 0) return;
+        if (rect.Width <= 0 || rect.Height <= 0 || command.Color.A <= 0) return;
         var amount = command.Fill == FillMethod.None ? 1f : Math.Clamp(command.FillAmount, 0f, 1f);
         if (!(amount > 0)) return;
-        var texture = sprites.Get(command.Sprite);
-        var tint = RaylibColors.Premultiplied(command.Tint);
+        var texture = region.Texture;
+        var tint = RaylibColors.Premultiplied(command.Color);
         if (command.Fill == FillMethod.Radial && amount < 1f)
         {
-            DrawRadial(texture, command, amount, tint);
+            DrawRadial(region, in command, amount, tint);
             return;
         }
 
-        float tw = texture.Width, th = texture.Height;
-        var source = new Rectangle(0, 0, tw, th);
+        var source = region.Source;
+        float x0 = source.X, y0 = source.Y, tw = source.Width, th = source.Height;
         var dest = new Rectangle(rect.Center.X, rect.Center.Y, rect.Width, rect.Height);
         // Rotation turns about the full rectangle's centre even when only part of it is shown.
         var origin = new Vector2(rect.Width / 2f, rect.Height / 2f);
@@ -241,14 +278,14 @@ public sealed unsafe class RaylibWindow : IDisposable
         {
             // Shown from the left edge of the picture as it appears (mirrored pictures show their right side first).
             source.Width = tw * amount;
-            if (command.FlipX) source.X = tw - source.Width;
+            if (command.FlipX) source.X = x0 + tw - source.Width;
             dest.Width = rect.Width * amount;
         }
         else if (command.Fill == FillMethod.Vertical && amount < 1f)
         {
             // Grows up from the bottom edge.
             source.Height = th * amount;
-            source.Y = th - source.Height;
+            source.Y = y0 + th - source.Height;
             dest.Height = rect.Height * amount;
             origin.Y = rect.Height / 2f - rect.Height * (1f - amount);
         }
@@ -256,11 +293,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.DrawTexturePro(texture, source, dest, origin, command.Rotation, tint);
     }
 
-    private void DrawRadial(Texture2D texture, DrawSprite command, float amount, RlColor tint)
+    private void DrawRadial(SpriteRegion region, in DrawItem command, float amount, RlColor tint)
     {
         var count = RadialFill.Outline(amount, radialOutline);
         if (count < 3) return;
         var rect = command.Rect;
+        var flipX = command.FlipX;
         var radians = command.Rotation * MathF.PI / 180f;
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
@@ -269,7 +307,14 @@ public sealed unsafe class RaylibWindow : IDisposable
         Rlgl.CheckRenderBatchLimit(3 * (count - 2));
         // Texture after Begin: switching the batch to triangles starts a draw call with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(region.Texture.Id);
+        // The sprite's place on its page, in texture coordinates.
+        var pageWidth = (float)region.Texture.Width;
+        var pageHeight = (float)region.Texture.Height;
+        var u0 = region.Source.X / pageWidth;
+        var v0 = region.Source.Y / pageHeight;
+        var uSize = region.Source.Width / pageWidth;
+        var vSize = region.Source.Height / pageHeight;
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i + 1 < count; i++)
         {
@@ -279,18 +324,21 @@ public sealed unsafe class RaylibWindow : IDisposable
             Vertex(radialOutline[i]);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
+        // Back to quads now: otherwise the next quad of this same page would start its draw call with the
+        // default texture (raylib only re-binds on a texture change, and a mode change resets it).
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.End();
 
         void Vertex(Vector2 unit)
         {
-            var u = command.FlipX ? 1f - unit.X : unit.X;
-            Rlgl.TexCoord2f(u, unit.Y);
+            var u = flipX ? 1f - unit.X : unit.X;
+            Rlgl.TexCoord2f(u0 + u * uSize, v0 + unit.Y * vSize);
             var local = new Vector2((unit.X - 0.5f) * rect.Width, (unit.Y - 0.5f) * rect.Height);
             Rlgl.Vertex2f(center.X + local.X * cos - local.Y * sin, center.Y + local.X * sin + local.Y * cos);
         }
     }
 
-    private static void DrawRectCommand(DrawRect command)
+    private static void DrawRectCommand(in DrawItem command)
     {
         var rect = command.Rect;
         if (rect.Width <= 0 || rect.Height <= 0 || command.Color.A <= 0) return;

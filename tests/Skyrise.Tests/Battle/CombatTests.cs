@@ -261,5 +261,10 @@ public class CombatTests
         Assert.Equal("120/230", bar.TextHPObj!.Text);
         Assert.Equal(120f, bar.healthSlider!.Value);
         Assert.True(bar.depthUIScript!.depth < 0f);
+
+        enemy.hp = -7;
+        field.Step();
+        Assert.Equal("0/230", bar.TextHPObj.Text);
+        Assert.Equal(0f, bar.healthSlider.Value);
     }
 }

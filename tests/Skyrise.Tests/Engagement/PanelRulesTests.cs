@@ -25,6 +25,8 @@ public class PanelRulesTests
             case PanelId.Shop: ShopScript.isShopOpen = true; break;
             case PanelId.RuneLadder: PanelWar.actSelf = true; break;
             case PanelId.Settings: SettingsScript.isOpen = true; break;
+            case PanelId.NextStreet: PanelNextFloor.isOpen = true; break;
+            case PanelId.ExpeditionReward: Skyrise.Game.Expeditions.PopUpExpedition.isOpen = true; break;
             case PanelId.RewardPopup: PanelRewardPopup.activeRewardPanel = true; break;
             case PanelId.AskPanel: AskForAds.isOpen = true; break;
             case PanelId.QuestWindow: QuestWindow.isOpen = true; break;
@@ -37,7 +39,7 @@ public class PanelRulesTests
     [
         PanelId.BattlePanel, PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster, PanelId.FighterCard,
         PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder, PanelId.Settings, PanelId.RewardPopup, PanelId.AskPanel,
-        PanelId.QuestWindow,
+        PanelId.QuestWindow, PanelId.NextStreet, PanelId.ExpeditionReward,
     ];
 
     // Each row: a panel, and every panel with a flag today that keeps it from opening.
@@ -46,7 +48,10 @@ public class PanelRulesTests
         { PanelId.BattlePanel, [PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder, PanelId.RewardPopup, PanelId.AskPanel, PanelId.QuestWindow] },
         { PanelId.BuildingPanel, [PanelId.BattlePanel, PanelId.FighterChoice, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder, PanelId.RewardPopup, PanelId.AskPanel, PanelId.QuestWindow] },
         { PanelId.FighterChoice, [PanelId.BattlePanel, PanelId.Shop, PanelId.FighterRoster, PanelId.RuneLadder, PanelId.RewardPopup] },
-        { PanelId.StreetCamera, [PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings] },
+        { PanelId.StreetCamera, [PanelId.Shop, PanelId.RuneLadder, PanelId.FighterChoice, PanelId.Settings, PanelId.NextStreet] },
+        { PanelId.NextStreet, [PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
+            PanelId.AskPanel, PanelId.RewardPopup, PanelId.Shop, PanelId.BuildingPanel, PanelId.RuneLadder, PanelId.ExpeditionReward, PanelId.Settings, PanelId.QuestWindow] },
+        { PanelId.ExpeditionSlot, [PanelId.ExpeditionReward] },
         { PanelId.Shop, [] },
     };
 

@@ -108,6 +108,16 @@ public class FighterLevelTests
     }
 
     [Fact]
+    public void A_fast_fighter_reads_the_attack_speed_of_the_battles_shortest_pause_never_a_negative_one()
+    {
+        // At level 100 the Warlord's agility is far past the 58 at which the battle's pause reaches 0.55 s.
+        var host = Boot(runes: 0, profile: () => GameGPS.SetFloat(ProfileKeys.Agility.For(13), 120f));
+        var card = host.CardPanel();
+        card.OpenCurUpgrade(13, false);
+        Assert.Contains("Attack Speed: <color=yellow>1.82</color>", card.detailStats!.Text);
+    }
+
+    [Fact]
     public void Without_the_runes_the_tip_offers_the_rune_battles_and_at_the_cap_nothing_happens()
     {
         var host = Boot(runes: 5);

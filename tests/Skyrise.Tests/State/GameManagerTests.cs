@@ -91,6 +91,7 @@ public class GameManagerTests
     {
         var host = Boot(frameTime: 0.05f);
         host.WaitUntil(() => host.Engine.Scenes.Active!.BuildIndex != 0, 5);
+        host.Frames(2); // the ladder panel sets the street's limit on its first frame
         PanelWar.curStage = 3;
         PanelWar.maxRunesVault = 7;
         GameManager.runesVault = 0;

@@ -6,6 +6,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Floors;
 using Skyrise.Game.State;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -99,6 +100,7 @@ public static class AboutBuildingPanelBuilder
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(490, 1070), new Vector2(760, 150), "", Palette.ButtonGreen);
         upgrade.GameObject.AddComponent<ButtonPush>();
         panel.buttonUpgrade = upgrade;
+        RefusalTip.On(upgrade, () => LangText.Pick("Недостаточно монет", "Not enough coins"));
         var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 60), new Vector2(360, 76), "Улучшить", 56);
         TextLangScript.Attach(caption, 42, "Улучшить");
         var count = ui.Label("Count", upgrade.GameObject, new Vector2(230, 112), new Vector2(300, 40), "", 38);

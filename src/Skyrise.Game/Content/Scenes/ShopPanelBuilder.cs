@@ -215,5 +215,12 @@ public static class ShopPanelBuilder
         gemButton.OnClick.AddListener(shop.GemsForVideo);
         shop.buttonFreeGems = gemButton;
         shop.imagesToA = [gemIcon];
+
+        var flights = shop.GameObject.AddComponent<FreeRewardFlights>();
+        flights.shopPanel = shop.Panel;
+        flights.keyOffer = keyCard.FindChild("Icon");
+        flights.gemOffer = gemIcon.GameObject;
+        flights.keyCounter = shop.Panel?.FindChild("Stock")?.FindChild("KeyIcon");
+        flights.keySprite = ItemArt.KeyCommon;
     }
 }

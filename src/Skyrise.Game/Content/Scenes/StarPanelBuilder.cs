@@ -6,6 +6,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -65,6 +66,9 @@ public static class StarPanelBuilder
         TextLangScript.Attach(add.GameObject.FindChild("Text")!.RequireComponent<Label>(), 66, "Добавить");
         add.OnClick.AddListener(card.AddStar);
         stars.button = add;
+        RefusalTip.On(add, () => stars.IsMaxed
+            ? LangText.Pick("У бойца уже пять звёзд", "This fighter already has five stars")
+            : LangText.Pick("Нужна часть этого бойца: ищите её в сундуках", "You need a part of this fighter: find one in chests"));
         return stars;
     }
 

@@ -9,12 +9,16 @@ public static class StreetPanels
     public static void Build(StreetBuildContext street)
     {
         HitsPoolBuilder.Build(street);
+        EffectsLayerBuilder.BuildGround(street);
         HeaderBuilder.Build(street);
         OffersBuilder.BuildStreetButtons(street);
         OffersBuilder.BuildSellerLayer(street);
         QuestBuilder.BuildLine(street, Floors.Streets.All[street.StreetIndex].FloorCount);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
+        WarPanelBuilder.Build(street);
+        ExpeditionPanelBuilder.Build(street);
+        NextStreetPanelBuilder.Build(street);
         OfflineIncomePanelBuilder.Build(street);
         ShopPanelBuilder.Build(street);
         InventoryPanelBuilder.Build(street);
@@ -24,11 +28,13 @@ public static class StreetPanels
         FighterCardBuilder.Build(street);
         StarPanelBuilder.Build(street);
         ChooseMobPanelBuilder.Build(street);
+        ExpeditionPanelBuilder.BuildPopup(street);
         TipsPanelBuilder.Build(street);
         SettingsPanelBuilder.Build(street);
         OffersBuilder.BuildAskPanel(street);
         RewardPopupBuilder.Build(street);
         QuestBuilder.BuildWindow(street);
+        EffectsLayerBuilder.Build(street);
         HeaderBuilder.BuildAlert(street);
         TutorialBuilder.BuildForStreet(street);
     }

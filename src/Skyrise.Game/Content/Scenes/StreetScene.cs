@@ -24,6 +24,15 @@ public static class StreetScene
     public const string FloorPanelsName = "FloorPanels";
     public const int FighterRecords = MobSpawner.FighterCount;
 
+    /// <summary>
+    /// Height of the captured floor's bar centre below the building's centre, in world units: it hangs
+    /// across the floor's foot, over the slab and the cornice of the floor below, and above that floor's sign.
+    /// </summary>
+    public static readonly float BarCentre = -StreetLayout.FloorHeight / 2 + 0.06f;
+
+    /// <summary>The bar's top edge, where the working fighter's feet are.</summary>
+    public static readonly float BarTop = BarCentre + FloorPanelTemplates.CapturedSize.Y / 200f;
+
     public static SceneBuilder For(int streetIndex) => context => Build(context, streetIndex);
 
     private static void Build(SceneBuildContext context, int streetIndex)
@@ -36,6 +45,8 @@ public static class StreetScene
         var mobsWork = mobsParent.AddComponent<MobsWork>();
         for (var id = 0; id < FighterRecords; id++)
             mobsWork.PlayerWorkPrefab.Add(context.Create("Fighter" + id, mobsParent));
+        for (var kind = 0; kind < RaiderArt.Kinds; kind++)
+            mobsWork.enemyOnFloor.Add(context.Engine.Templates.Require(FloorFigureTemplates.RaiderPath(kind)));
 
         BuildCamera(context, streetIndex, layout);
         BuildGround(context, layout);
@@ -48,6 +59,8 @@ public static class StreetScene
         var values = FloorSceneTable.ForStreet(streetIndex);
         for (var id = 0; id < street.FloorCount; id++)
             mobsWork.Builds.Add(BuildFloor(context, street, layout, values[id], id, floorPanels));
+
+        BuildNextStreetSign(context, street, layout);
 
         var streetContext = new StreetBuildContext(context, ui, canvas, streetIndex);
         StreetPanels.Build(streetContext);
@@ -120,7 +133,8 @@ public static class StreetScene
         build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
         build.pointHit = Point(context, buildObject, "PointHit", new Vector2(3.78f, -0.3f));
         build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(5.6f, -0.6f));
-        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, -0.6f));
+        // The fighter stands on the bar's top edge, in front of the shop, wholly above the bar.
+        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, BarTop + FloorFighterTemplates.FigureSize.Y / 2 + 0.02f));
 
         var flag = context.Create("Condition", buildObject);
         flag.Transform.LocalPosition = new Vector3(-4.62f, 1.1f, 0);
@@ -132,6 +146,7 @@ public static class StreetScene
         build.condition = flag;
 
         var ui = buildObject.AddComponent<BuildUI>();
+        ui.barPoint = Point(context, buildObject, "UIPointBar", new Vector2(0f, BarCentre));
         ui.canvas = floorPanels;
         ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
         ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
@@ -157,7 +172,15 @@ public static class StreetScene
         var standY = -StreetLayout.FloorHeight / 2 + 0.26f;
         if (bossFloor)
         {
-            Guard(context, guards, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            // The boss stands beside the guard group, not in it: it takes itself off (and frees its floor) when the floor is taken.
+            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            boss.Tag = PlayerOnFloor.EnemyTag;
+            var animator = boss.AddComponent<Skyrise.Engine.Animation.Animator>();
+            animator.Controller = FloorFigureAnimations.For(1f);
+            var figure = boss.AddComponent<PlayerOnFloor>();
+            figure.isBoss = true;
+            figure.curFloor = id;
+            figure.anim = animator;
             return guards;
         }
         var pool = Math.Max(1, battle?.PoolSize ?? 1);
@@ -166,7 +189,7 @@ public static class StreetScene
         return guards;
     }
 
-    private static void Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
+    private static GameObject Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
     {
         var guard = context.Create(name, parent);
         guard.Transform.LocalPosition = new Vector3(feet.X, feet.Y + size.Y / 2, 0);
@@ -175,6 +198,27 @@ public static class StreetScene
         renderer.Size = size;
         renderer.FlipX = flip;
         renderer.SortingOrder = 3;
+        return guard;
+    }
+
+    /// <summary>The sign on the top floor's roof that leads on to the next street once the street is built up.</summary>
+    private static void BuildNextStreetSign(SceneBuildContext context, StreetInfo street, StreetLayout layout)
+    {
+        var sign = context.Create(NextFloorMarker.ObjectName);
+        var roofY = layout.FloorBottomY + street.FloorCount * StreetLayout.FloorHeight + StreetArt.RoofSize.Y / 2;
+        sign.Transform.LocalPosition = new Vector3(0.2f, roofY + 0.02f, -0.2f);
+        var renderer = sign.AddComponent<SpriteRenderer>();
+        renderer.Sprite = JourneyArt.NextStreetSign;
+        renderer.Size = JourneyArt.SignSize;
+        renderer.SortingOrder = 6;
+        renderer.Enabled = false; // it shows once the street is built up
+        var box = sign.AddComponent<BoxCollider2D>();
+        box.Size = JourneyArt.SignSize;
+        box.Enabled = false;
+        var marker = sign.AddComponent<NextFloorMarker>();
+        marker.lastFloor = street.LastStage;
+        marker.sign = renderer;
+        marker.tapBox = box;
     }
 
     private static GameObject BuildRoof(SceneBuildContext context, GameObject view)

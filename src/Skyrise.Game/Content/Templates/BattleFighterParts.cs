@@ -35,7 +35,7 @@ public static class BattleFighterParts
 
         var collider = root.AddComponent<BoxCollider2D>();
         collider.IsTrigger = true;
-        collider.Size = new Vector2(figure.X * 0.5f, figure.Y * 0.85f);
+        collider.Size = new Vector2(figure.X * 0.8f, figure.Y * 0.85f);
 
         var mob = root.AddComponent<MobScript>();
         mob.id = id;

@@ -105,9 +105,11 @@ public static class FighterAnimations
         .TintKey(0f, new Color(1f, 0.35f, 0.35f)).TintKey(0.12f, new Color(1f, 0.6f, 0.6f)).TintKey(HurtLength, Color.White)
         .AddEvent(HurtLength, "ResetHurt");
 
+    // The figure falls backwards about its feet: turning by 75° about its middle, the middle drops and
+    // moves back by these amounts for a figure about three units tall.
     private static AnimationClip DieClip(float f) => new AnimationClip("die", DieLength)
-        .PositionKey(0f, 0f, 0f).PositionKey(0.4f, -0.5f * f, -0.6f).PositionKey(DieLength, -0.6f * f, -0.8f)
-        .RotationKey(0f, 0f).RotationKey(0.4f, 80f * f)
+        .PositionKey(0f, 0f, 0f).PositionKey(0.2f, -0.5f * f, -0.08f).PositionKey(0.4f, -1.45f * f, -1.1f).PositionKey(DieLength, -1.45f * f, -1.15f)
+        .RotationKey(0f, 0f).RotationKey(0.2f, 25f * f).RotationKey(0.4f, 75f * f)
         .TintKey(0f, new Color(1f, 0.5f, 0.5f)).TintKey(0.45f, Color.White.WithAlpha(0.9f)).TintKey(DieLength, Color.White.WithAlpha(0f))
         .AddEvent(DieLength, "Death");
 

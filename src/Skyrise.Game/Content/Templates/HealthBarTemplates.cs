@@ -20,8 +20,8 @@ public static class HealthBarTemplates
     public const string PlayerPath = "Prefabs/HealthBar";
     public const string EnemyPath = "Prefabs/HealthBarEnemy";
 
-    public static readonly Vector2 Size = new(230, 120);
-    public const float IconSize = 52f;
+    public static readonly Vector2 Size = new(190, 116);
+    public const float IconSize = 50f;
 
     private static readonly Color PlayerFill = Color.FromBytes(96, 214, 96);
     private static readonly Color EnemyFill = Color.FromBytes(226, 70, 60);
@@ -44,11 +44,11 @@ public static class HealthBarTemplates
         var panel = root.AddComponent<DepthUIScript>();
         panel.canvasGroup = group;
 
-        var bar = ui.ProgressBar("HealthSlider", root, new Vector2(Size.X / 2, Size.Y - 20), new Vector2(Size.X, 40));
+        var bar = ui.ProgressBar("HealthSlider", root, new Vector2(Size.X / 2, Size.Y - 19), new Vector2(Size.X, 38));
         var fill = bar.FillRect!.GameObject.RequireComponent<Image>();
         fill.Color = fillColor;
         panel.Fill = fill;
-        var text = ui.Label("TextHP", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 28);
+        var text = ui.Label("TextHP", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 27);
         text.GameObject.RequireComponent<UIRect>().Stretch();
         panel.TextHP = text;
 

@@ -56,6 +56,7 @@ public sealed class UiFactory(SceneBuildContext context)
         var rect = shade.GameObject.RequireComponent<UIRect>();
         rect.Stretch();
         rect.RaycastTarget = true;
+        shade.CoversCanvas = true;
         return shade;
     }
 

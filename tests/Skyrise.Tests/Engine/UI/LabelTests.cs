@@ -63,4 +63,33 @@ public class LabelTests
         var drawn = engine.Draw().OfType<DrawText>().Single();
         Assert.Equal(drawnSize, drawn.FontSize, 3);
     }
+
+    [Fact]
+    public void A_composed_text_is_made_again_only_when_its_key_changes_or_the_text_was_set_directly()
+    {
+        Label label = null!;
+        var engine = UiFixture.Boot((c, canvas) => label = c.Element("Amount", canvas, new RectF(0, 0, 300, 60)).AddComponent<Label>());
+        var composed = 0;
+        string Compose(float v)
+        {
+            composed++;
+            return v.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        Func<float, string> compose = Compose;
+
+        label.SetText(1.5f, compose);
+        label.SetText(1.5f, compose);
+        Assert.Equal(("1.5", 1), (label.Text, composed));
+
+        label.Text = "other";
+        label.SetText(1.5f, compose);
+        label.SetText(2f, compose);
+        Assert.Equal(("2", 3), (label.Text, composed));
+
+        // A copy composes for itself; the original keeps its own record.
+        var copy = engine.Instantiate(label.GameObject, label.GameObject.Transform.Parent!.GameObject).RequireComponent<Label>();
+        copy.SetText(7f, compose);
+        label.SetText(7f, compose);
+        Assert.Equal(("7", "7", 5), (copy.Text, label.Text, composed));
+    }
 }

@@ -1,0 +1,737 @@
+using System.Globalization;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Items;
+using Skyrise.Game.Presentation;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Expeditions;
+
+/// <summary>
+/// The expedition view of a street: five slots that progress opens or gems buy; in an open slot the
+/// player sends one fighter away for five, fifteen or thirty minutes and collects a reward when the time
+/// is up. The countdown runs in real seconds, also while the game is closed (the time away is taken off
+/// at the first street of a launch) and during battles (the battle's time is taken off on the way back).
+/// Its texts are English in every language.
+/// </summary>
+public sealed class ExpeditionsScript : Component
+{
+    public const string ObjectName = "ExpeditionsScript";
+    public const int SlotCount = ExpeditionRules.SlotCount;
+
+    public static readonly Color LockedBackground = new(1f, 1f, 1f, 0.5f);
+    public const float BubbleStep = 0.090909086f;
+
+    // ---- scene links ------------------------------------------------------------------------
+
+    /// <summary>0: the expedition view; 1: the locked view shown until the expeditions unlock.</summary>
+    public GameObject?[] Panels = new GameObject?[2];
+
+    /// <summary>The expeditions are unlocked; saved as "isActiveExpeditionPanel".</summary>
+    public static bool isActiveExpeditionPanel;
+
+    public Label? titleText;
+    public Button? buttonAppoint;
+    public Button? buttonSkip;
+    public Button? buttonCollect;
+    public Button? buttonSkipTutorial;
+    public GameObject? DiffChooseObj;
+    public Label? remainExpTime;
+    public Image?[] Slot = new Image?[SlotCount];
+    public Image?[] SlotBG = new Image?[SlotCount];
+    public Button?[] slotButton = new Button?[SlotCount];
+    public Button? buttonBuySlot;
+    public Label?[] textTimerSlot = new Label?[SlotCount];
+    public Label? textSkipPrice;
+
+    /// <summary>The expeditions of the street last shown. Kept after the street goes: the battle scene reads its roster.</summary>
+    public static ExpeditionsScript? instance;
+
+    public GameObject? PanelAppoint;
+
+    /// <summary>The bubble of a locked slot, with children "TextClosed", "ButtonOK", "ButtonBuy".</summary>
+    public GameObject? PanelClosedInfo;
+
+    public Image? avatarPers;
+    public GameObject? avatarPlus;
+    public Button?[] diffButton = new Button?[ExpeditionRules.DifficultyCount];
+    public GameObject? RewardsObj;
+    public GameObject? textSelectDiff;
+    public Label? runesCount;
+    public Label? keyCommonChance;
+    public Label? keyGoldChance;
+    public Label? heroChance;
+    public GameObject? HeroObj;
+    public GameObject? GoldKeyObj;
+    public GameObject? CommonKeyObj;
+
+    /// <summary>The fighter list, by fighter id: row, portrait, button (with its <see cref="IdChooseHelper"/>) and name.</summary>
+    public GameObject?[] Heroes = new GameObject?[16];
+    public Image?[] avatarHeroes = new Image?[16];
+    public Button?[] buttonHeroes = new Button?[16];
+    public Label?[] nameHero = new Label?[16];
+
+    /// <summary>Height of a row of the fighter list; the rows of owned fighters are stacked without gaps.</summary>
+    public float heroRowHeight = 150f;
+
+    public Label? nameHeroTitle;
+    public GameObject? ChooseMobObj;
+    public ScrollView? _scrollbar;
+
+    /// <summary>The fighters now on expeditions, in the order they were sent.</summary>
+    public List<int> idAppointList = new();
+
+    /// <summary>Per slot: the fighter sent or chosen (0 when none).</summary>
+    public int[] idAppoint = new int[SlotCount];
+
+    /// <summary>Per slot: a fighter is chosen.</summary>
+    public bool[] isAppoint = new bool[SlotCount];
+
+    /// <summary>The slot the slot panel shows.</summary>
+    public int _idSlot;
+
+    public float[] expeditionTime = [.. ExpeditionRules.Durations];
+
+    /// <summary>Per slot: seconds left.</summary>
+    public float[] curExpeditiontime = new float[SlotCount];
+
+    /// <summary>Per slot: an expedition is under way or waiting to be collected.</summary>
+    public bool[] playExpedition = new bool[SlotCount];
+
+    /// <summary>Per slot: 0 easy, 1 medium, 2 hard.</summary>
+    public int[] chooseDiff = new int[SlotCount];
+
+    /// <summary>Per slot: a difficulty has been chosen in the open slot panel.</summary>
+    public bool[] iSelectDiff = new bool[SlotCount];
+
+    public TimeSpan[] timerExpSpan = new TimeSpan[SlotCount];
+
+    /// <summary>Per slot: the saved copy of the seconds left.</summary>
+    public float[] timeFloatExp = new float[SlotCount];
+
+    public int listCount;
+
+    /// <summary>The fighters working on floors, rebuilt when a slot panel opens.</summary>
+    public List<int> idOnFloor = new();
+
+    public Sprite? plusSprite;
+    public Sprite? lockSprite;
+
+    /// <summary>The portrait and the full picture of each fighter, by id.</summary>
+    public Sprite?[] portraits = new Sprite?[16];
+    public Sprite?[] fullPictures = new Sprite?[16];
+
+    /// <summary>Highlights of the chosen difficulty.</summary>
+    public GameObject?[] FG = new GameObject?[ExpeditionRules.DifficultyCount];
+
+    public bool[] isOpenSlot = new bool[SlotCount];
+
+    /// <summary>Per slot: it was bought with gems rather than opened by progress.</summary>
+    public bool[] isBoughtSlot = new bool[SlotCount];
+
+    /// <summary>The next slot a purchase opens, 1 to 5.</summary>
+    public int needBuySlot = 1;
+
+    /// <summary>True until the first street scene of the launch has taken the time away off the runs.</summary>
+    public static bool isFirstEnterExp = true;
+
+    /// <summary>Gems to skip the run of the shown slot.</summary>
+    public int priceSkip;
+
+    internal static void ResetStatics()
+    {
+        isActiveExpeditionPanel = false;
+        instance = null;
+        isFirstEnterExp = true;
+    }
+
+    /// <summary>The fighter is away on an expedition (of the street last shown).</summary>
+    public static bool IsAway(int fighterId) => instance != null && instance.idAppointList.Contains(fighterId);
+
+    /// <summary>The slot panel is shown.</summary>
+    public bool SlotPanelOpen => PanelAppoint != null && PanelAppoint.ActiveSelf;
+
+    // ---- start ----------------------------------------------------------------------------------
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = i;
+            slotButton[i]?.OnClick.AddListener(() => OpenPanelAppoint(slot));
+        }
+        for (var d = 0; d < diffButton.Length; d++)
+        {
+            var difficulty = d;
+            diffButton[d]?.OnClick.AddListener(() => ChooseDifficulty(difficulty));
+        }
+        buttonAppoint?.OnClick.AddListener(() => AppointSlot(false));
+        buttonSkip?.OnClick.AddListener(() => Collect(true));
+        buttonSkipTutorial?.OnClick.AddListener(() => Collect(true));
+        buttonCollect?.OnClick.AddListener(() => Collect(false));
+        buttonBuySlot?.OnClick.AddListener(() => BuySlot(true));
+        if (BubbleChild("ButtonBuy")?.GetComponent<Button>() is { } buy) buy.OnClick.AddListener(() => BuySlot(false));
+        if (BubbleChild("ButtonOK")?.GetComponent<Button>() is { } ok) ok.OnClick.AddListener(CloseBubble);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        isActiveExpeditionPanel = GameGPS.GetBool(ProfileKeys.IsActiveExpeditionPanel, false);
+        ShowUnlocked(isActiveExpeditionPanel);
+        PanelClosedInfo?.SetActive(false);
+
+        isOpenSlot[0] = true;
+        needBuySlot = GameGPS.GetInt(ProfileKeys.NeedBuySlot, 1);
+        for (var j = 0; j < SlotCount; j++)
+        {
+            isOpenSlot[j] = GameGPS.GetBool(ProfileKeys.IsOpenSlot.For(j), isOpenSlot[j]);
+            isBoughtSlot[j] = GameGPS.GetBool(ProfileKeys.IsBoughtSlot.For(j), false);
+            if (!isOpenSlot[j]) ShowSlotPicture(j, lockSprite, LockedBackground);
+        }
+
+        foreach (var highlight in FG) highlight?.SetActive(false);
+        instance = this;
+        PanelAppoint?.SetActive(false);
+        ChooseMobObj?.SetActive(false);
+        textSelectDiff?.SetActive(true);
+        RewardsObj?.SetActive(false);
+        buttonSkipTutorial?.GameObject.SetActive(false);
+        if (PanelClosedInfo != null) PanelPopIn.Shrink(PanelClosedInfo);
+
+        listCount = GameGPS.GetInt(ProfileKeys.ListCount, 0);
+        var away = isFirstEnterExp ? ExpeditionLinks.SecondsAway : ExpeditionLinks.SecondsInBattle;
+        for (var i = 0; i < SlotCount; i++)
+        {
+            curExpeditiontime[i] = GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f) - away;
+            timeFloatExp[i] = GameGPS.GetFloat(ProfileKeys.TimeFloatExp.For(i), 0f);
+            isAppoint[i] = GameGPS.GetBool(ProfileKeys.IsAppoint.For(i), false);
+            chooseDiff[i] = Math.Clamp(GameGPS.GetInt(ProfileKeys.ChooseDiff.For(i), 0), 0, ExpeditionRules.DifficultyCount - 1);
+            playExpedition[i] = GameGPS.GetBool(ProfileKeys.PlayExpedition.For(i), false);
+            if (!isOpenSlot[i]) continue;
+            if (!playExpedition[i] && curExpeditiontime[i] <= 0f) ShowSlotPicture(i, plusSprite, Color.White);
+            else ShowSlotPicture(i, Portrait(SavedSlotFighter(i)), Color.White);
+        }
+        // A run's remaining time only ever shrinks here; what is left is saved with the rest.
+        for (var i = 0; i < SlotCount; i++)
+            if (playExpedition[i]) GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(i), Math.Max(curExpeditiontime[i], 0f));
+        isFirstEnterExp = false;
+
+        for (var k = 0; k < SlotCount; k++) idAppoint[k] = GameGPS.GetInt(ProfileKeys.IdAppoint.For(k), 0);
+        idAppointList.Clear();
+        for (var i = 0; i < listCount; i++) idAppointList.Add(GameGPS.GetInt(ProfileKeys.IdAppointList.For(i), 0));
+        if (playExpedition.Any(p => p)) ExpeditionLinks.Save();
+    }
+
+    private int SavedSlotFighter(int slot) =>
+        GameGPS.GetInt(ProfileKeys.SlotSprite.For(slot), GameGPS.GetInt(ProfileKeys.IdAppoint.For(slot), 0));
+
+    // ---- unlocking and opening slots ---------------------------------------------------------------
+
+    /// <summary>Opens the expedition view for good; also called when the second street's third floor is bought.</summary>
+    public void UnlockExpedition()
+    {
+        isActiveExpeditionPanel = true;
+        GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
+        ShowUnlocked(true);
+        ScalePunch.Play(Panels[0]);
+        ExpeditionLinks.Save();
+    }
+
+    private void ShowUnlocked(bool unlocked)
+    {
+        Panels[0]?.SetActive(unlocked);
+        Panels[1]?.SetActive(!unlocked);
+    }
+
+    /// <summary>Opens slot <paramref name="id"/>; the next purchase then opens the slot after.</summary>
+    public void OpenSlot(int id)
+    {
+        isOpenSlot[id] = true;
+        GameGPS.SetBool(ProfileKeys.IsOpenSlot.For(id), true);
+        ShowSlotPicture(id, plusSprite, Color.White);
+        ScalePunch.Play(slotButton[id]?.GameObject);
+        needBuySlot++;
+        GameGPS.SetInt(ProfileKeys.NeedBuySlot, needBuySlot);
+        ExpeditionLinks.Save();
+    }
+
+    /// <summary>What the player's progress opens: the view on the second street, then a slot on each of streets 2 to 4.</summary>
+    public void OpenSlotExt()
+    {
+        var street = ExpeditionLinks.StreetLevel;
+        var floors = ExpeditionLinks.FloorsCaptured;
+        if (!isActiveExpeditionPanel && ExpeditionRules.Unlocks(street, floors)) UnlockExpedition();
+        var slot = ExpeditionRules.ProgressSlot(street, floors);
+        if (slot > 0 && !isOpenSlot[slot]) OpenSlot(slot);
+    }
+
+    /// <summary>The slot the next purchase opens: the first locked one, or -1 when every slot that can be bought is open.</summary>
+    public int NextSlotToBuy()
+    {
+        for (var i = 1; i < SlotCount; i++)
+            if (!isOpenSlot[i]) return i;
+        return -1;
+    }
+
+    /// <summary>The buy button (true) asks first in the bubble; the bubble's buy button (false) buys for 100 gems.</summary>
+    public void BuySlot(bool openPanel)
+    {
+        if (openPanel)
+        {
+            SetBubble("Buy a slot now?", askToBuy: true);
+            ShowBubble();
+        }
+        else
+        {
+            var slot = NextSlotToBuy();
+            if (ExpeditionLinks.Gems > ExpeditionRules.SlotPrice - 1 && slot > 0)
+            {
+                isOpenSlot[slot] = true;
+                isBoughtSlot[slot] = true;
+                GameGPS.SetBool(ProfileKeys.IsOpenSlot.For(slot), true);
+                GameGPS.SetBool(ProfileKeys.IsBoughtSlot.For(slot), true);
+                ShowSlotPicture(slot, plusSprite, Color.White);
+                needBuySlot++;
+                CloseBubble();
+                ExpeditionLinks.TakeGems(ExpeditionRules.SlotPrice);
+                ExpeditionLinks.PlaySound(SoundManager.Upgrade);
+                ScalePunch.Play(slotButton[slot]?.GameObject);
+            }
+            else
+            {
+                ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+                ExpeditionLinks.Alert("Not enough gems");
+            }
+        }
+        GameGPS.SetInt(ProfileKeys.NeedBuySlot, needBuySlot);
+        ExpeditionLinks.Save();
+    }
+
+    // ---- the slot panel ----------------------------------------------------------------------------------
+
+    /// <summary>A slot button: a locked slot shows its bubble; an open one shows its slot panel.</summary>
+    public void OpenPanelAppoint(int id)
+    {
+        if (!ExpeditionLinks.TutorialPlaying) buttonSkipTutorial?.GameObject.SetActive(false);
+        ExpeditionLinks.MoveTutorial(7, 8);
+        if (!isOpenSlot[id])
+        {
+            SetBubble(ExpeditionRules.ClosedTexts[id], askToBuy: false);
+            ShowBubble();
+            ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+            ScalePunch.Play(slotButton[id]?.GameObject);
+            return;
+        }
+        if (PanelRules.Refuses(PanelId.ExpeditionSlot)) return;
+        _idSlot = id;
+        ExpeditionLinks.FightersOnFloors(idOnFloor);
+        var wasShown = SlotPanelOpen;
+        if (playExpedition[id])
+        {
+            if (titleText != null) titleText.Text = "Expedition in progress";
+            remainExpTime?.GameObject.SetActive(true);
+            ChooseMobObj?.SetActive(false);
+            DiffChooseObj?.SetActive(false);
+            ShowDiff(chooseDiff[id]);
+            PanelAppoint?.SetActive(true);
+            var fighter = SavedSlotFighter(id);
+            if (avatarPers != null)
+            {
+                avatarPers.Sprite = FullPicture(fighter);
+                avatarPers.GameObject.SetActive(true);
+            }
+            avatarPlus?.SetActive(false);
+            buttonAppoint?.GameObject.SetActive(false);
+            if (nameHeroTitle != null) nameHeroTitle.Text = ExpeditionLinks.Name(fighter);
+        }
+        else
+        {
+            iSelectDiff[id] = false;
+            isAppoint[id] = false;
+            if (titleText != null) titleText.Text = "Assign a fighter";
+            DiffChooseObj?.SetActive(true);
+            textSelectDiff?.SetActive(true);
+            remainExpTime?.GameObject.SetActive(false);
+            RewardsObj?.SetActive(false);
+            ChooseMobObj?.SetActive(false);
+            buttonSkip?.GameObject.SetActive(false);
+            foreach (var highlight in FG) highlight?.SetActive(false);
+            buttonAppoint?.GameObject.SetActive(true);
+            if (nameHeroTitle != null) nameHeroTitle.Text = "";
+            PanelAppoint?.SetActive(true);
+        }
+        if (!wasShown && PanelAppoint != null) PanelPopIn.Shrink(PanelAppoint);
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+        ExpeditionLinks.Save();
+    }
+
+    /// <summary>The plus sign: the list of fighters that can go, each one not away and not at work.</summary>
+    public void OpenChooseMob()
+    {
+        if (playExpedition[_idSlot]) return;
+        ExpeditionLinks.MoveTutorial(8, 9);
+        var shown = 0;
+        for (var i = 0; i < Heroes.Length; i++)
+        {
+            if (Heroes[i] is not { } row) continue;
+            if (!ExpeditionLinks.Owned(i))
+            {
+                row.SetActive(false);
+                continue;
+            }
+            row.SetActive(true);
+            if (row.GetComponent<UIRect>() is { } rect)
+                rect.AnchoredPosition = rect.AnchoredPosition with { Y = shown * heroRowHeight + heroRowHeight / 2 };
+            shown++;
+            if (avatarHeroes[i] is { } portrait) portrait.Sprite = Portrait(i);
+            if (nameHero[i] is { } name) name.Text = ExpeditionLinks.Name(i);
+            if (buttonHeroes[i] is { } button)
+            {
+                if (button.GetComponent<IdChooseHelper>() is { } helper)
+                {
+                    helper.id = i;
+                    helper.idSlot = _idSlot;
+                }
+                button.Interactable = CanGo(i);
+            }
+        }
+        if (_scrollbar?.Content is { } content) content.SizeDelta = content.SizeDelta with { Y = shown * heroRowHeight };
+        if (_scrollbar != null) _scrollbar.ScrollOffset = 0f;
+        if (ChooseMobObj != null)
+        {
+            PanelPopIn.Shrink(ChooseMobObj);
+            ChooseMobObj.SetActive(true);
+        }
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+    }
+
+    /// <summary>The list's close button: back to the slot panel without choosing.</summary>
+    public void CloseChooseMob()
+    {
+        ChooseMobObj?.SetActive(false);
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+    }
+
+    /// <summary>A fighter can be sent when it is neither away already nor working on a floor.</summary>
+    public bool CanGo(int fighterId) => !idAppointList.Contains(fighterId) && !idOnFloor.Contains(fighterId);
+
+    /// <summary>A row of the fighter list: that fighter for the shown slot.</summary>
+    public void Appoint(int id, int idSlot)
+    {
+        _ = idSlot; // the shown slot decides
+        if (playExpedition[_idSlot] || !CanGo(id)) return;
+        ExpeditionLinks.MoveTutorial(9, 10);
+        if (avatarPers != null) avatarPers.Sprite = FullPicture(id);
+        ChooseMobObj?.SetActive(false);
+        idAppoint[_idSlot] = id;
+        isAppoint[_idSlot] = true;
+        if (nameHeroTitle != null) nameHeroTitle.Text = ExpeditionLinks.Name(id);
+        ExpeditionLinks.PlaySound(SoundManager.Appoint);
+        ScalePunch.Play(avatarPers?.GameObject);
+    }
+
+    /// <summary>The reward preview of difficulty <paramref name="id"/>.</summary>
+    public void ShowDiff(int id)
+    {
+        textSelectDiff?.SetActive(false);
+        RewardsObj?.SetActive(true);
+        GoldKeyObj?.SetActive(id >= 1);
+        HeroObj?.SetActive(id == 2);
+        CommonKeyObj?.SetActive(id <= 1);
+        switch (id)
+        {
+            case 0:
+                SetText(runesCount, "200-400");
+                SetText(keyCommonChance, "5%");
+                break;
+            case 1:
+                SetText(runesCount, "400-800");
+                SetText(keyGoldChance, "5%");
+                SetText(keyCommonChance, "10%");
+                break;
+            default:
+                SetText(runesCount, "800-1600");
+                SetText(keyGoldChance, "10%");
+                SetText(heroChance, "1%");
+                break;
+        }
+        for (var i = 0; i < FG.Length; i++) FG[i]?.SetActive(i == id);
+    }
+
+    /// <summary>A difficulty button: how long the shown slot's expedition lasts and what it may bring.</summary>
+    public void ChooseDifficulty(int id)
+    {
+        if (playExpedition[_idSlot]) return;
+        if (ExpeditionLinks.StreetLevel == 2 && ExpeditionLinks.TutorialPlaying)
+        {
+            if (ExpeditionLinks.TutorialStep != 10 || id != 1) return;
+            TutorialScript.ExpTutorial(11);
+        }
+        ShowDiff(id);
+        chooseDiff[_idSlot] = id;
+        GameGPS.SetInt(ProfileKeys.ChooseDiff.For(_idSlot), id);
+        iSelectDiff[_idSlot] = true;
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+        ScalePunch.Play(diffButton[id]?.GameObject);
+    }
+
+    /// <summary>The send button sends the chosen fighter away (false); at start, true sets a saved run going again.</summary>
+    public void AppointSlot(bool isInit)
+    {
+        if (isInit)
+        {
+            ExpeditionLinks.Save();
+            return;
+        }
+        if (!CanSend()) return;
+        ExpeditionLinks.MoveTutorial(11, 12);
+        var slot = _idSlot;
+        var fighter = idAppoint[slot];
+        ShowSlotPicture(slot, Portrait(fighter), Color.White);
+        GameGPS.SetInt(ProfileKeys.SlotSprite.For(slot), fighter);
+        playExpedition[slot] = true;
+        ChooseMobObj?.SetActive(false);
+        curExpeditiontime[slot] = expeditionTime[chooseDiff[slot]];
+        GameGPS.SetBool(ProfileKeys.IsAppoint.For(slot), isAppoint[slot]);
+        GameGPS.SetBool(ProfileKeys.PlayExpedition.For(slot), true);
+        GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(slot), curExpeditiontime[slot]);
+        OpenPanelAppoint(slot); // the open panel turns to the run under way
+        for (var k = 0; k < SlotCount; k++) GameGPS.SetInt(ProfileKeys.IdAppoint.For(k), idAppoint[k]);
+        idAppointList.Add(fighter);
+        SaveRoster();
+        ExpeditionLinks.Report("expedition_start fighter=" + fighter.ToString(CultureInfo.InvariantCulture));
+        ExpeditionLinks.Report("expedition_difficulty difficulty=" + chooseDiff[slot].ToString(CultureInfo.InvariantCulture));
+        ExpeditionLinks.PlaySound(SoundManager.Appoint);
+        ScalePunch.Play(slotButton[slot]?.GameObject);
+        ExpeditionLinks.Save();
+    }
+
+    /// <summary>A fighter and a difficulty are chosen for the shown slot, and the fighter is free to go.</summary>
+    public bool CanSend() =>
+        !playExpedition[_idSlot] && isAppoint[_idSlot] && iSelectDiff[_idSlot] && CanGo(idAppoint[_idSlot]);
+
+    /// <summary>The slot panel's close button; a slot that was not sent forgets the fighter chosen.</summary>
+    public void CloseAppoint()
+    {
+        if (ExpeditionLinks.TutorialHolds) return;
+        PanelAppoint?.SetActive(false);
+        ChooseMobObj?.SetActive(false);
+        if (!playExpedition[_idSlot])
+        {
+            idAppoint[_idSlot] = 0;
+            isAppoint[_idSlot] = false;
+        }
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+    }
+
+    // ---- collecting ----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Ends the shown slot's run and pays its reward: the collect button when the time is up (false), the
+    /// skip button for gems before it (true).
+    /// </summary>
+    public void Collect(bool skip)
+    {
+        var s = _idSlot;
+        if (!playExpedition[s]) return;
+        if (!skip && curExpeditiontime[s] > 0f) return;
+        ExpeditionLinks.Report("expedition_collect slot=" + s.ToString(CultureInfo.InvariantCulture));
+        var tutorial = ExpeditionLinks.TutorialPlaying;
+        if (skip)
+        {
+            var price = tutorial ? 0 : ExpeditionRules.SkipPrice(Math.Max(curExpeditiontime[s], 0f));
+            if (price > ExpeditionLinks.Gems) return;
+            ExpeditionLinks.TakeGems(price);
+        }
+        ExpeditionLinks.MoveTutorial(12, 13);
+
+        var fighter = idAppoint[s];
+        playExpedition[s] = false;
+        var at = idAppointList.IndexOf(fighter);
+        if (at >= 0) idAppointList.RemoveAt(at);
+        idAppoint[s] = 0;
+        isAppoint[s] = false;
+        GameGPS.SetBool(ProfileKeys.IsAppoint.For(s), false);
+        curExpeditiontime[s] = 0f;
+        timeFloatExp[s] = 0f;
+        GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(s), 0f);
+        GameGPS.SetFloat(ProfileKeys.TimeFloatExp.For(s), 0f);
+        for (var k = 0; k < SlotCount; k++) GameGPS.SetInt(ProfileKeys.IdAppoint.For(k), idAppoint[k]);
+        SaveRoster();
+        GameGPS.SetBool(ProfileKeys.PlayExpedition.For(s), false);
+
+        ShowSlotPicture(s, plusSprite, Color.White);
+        PanelAppoint?.SetActive(false);
+
+        var difficulty = chooseDiff[s];
+        var reward = ExpeditionLinks.PaysTutorialReward(difficulty)
+            ? ExpeditionReward.Tutorial
+            : ExpeditionReward.Draw(difficulty, Engine.Random);
+        Pay(reward);
+        ShowReward(difficulty, reward, reward == ExpeditionReward.Tutorial);
+        if (!tutorial)
+            ExpeditionLinks.Report("expedition_reward difficulty=" + difficulty.ToString(CultureInfo.InvariantCulture) +
+                " runes=" + reward.Runes.ToString(CultureInfo.InvariantCulture) +
+                " common=" + reward.CommonKeys.ToString(CultureInfo.InvariantCulture) +
+                " gold=" + reward.GoldKeys.ToString(CultureInfo.InvariantCulture) +
+                " hero=" + reward.Heroes.ToString(CultureInfo.InvariantCulture));
+        ExpeditionLinks.PlaySound(SoundManager.OpenChest);
+        ExpeditionLinks.Save();
+    }
+
+    /// <summary>Keys first, then the fighter, then the runes.</summary>
+    private static void Pay(ExpeditionReward reward)
+    {
+        if (reward.CommonKeys > 0) ExpeditionLinks.AddItem(ItemNames.CommonKey, reward.CommonKeys);
+        if (reward.GoldKeys > 0) ExpeditionLinks.AddItem(ItemNames.GoldKey, reward.GoldKeys);
+        for (var i = 0; i < reward.Heroes; i++) ExpeditionLinks.AddHero(ExpeditionReward.HeroId);
+        if (reward.Runes > 0) ExpeditionLinks.AddRunes(reward.Runes);
+    }
+
+    private static void ShowReward(int difficulty, ExpeditionReward reward, bool tutorial)
+    {
+        if (PopUpExpedition.Instance is not { } popup) return;
+        if (tutorial) popup.OpenRewardExpeditionTutorial();
+        else if (difficulty == 0) popup.OpenRewardExpeditionEasy(reward.Runes, reward.CommonKeys);
+        else if (difficulty == 1) popup.OpenRewardExpeditionMedium(reward.Runes, reward.CommonKeys, reward.GoldKeys);
+        else popup.OpenRewardExpeditionHard(reward.Runes, reward.GoldKeys, reward.Heroes);
+    }
+
+    private void SaveRoster()
+    {
+        listCount = idAppointList.Count;
+        GameGPS.SetInt(ProfileKeys.ListCount, listCount);
+        for (var i = 0; i < idAppointList.Count; i++) GameGPS.SetInt(ProfileKeys.IdAppointList.For(i), idAppointList[i]);
+    }
+
+    // ---- every frame ---------------------------------------------------------------------------------------
+
+    protected override void OnFrame()
+    {
+        OpenSlotExt();
+        if (buttonBuySlot != null)
+        {
+            buttonBuySlot.Interactable = NextSlotToBuy() > 0 && ExpeditionLinks.Gems >= ExpeditionRules.SlotPrice;
+            buttonBuySlot.GameObject.SetActive(!SlotPanelOpen);
+        }
+        AnimateBubble();
+        if (listCount != idAppointList.Count) SaveRoster();
+
+        var anyRunning = false;
+        var real = Engine.Time.UnscaledDeltaTime;
+        for (var i = 0; i < SlotCount; i++)
+        {
+            if (curExpeditiontime[i] <= 0f) continue;
+            curExpeditiontime[i] -= real;
+            GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(i), curExpeditiontime[i]);
+            anyRunning = true;
+        }
+        var shown = _idSlot;
+        var showCollect = playExpedition[shown] && curExpeditiontime[shown] <= 0f;
+        buttonCollect?.GameObject.SetActive(showCollect);
+        _ = anyRunning;
+
+        if (!ExpeditionLinks.Paused)
+            for (var i = 0; i < SlotCount; i++)
+            {
+                if (!playExpedition[i]) continue;
+                timerExpSpan[i] = TimeSpan.FromSeconds(Math.Max(curExpeditiontime[i], 0f));
+                timeFloatExp[i] = curExpeditiontime[i];
+                GameGPS.SetFloat(ProfileKeys.TimeFloatExp.For(i), timeFloatExp[i]);
+            }
+
+        ShowShownSlot(shown);
+        for (var i = 0; i < SlotCount; i++) SetText(textTimerSlot[i], SlotLabel(i));
+
+        if (PanelAppoint is { ActiveSelf: true } slotPanel) PanelPopIn.Grow(slotPanel);
+        if (ChooseMobObj is { ActiveSelf: true } list) PanelPopIn.Grow(list);
+        if (buttonAppoint != null) buttonAppoint.Interactable = CanSend();
+    }
+
+    private void ShowShownSlot(int s)
+    {
+        var running = playExpedition[s] && curExpeditiontime[s] > 0f;
+        if (playExpedition[s] && running)
+        {
+            var tutorial = ExpeditionLinks.TutorialPlaying;
+            priceSkip = ExpeditionRules.SkipPrice(curExpeditiontime[s]);
+            SetText(textSkipPrice, priceSkip.ToString(CultureInfo.InvariantCulture));
+            SetText(remainExpTime, "Remaining time on the expedition: \n" + ExpeditionRules.Clock(curExpeditiontime[s]));
+            buttonSkip?.GameObject.SetActive(!tutorial);
+            buttonSkipTutorial?.GameObject.SetActive(tutorial);
+            if (buttonSkip != null) buttonSkip.Interactable = ExpeditionLinks.Gems >= priceSkip && !tutorial;
+        }
+        else if (playExpedition[s])
+        {
+            SetText(remainExpTime, "The hero has completed the expedition! \nCollect you reward");
+            buttonSkip?.GameObject.SetActive(false);
+            buttonSkipTutorial?.GameObject.SetActive(false);
+        }
+        else
+        {
+            buttonSkip?.GameObject.SetActive(false);
+            buttonSkipTutorial?.GameObject.SetActive(false);
+            avatarPers?.GameObject.SetActive(isAppoint[s]);
+            avatarPlus?.SetActive(!isAppoint[s]);
+        }
+    }
+
+    /// <summary>The text under slot <paramref name="i"/>: its clock, "Claim", "Appoint" or "Closed".</summary>
+    public string SlotLabel(int i)
+    {
+        if (playExpedition[i] && curExpeditiontime[i] > 0f) return ExpeditionRules.Clock(curExpeditiontime[i]);
+        if (playExpedition[i]) return "Claim";
+        return isOpenSlot[i] ? "Appoint" : "<color=#FF754C>Closed</color>";
+    }
+
+    /// <summary>The skip price of slot <paramref name="i"/> while its run is under way, else 0.</summary>
+    public int SkipPriceOf(int i) =>
+        playExpedition[i] && curExpeditiontime[i] > 0f ? ExpeditionRules.SkipPrice(curExpeditiontime[i]) : 0;
+
+    // ---- the locked bubble -------------------------------------------------------------------------------------
+
+    private GameObject? BubbleChild(string name) => PanelClosedInfo?.FindChild(name);
+
+    private void SetBubble(string text, bool askToBuy)
+    {
+        if (BubbleChild("TextClosed")?.GetComponent<Label>() is { } label) label.Text = text;
+        BubbleChild("ButtonOK")?.SetActive(!askToBuy);
+        BubbleChild("ButtonBuy")?.SetActive(askToBuy);
+    }
+
+    private void ShowBubble()
+    {
+        if (PanelClosedInfo == null) return;
+        if (!PanelClosedInfo.ActiveSelf) PanelPopIn.Shrink(PanelClosedInfo);
+        PanelClosedInfo.SetActive(true);
+    }
+
+    public void CloseBubble() => PanelClosedInfo?.SetActive(false);
+
+    private void AnimateBubble()
+    {
+        if (PanelClosedInfo == null) return;
+        if (!PanelClosedInfo.ActiveSelf) PanelPopIn.Shrink(PanelClosedInfo);
+        else PanelPopIn.Grow(PanelClosedInfo, BubbleStep);
+    }
+
+    // ---- pictures ------------------------------------------------------------------------------------------------
+
+    private void ShowSlotPicture(int slot, Sprite? picture, Color background)
+    {
+        if (Slot[slot] is { } image) image.Sprite = picture;
+        if (SlotBG[slot] is { } bg) bg.Color = bg.Color with { A = background.A };
+    }
+
+    private Sprite? Portrait(int id) => id >= 0 && id < portraits.Length ? portraits[id] : null;
+
+    private Sprite? FullPicture(int id) => id >= 0 && id < fullPictures.Length ? fullPictures[id] : null;
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label != null && label.Text != text) label.Text = text;
+    }
+}
