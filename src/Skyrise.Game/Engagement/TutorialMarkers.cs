@@ -26,6 +26,7 @@ public static class TutorialMarkers
         ("UIPointer7", "ParentAboutBuilding/PanelAboutBuilding/AvatarButton"),
         ("UIPointer8", "PanelChooseMobParent/PanelChooseMob/Body/Fighters/Scroll/Content/Row1/ChooseButton"),
         ("UIPointer9", "HeaderUI/NavBar/FightsButton"),
+        ("UIPointer10", "PanelWar/Panel/NextBattle/LadderFightButton"),
         ("UIPointer11", "HeaderUI/NavBar/FightersButton"),
         ("UIPointer12", "PanelUpgradeParent/PanelUpgrade/Scroll/Content/Mob0/PortraitButton"),
         ("UIPointer13", "PanelCurUpgradeParent/PanelCurUpgrade/UpgradeButton"),
@@ -41,5 +42,38 @@ public static class TutorialMarkers
         ("UIPointer1", "ShopScript/Panel/Scroll/Content/Chests/CommonChest/OpenButton"),
         ("UIPointer2", "NewHero/Panel/Card/CollectButton"),
         ("UIPointer3", "HeaderUI/NavBar/FightsButton"),
+        ("UIPointer4", "ExpeditionsScript/Panel/ExpeditionView/Slot0"),
+        ("UIPointer5", "ExpeditionsScript/PanelAppoint/Body/ChooseFighterButton"),
+        (FirstFighterMarker, "ExpeditionsScript/PanelAppoint/Body/ChooseMob/Scroll/Content/Hero0/ChooseButton"),
+        ("UIPointer7", "ExpeditionsScript/PanelAppoint/Body/DiffChoose/Difficulty1"),
+        ("UIPointer8", "ExpeditionsScript/PanelAppoint/Body/SendButton"),
+        ("UIPointer9", "ExpeditionsScript/PanelAppoint/Body/SkipFreeButton"),
+        ("UIPointer10", "PopUpExpedition/Panel/Card/ClaimButton"),
     ];
+
+    /// <summary>Points at the first fighter of the expedition's list, whichever fighter that is.</summary>
+    public const string FirstFighterMarker = "UIPointer6";
+
+    /// <summary>
+    /// Moves <paramref name="marker"/> onto the same-named button of the list row shown highest on screen,
+    /// so it points at the first fighter the player can choose.
+    /// </summary>
+    public static void OntoFirstShownRow(Skyrise.Engine.Objects.GameObject marker)
+    {
+        var button = marker.Transform.Parent;
+        var row = button?.Parent;
+        var list = row?.Parent;
+        if (button == null || row == null || list == null) return;
+        Skyrise.Engine.Objects.Transform? best = null;
+        var bestY = float.MaxValue;
+        foreach (var candidate in list.Children)
+        {
+            if (!candidate.GameObject.ActiveSelf || candidate.GameObject.FindChild(button.GameObject.Name) is not { ActiveSelf: true } target) continue;
+            var y = Skyrise.Engine.UI.UiQuery.ScreenCenter(target).Y;
+            if (y >= bestY) continue;
+            bestY = y;
+            best = target.Transform;
+        }
+        if (best != null && best != button) marker.Transform.SetParent(best);
+    }
 }

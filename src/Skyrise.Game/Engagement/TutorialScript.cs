@@ -46,8 +46,8 @@ public class TutorialScript : Component
 
     public static TutorialScript? _internal;
 
-    /// <summary>What the tutorial refused last and why, for the automation dump; null when nothing was refused.</summary>
-    public static string? lastRefusal;
+    /// <summary>What the tutorial refused last and why, for the automation dump; empty when nothing was refused.</summary>
+    public static string lastRefusal = "";
 
     /// <summary>A panel refused an action because of the tutorial: the dump says what and why.</summary>
     public static void Refused(string what)
@@ -92,7 +92,7 @@ public class TutorialScript : Component
         curText = 0;
         isSend19 = isSend24 = isTutStart = false;
         _internal = null;
-        lastRefusal = null;
+        lastRefusal = "";
     }
 
     private static void Report(string what)
@@ -110,7 +110,7 @@ public class TutorialScript : Component
     {
         if (stage != from) return false;
         stage = from + 1;
-        lastRefusal = null;
+        lastRefusal = "";
         HandUIParent._DisActiveHandUI();
         HandUIParent._DisActiveHand();
         Report("tutorial_step stage=" + from.ToString(CultureInfo.InvariantCulture) + " " + step);
@@ -504,6 +504,7 @@ public class TutorialScript : Component
     {
         HandUIParent._DisActiveHandUI();
         var found = Engine.Require(marker);
+        if (marker == TutorialMarkers.FirstFighterMarker) TutorialMarkers.OntoFirstShownRow(found);
         needObj = found;
         HandUIParent._ActiveHandUIExp(found, rotZ);
     }

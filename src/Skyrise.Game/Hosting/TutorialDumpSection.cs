@@ -36,7 +36,7 @@ public sealed class TutorialDumpSection : IStateDumpContributor
             ["hand"] = hand,
             ["text"] = present && tutorial!.PanelShown ? tutorial.Text?.PlainText : null,
             ["next"] = next == null ? null : new JsonObject { ["kind"] = next.Kind, ["target"] = next.Target, ["why"] = next.Why },
-            ["refused"] = TutorialScript.lastRefusal,
+            ["refused"] = TutorialScript.lastRefusal.Length > 0 ? TutorialScript.lastRefusal : null,
         };
     }
 }
