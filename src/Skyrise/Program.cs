@@ -108,6 +108,7 @@ public static class Program
             return options.Headless ? HeadlessRunner.Run(options, output, error) : WindowRunner.Run(options, output, error);
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
+        root.Add(Simulation.SimulateCommand.Build(output, error));
         var imageFile = new Argument<string>("PNG") { Description = "The screenshot to check." };
         var checkImage = new Command("check-image", "Check that a screenshot shows a drawn frame (used by CI).") { imageFile };
         checkImage.Hidden = true;

@@ -314,7 +314,11 @@ public class UIScript : Component
     }
 
     /// <summary>The double-reward button: the rewarded offer pays the rune battle's runes once more, then back to the street.</summary>
-    public void GetX2Reward() => BattleLinks.AskForRewardedOffer(DoubleRewardOffer);
+    public void GetX2Reward()
+    {
+        BattleSounds._Play(BattleSound.Select);
+        BattleLinks.AskForRewardedOffer(DoubleRewardOffer);
+    }
 
     // ---- leaving ----------------------------------------------------------------------------------------
 
