@@ -12,6 +12,7 @@ public static class BattlePanels
         BattleHudBuilder.Build(battle);
         AvatarPanelBuilder.Build(battle);
         BattleHudBuilder.BuildFightBar(battle);
+        TeamBarBuilder.Build(battle);
         BattleResultBuilder.Build(battle);
         PanelMobBuilder.Build(battle);
         BattleSoundsBuilder.Build(battle);
