@@ -47,6 +47,9 @@ public sealed class GameHost
     public IAutomationInspector Inspector { get; }
     public StateDump Dump { get; }
 
+    /// <summary>When set, every frame's input is written as automation script lines before the frame runs.</summary>
+    public ScriptRecorder? Recorder { get; set; }
+
     public GameHost Boot()
     {
         Engine.Boot(Options.BootScene);
@@ -59,6 +62,7 @@ public sealed class GameHost
     /// <summary>One frame of the given length; a frame-tied clock moves with it.</summary>
     public void Step(float frameTime)
     {
+        Recorder?.Capture(Engine.Input, Engine.Time.UnscaledTime, frameTime);
         frameClock?.Advance(frameTime);
         Engine.Step(frameTime);
     }
