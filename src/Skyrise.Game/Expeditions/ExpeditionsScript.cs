@@ -78,6 +78,9 @@ public sealed class ExpeditionsScript : Component
 
     public Label? nameHeroTitle;
     public GameObject? ChooseMobObj;
+
+    /// <summary>Shown in the fighter list when the player owns no fighter at all.</summary>
+    public GameObject? noFighters;
     public ScrollView? _scrollbar;
 
     /// <summary>The fighters now on expeditions, in the order they were sent.</summary>
@@ -398,6 +401,7 @@ public sealed class ExpeditionsScript : Component
                 button.Interactable = CanGo(i);
             }
         }
+        noFighters?.SetActive(shown == 0);
         if (_scrollbar?.Content is { } content) content.SizeDelta = content.SizeDelta with { Y = shown * heroRowHeight };
         if (_scrollbar != null) _scrollbar.ScrollOffset = 0f;
         if (ChooseMobObj != null)

@@ -113,6 +113,17 @@ public sealed class PopUpExpedition : Component
                 yield return (icon.Sprite, textReward.ElementAtOrDefault(i)?.Text ?? "", BGReward.ElementAtOrDefault(i)?.GameObject.ActiveSelf ?? false);
     }
 
+    // The cells fill from the left; the row they make stands in the middle of the card.
+    private void CentreShownCells()
+    {
+        var shown = imageReward.Count(i => i != null && i.GameObject.ActiveSelf);
+        for (var i = 0; i < imageReward.Length; i++)
+        {
+            if (imageReward[i]?.Transform.Parent?.GameObject.GetComponent<UIRect>() is not { } cell) continue;
+            cell.AnchoredPosition = cell.AnchoredPosition with { X = cellsCentreX + (i - (shown - 1) / 2f) * cellStep };
+        }
+    }
+
     private void Fill(int cell, Sprite? icon, string amount, bool background)
     {
         if (cell >= imageReward.Length) return;
@@ -134,9 +145,14 @@ public sealed class PopUpExpedition : Component
             if (label != null) label.Text = "";
     }
 
+    /// <summary>Where the row of shown cells is centred, and how far apart the cells stand, on the popup's card.</summary>
+    public float cellsCentreX = 470f;
+    public float cellStep = 280f;
+
     private void Show()
     {
         if (Panel == null) return;
+        CentreShownCells();
         PanelPopIn.Shrink(Panel);
         Panel.SetActive(true);
         isOpen = true;
