@@ -298,7 +298,7 @@ public sealed class ExpeditionsScript : Component
                 GameGPS.SetBool(ProfileKeys.IsBoughtSlot.For(slot), true);
                 ShowSlotPicture(slot, plusSprite, Color.White);
                 needBuySlot++;
-                CloseBubble();
+                PanelClosedInfo?.SetActive(false);
                 ExpeditionLinks.TakeGems(ExpeditionRules.SlotPrice);
                 ExpeditionLinks.PlaySound(SoundManager.Upgrade);
                 ScalePunch.Play(slotButton[slot]?.GameObject);
@@ -713,7 +713,13 @@ public sealed class ExpeditionsScript : Component
         PanelClosedInfo.SetActive(true);
     }
 
-    public void CloseBubble() => PanelClosedInfo?.SetActive(false);
+    /// <summary>The bubble's OK button.</summary>
+    public void CloseBubble()
+    {
+        if (PanelClosedInfo is not { ActiveSelf: true } bubble) return;
+        bubble.SetActive(false);
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+    }
 
     private void AnimateBubble()
     {
