@@ -101,7 +101,7 @@ public sealed class PopUpExpedition : Component
     {
         Panel?.SetActive(false);
         isOpen = false;
-        ExpeditionLinks.MoveTutorial(13, 14);
+        ExpeditionLinks.MoveTutorial(Engagement.ExpeditionTutorialStep.CloseResult, Engagement.ExpeditionTutorialStep.SlotsText);
         ExpeditionLinks.PlaySound(Engagement.SoundManager.CoinDrop);
     }
 
