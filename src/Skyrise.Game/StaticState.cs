@@ -33,7 +33,6 @@ public static class StaticState
         HandUIParent.ResetStatics();
         Quests.ResetStatics();
         QuestWindow.ResetStatics();
-        TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();
         PanelTips.ResetStatics();
@@ -62,6 +61,7 @@ public static class StaticState
         Floors.PanelNextFloor.ResetStatics();
         Floors.WalkPath.ResetStatics();
         Floors.MovementPath.ResetStatics();
+        Content.Templates.FloorFigureAnimations.ResetStatics();
         Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Skyrise.Engine.Objects;
 
 namespace Skyrise.Game.Engagement;
 
 /// <summary>
-/// A pointing hand's bob: it rises while its fill drains and sinks while it refills to 0.7, so it taps
-/// at its target over and over. The interface hand moves in design pixels, the world hand in world units.
+/// A pointing hand's bob: it draws back while its fill drains and pushes in while it refills to 0.7, so it
+/// taps at its target over and over. <see cref="Offset"/> is how far it stands back from the target.
 /// </summary>
 public sealed class HandScript : Component
 {
@@ -19,15 +18,8 @@ public sealed class HandScript : Component
     public bool isfill;
     public bool isUI;
 
-    /// <summary>Where the hand points; the bob moves it from here.</summary>
-    private Vector3 anchor;
-    private float offset;
-
-    public void Anchor(Vector3 at)
-    {
-        anchor = at;
-        Place();
-    }
+    /// <summary>How far the hand stands back from its target along the way it points.</summary>
+    public float Offset { get; private set; }
 
     protected override void OnFrame()
     {
@@ -35,8 +27,7 @@ public sealed class HandScript : Component
         var step = isUI ? InterfaceStep : WorldStep;
         if (isfill)
         {
-            // Up the screen: design pixels grow downwards, world units upwards.
-            offset += isUI ? -step : step;
+            Offset += step;
             fillAmount -= dt;
             if (fillAmount <= 0f)
             {
@@ -46,16 +37,9 @@ public sealed class HandScript : Component
         }
         else
         {
-            offset -= isUI ? -step : step;
+            Offset = MathF.Max(0f, Offset - step);
             fillAmount += dt;
             if (fillAmount >= FillTop) isfill = true;
         }
-        Place();
-    }
-
-    private void Place()
-    {
-        var p = anchor + (isUI ? new Vector3(0f, offset, 0f) : new Vector3(0f, offset, 0f));
-        Transform.LocalPosition = p;
     }
 }

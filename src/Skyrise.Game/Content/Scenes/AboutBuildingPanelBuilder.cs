@@ -29,7 +29,11 @@ public static class AboutBuildingPanelBuilder
         var panel = parentObj.AddComponent<PanelAboutBuilding>();
         panel.plusImage = StreetArt.Plus;
 
-        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 160)); // the street's floors do not take taps under an open panel
+        // The street's floors do not take taps under an open panel; the header's button row stays free, so
+        // its close-all button can close the panel (the tutorial asks for exactly that).
+        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 160));
+        shade.CoversCanvas = false;
+        shade.GameObject.RequireComponent<UIRect>().Stretch(0, 0, 0, HeaderBuilder.NavBarHeight);
         panel.shade = shade.GameObject;
 
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, 1260), PanelSize).GameObject;

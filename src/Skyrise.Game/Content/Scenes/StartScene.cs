@@ -42,6 +42,7 @@ public static class StartScene
         var manager = managerObject.AddComponent<GameManager>();
         managerObject.AddComponent<Skyrise.Game.Engagement.AdsManager>().testMode = boot.TestMode;
         manager.testMode = boot.TestMode;
+        manager.finishedTutorial = boot.FinishedTutorial;
         manager.slider = bar;
         manager.rewardSprite.AddRange(new[] { SpriteLibrary.Key, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });
 
