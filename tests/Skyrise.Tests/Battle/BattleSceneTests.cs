@@ -222,13 +222,15 @@ public class BattleSceneTests
         Assert.True(host.Engine.Require("ExpandButton").RequireComponent<Button>().Interactable);
 
         host.Click("Canvas/PanelMobs/ExpandButton");
-        host.Frames(1);
+        host.Frames(2);
         Assert.True(UIScript.isOpenFull);
+        Assert.NotEqual(collapsed, panel.AnchoredPosition); // on its way up
+        host.Wait(0.5);
         Assert.Equal(host.Engine.Require("UIPoint3").RequireComponent<UIRect>().AnchoredPosition, panel.AnchoredPosition); // 11 owned: 10 to 12 is UIPoint3
         Assert.True(UiQuery.IsVisible(host.Engine.Require("Avatar10")));
 
         host.Click("Canvas/PanelMobs/ExpandButton");
-        host.Frames(1);
+        host.Wait(0.5);
         Assert.False(UIScript.isOpenFull);
         Assert.Equal(collapsed, panel.AnchoredPosition);
     }
