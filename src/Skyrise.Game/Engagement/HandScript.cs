@@ -4,18 +4,19 @@ namespace Skyrise.Game.Engagement;
 
 /// <summary>
 /// A pointing hand's bob: it draws back while its fill drains and pushes in while it refills to 0.7, so it
-/// taps at its target over and over. <see cref="Offset"/> is how far it stands back from the target.
+/// taps at its target over and over. <see cref="Offset"/> is how far it stands back from the target, in
+/// design pixels.
 /// </summary>
 public sealed class HandScript : Component
 {
     public const float FillTop = 0.7f;
 
-    /// <summary>Per-frame step, the same on screen for both: one design pixel, or a hundredth of a world unit.</summary>
-    public const float InterfaceStep = 1f;
-    public const float WorldStep = 0.01f;
+    /// <summary>Per-frame step in design pixels; both hands are drawn over the interface.</summary>
+    public const float Step = 1f;
 
     public float fillAmount;
     public bool isfill;
+    /// <summary>The interface hand (the other points at world markers).</summary>
     public bool isUI;
 
     /// <summary>How far the hand stands back from its target along the way it points.</summary>
@@ -24,7 +25,7 @@ public sealed class HandScript : Component
     protected override void OnFrame()
     {
         var dt = Engine.Time.DeltaTime;
-        var step = isUI ? InterfaceStep : WorldStep;
+        var step = Step;
         if (isfill)
         {
             Offset += step;

@@ -5,21 +5,21 @@ using Skyrise.Engine.UI;
 namespace Skyrise.Game.Engagement;
 
 /// <summary>
-/// The tutorial's two pointing hands: one over the interface, one standing in the street's world. Each
-/// keeps its fingertip on the marker it points at (so the interface hand stays on a button while its panel
-/// pops in or scrolls), turned as the step asks, and bobs along the way it points.
+/// The tutorial's two pointing hands: one for the interface's markers, one for markers in the street's
+/// world. Both are drawn over the interface, so the floor panels never hide the world hand. Each keeps its
+/// fingertip on the marker it points at (so a hand stays on a button while its panel pops in, and on a
+/// building while the street scrolls), turned as the step asks, and bobs along the way it points.
 /// </summary>
 public sealed class HandUIParent : Component
 {
     /// <summary>The interface hand; its rect sits in design pixels from the screen's top-left.</summary>
     public GameObject? HandUI;
 
-    /// <summary>The world hand.</summary>
+    /// <summary>The world hand; its rect, like the interface hand's, sits in design pixels from the screen's top-left.</summary>
     public GameObject? Hand;
 
-    /// <summary>From the hand picture's centre to its fingertip, unturned: design pixels for the interface hand, world units for the world hand.</summary>
+    /// <summary>From the hand picture's centre to its fingertip, unturned, in design pixels.</summary>
     public Vector2 uiFingertip = new(-3f, -70f);
-    public Vector2 worldFingertip = new(0f, 0.7f);
 
     /// <summary>The markers the hands point at.</summary>
     public GameObject? handUITarget;
@@ -101,13 +101,12 @@ public sealed class HandUIParent : Component
             var centre = tip - Turn(uiFingertip * (1f + along / uiFingertip.Length()), ui.Transform.LocalRotation);
             ui.Transform.LocalPosition = new Vector3(centre, 0f);
         }
-        if (Hand is { ActiveSelf: true } world && handTarget is { } worldMarker)
+        if (Hand is { ActiveSelf: true } world && handTarget is { } worldMarker && Skyrise.Engine.Rendering.Camera.GetMain(Engine) is { } camera)
         {
-            var tip = worldMarker.Transform.Position;
-            var along = Bob(world);
-            // World y grows upwards: a clockwise turn on screen is the opposite angle here.
-            var centre = new Vector2(tip.X, tip.Y) - Turn(worldFingertip * (1f + along / worldFingertip.Length()), -world.Transform.LocalRotation);
-            world.Transform.LocalPosition = new Vector3(centre, -3f);
+            var onScreen = camera.WorldToScreenPoint(worldMarker.Transform.Position);
+            var tip = new Vector2(onScreen.X, onScreen.Y);
+            var centre = tip - Turn(uiFingertip * (1f + Bob(world) / uiFingertip.Length()), world.Transform.LocalRotation);
+            world.Transform.LocalPosition = new Vector3(centre, 0f);
         }
     }
 

@@ -187,6 +187,8 @@ public sealed class PanelAboutBuilding : Component
     {
         if (Panel == null || !Panel.ActiveSelf || curBuild == null)
         {
+            // Hidden from outside too (the header's close-all): the shade goes with it.
+            if (shade is { ActiveSelf: true } && Panel is { ActiveSelf: false }) shade.SetActive(false);
             isOpen = false;
             HoldToRepeat();
             return;

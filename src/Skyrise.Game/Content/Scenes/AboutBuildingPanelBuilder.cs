@@ -38,6 +38,7 @@ public static class AboutBuildingPanelBuilder
 
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, 1260), PanelSize).GameObject;
         panel.Panel = body;
+        HeaderBuilder.AddMainPanel(street, body);
 
         BuildTitle(ui, body, panel);
         BuildLevel(ui, body, panel);

@@ -20,9 +20,12 @@ public static class TutorialBuilder
     public const string PanelName = "PanelTutorial";
     public const string HandsName = "HandUIParent";
 
-    /// <summary>The text panel's place: above the floor panels at the street's foot, under the header.</summary>
-    public static readonly Vector2 PanelAt = new(540, 1560);
-    public static readonly Vector2 PanelSize = new(980, 380);
+    /// <summary>
+    /// The text panel's place: just under the balances, clear of the first floor the tutorial points at, the
+    /// popups' middles and the buttons at the foot of the panels.
+    /// </summary>
+    public static readonly Vector2 PanelAt = new(540, HeaderBuilder.TopBarHeight + 200);
+    public static readonly Vector2 PanelSize = new(980, 340);
 
     public static TutorialScript BuildForStreet(StreetBuildContext street)
     {
@@ -39,18 +42,18 @@ public static class TutorialBuilder
         {
             var building = street.Scene.Engine.Require(TutorialMarkers.FirstBuilding);
             WorldMarker(street.Scene, building, TutorialMarkers.PointHand0, new Vector2(0.4f, 0.2f));
-            WorldMarker(street.Scene, building, TutorialMarkers.PointHand2, new Vector2(-1.85f, -1.3f));
+            WorldMarker(street.Scene, building, TutorialMarkers.PointHand2, new Vector2(3.8f, -1.96f));
         }
         return tutorial;
     }
 
-    /// <summary>The battle's tutorial: its hint panel over the battlefield and the marker over an enemy's lane.</summary>
+    /// <summary>The battle's tutorial: its hint panel over the battlefield and the marker on the first lane's enemy.</summary>
     public static TutorialScript BuildForBattle(BattleBuildContext battle)
     {
-        var tutorial = Build(battle.Ui, battle.Canvas, new Vector2(540, 640));
-        var lane = battle.Scene.Engine.Require("Lane1").Transform.Position;
+        var tutorial = Build(battle.Ui, battle.Canvas, new Vector2(540, 420));
+        var lane = battle.Scene.Engine.Require("Lane0").Transform.Position;
         var marker = battle.Scene.Create(TutorialMarkers.PointerBattle);
-        marker.Transform.LocalPosition = new Vector3(3.6f, lane.Y + 1.6f, 0f);
+        marker.Transform.LocalPosition = new Vector3(3.9f, lane.Y + 1.2f, 0f);
         return tutorial;
     }
 
@@ -78,13 +81,9 @@ public static class TutorialBuilder
         handUI.GameObject.AddComponent<HandScript>().isUI = true;
         parent.HandUI = handUI.GameObject;
 
-        var world = ui.Context.Create("Hand");
-        var renderer = world.AddComponent<SpriteRenderer>();
-        renderer.Sprite = MarkArt.Hand;
-        renderer.Size = new Vector2(1.2f, 1.46f);
-        renderer.SortingOrder = 50;
-        world.AddComponent<HandScript>();
-        parent.Hand = world;
+        var world = ui.Image("Hand", hands, Vector2.Zero, new Vector2(120, 146), MarkArt.Hand, Color.White);
+        world.GameObject.AddComponent<HandScript>();
+        parent.Hand = world.GameObject;
         return tutorial;
     }
 
