@@ -44,7 +44,7 @@ public static class Program
         var host = StreetDrawList.BootSettled(window.TextMeasurer);
         var list = StreetDrawList.Capture(host);
         var result = Measure("game", options.Frames, () => window.Draw(list));
-        result["commands"] = list.Count;
+        result["commands"] = list.Commands.Count;
         if (options.Screenshot != null) window.SaveScreenshot(options.Screenshot);
         return result;
     }
@@ -65,7 +65,7 @@ public static class Program
             using var replay = new PlainReplay(list, fontSource.FontPath);
             replay.Prepare(letterbox.Scale);
             var result = Measure("plain", options.Frames, () => replay.Draw(letterbox));
-            result["commands"] = list.Count;
+            result["commands"] = list.Commands.Count;
             if (options.Screenshot != null)
             {
                 var image = Raylib.LoadImageFromScreen();
@@ -116,6 +116,8 @@ public static class Program
             ["cores"] = Round((end.Process - start.Process) / wall, 3),
             ["mainThreadCores"] = Round((end.Thread - start.Thread) / wall, 3),
             ["peakRssMb"] = Round(CpuMeter.PeakRssMb(), 1),
+            ["managedHeapMb"] = Round(GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0, 1),
+            ["spritePages"] = window.SpritePages,
         };
     }
 

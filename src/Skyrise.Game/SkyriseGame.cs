@@ -32,7 +32,6 @@ public static class SkyriseGame
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
         StaticState.ResetAll();
-        Engagement.TutorialStandIn.Enabled = boot.TutorialStandIn;
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
         RegisterTemplates(engine.Templates);
@@ -50,6 +49,7 @@ public static class SkyriseGame
         FloorPanelTemplates.Register(templates);
         PlayerTemplates.Register(templates);
         FloorFighterTemplates.Register(templates);
+        FloorFigureTemplates.Register(templates);
         BattleEffectTemplates.Register(templates);
         InventoryTemplates.Register(templates);
     }
@@ -69,6 +69,7 @@ public static class SkyriseGame
         dump.Add(new BattleDumpSection());
         dump.Add(new OffersDumpSection());
         dump.Add(new QuestDumpSection());
+        dump.Add(new TutorialDumpSection());
         return dump;
     }
 }

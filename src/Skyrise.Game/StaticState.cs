@@ -33,7 +33,6 @@ public static class StaticState
         HandUIParent.ResetStatics();
         Quests.ResetStatics();
         QuestWindow.ResetStatics();
-        TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();
         PanelTips.ResetStatics();
@@ -42,6 +41,7 @@ public static class StaticState
         Battle.Hits.ResetStatics();
         Floors.MobsWork.ResetStatics();
         Floors.BuildUI.ResetStatics();
+        Presentation.ActionEffects.ResetStatics();
         Floors.ButtonPush.ResetStatics();
         Floors.PanelAboutBuilding.ResetStatics();
         Floors.FighterChoiceRouter.ResetStatics();
@@ -51,6 +51,7 @@ public static class StaticState
         Items.InventoryDrop.ResetStatics();
         Fighters.Chests.ShopScript.ResetStatics();
         Fighters.Chests.NewHero.ResetStatics();
+        Fighters.Chests.ChestReveal.ResetStatics();
         Fighters.PlayerStats.ResetStatics();
         Battle.UseSkill.ResetStatics();
         Fighters.PanelChooseMob.ResetStatics();
@@ -60,6 +61,7 @@ public static class StaticState
         Floors.PanelNextFloor.ResetStatics();
         Floors.WalkPath.ResetStatics();
         Floors.MovementPath.ResetStatics();
+        Content.Templates.FloorFigureAnimations.ResetStatics();
         Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
         Battle.BattleSounds.ResetStatics();

@@ -8,4 +8,5 @@ public static class ExitCodes
     public const int BadArguments = 2;
     public const int ScriptFailed = 3;
     public const int NoDisplay = 4;
+    public const int PacingDrift = 5;
 }

@@ -10,10 +10,14 @@ namespace Skyrise.Engine.UI;
 public sealed class Button : Component, IPointerTarget
 {
     private readonly List<Action> clickListeners = new();
+    private readonly List<Action> refusedListeners = new();
     private Image? targetImage;
     private bool interactable = true;
 
     public UiEvent OnClick => new(clickListeners);
+
+    /// <summary>A click on the button while it is not interactable: the game answers it (a shake, a tip) instead of ignoring the player.</summary>
+    public UiEvent OnRefused => new(refusedListeners);
 
     public bool Interactable
     {
@@ -56,7 +60,9 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Clicks as a player would, if the button can be clicked.</summary>
     public void Click()
     {
-        if (IsActiveAndEnabled && IsInteractableInHierarchy) OnClick.Invoke();
+        if (!IsActiveAndEnabled) return;
+        if (IsInteractableInHierarchy) OnClick.Invoke();
+        else if (!interactable && UiGroups.Of(GameObject).Interactable) OnRefused.Invoke();
     }
 
     protected internal override void OnCreated() => RefreshTint();

@@ -31,7 +31,7 @@ public sealed class CanvasRenderPass : IRenderPass
         var screen = frame.Screen;
         if (Overlaps(screen, clip))
         {
-            if (obj.GetComponent<Image>() is { Enabled: true } image) EmitImage(list, image, screen, groups.Alpha);
+            if (obj.GetComponent<Image>() is { Enabled: true } image) EmitImage(list, image, image.CoversCanvas ? clip : screen, groups.Alpha);
             if (obj.GetComponent<Label>() is { Enabled: true } label) EmitLabel(engine, list, label, frame, groups.Alpha);
         }
         var clips = obj.GetComponent<UIRect>() is { ClipsChildren: true };

@@ -18,6 +18,12 @@ public sealed class Image : Component
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// Drawn and hit over the whole canvas whatever scales it: a panel's shade darkens the whole screen
+    /// from the first frame of the panel's pop-in, while the panel itself grows.
+    /// </summary>
+    public bool CoversCanvas { get; set; }
+
     /// <summary>Corner radius in canvas pixels; flat rects only.</summary>
     public float CornerRadius { get; set; }
 

@@ -43,7 +43,8 @@ internal static class UiRaycaster
                 if (hit != null) return hit;
             }
         }
-        return IsTarget(obj) && screen.Contains(point) ? obj : null;
+        var area = obj.GetComponent<Image>() is { CoversCanvas: true } ? clip : screen;
+        return IsTarget(obj) && area.Contains(point) ? obj : null;
     }
 
     private static bool IsTarget(GameObject obj)

@@ -14,11 +14,7 @@ internal static class BattleLinks
     // ---- the expedition roster ------------------------------------------------------
 
     /// <summary>The fighter is away on an expedition: its avatar shows but cannot be placed.</summary>
-    public static bool OnExpedition(int fighterId)
-    {
-        _ = fighterId;
-        return false; // ExpeditionsScript.instance.idAppointList.Contains(fighterId), with the expeditions
-    }
+    public static bool OnExpedition(int fighterId) => Expeditions.ExpeditionsScript.IsAway(fighterId);
 
     // ---- the street ------------------------------------------------------------------------
 
@@ -44,8 +40,11 @@ internal static class BattleLinks
 
     // ---- the double-reward offer ---------------------------------------------------------------
 
-    /// <summary>The double-reward offer can be shown: the reward offers grant it on the player's confirmation.</summary>
-    public static bool DoubleRewardOffered => true;
+    /// <summary>
+    /// The win panel offers to pay the battle's runes once more only after a rune battle: a floor battle
+    /// pays no runes, so its double would pay nothing.
+    /// </summary>
+    public static bool DoubleRewardOffered => !MobScript.isFloorFight && MobScript.RunesToX2 > 0;
 
     /// <summary>
     /// The rewarded flow for offer <paramref name="offer"/>: the offers' manager grants it at once (the

@@ -48,6 +48,8 @@ public sealed class EnemyHealth : Component
     private MobScript? mob;
     private readonly UseSkill?[] iconSkills = new UseSkill?[3];
     private UIRect? barRect;
+    private float shownHealth = float.NaN;
+    private readonly int[] shownSeconds = new int[3];
 
     public static readonly Color ClearIcon = new(1f, 1f, 1f, 0f);
 
@@ -92,7 +94,12 @@ public sealed class EnemyHealth : Component
             {
                 healthSlider.Value = mob.hp;
                 if (healthSlider.Value < 0f) healthSlider.Value = 0f;
-                if (TextHPObj != null) TextHPObj.Text = HealthText(healthSlider.Value, startingHealth);
+                // The text is rebuilt only when the number changes, not every frame.
+                if (TextHPObj != null && healthSlider.Value != shownHealth)
+                {
+                    shownHealth = healthSlider.Value;
+                    TextHPObj.Text = HealthText(shownHealth, startingHealth);
+                }
             }
             ShowDebuffTimes(mob);
         }
@@ -117,7 +124,10 @@ public sealed class EnemyHealth : Component
             if (DebuffObj[i] is { Sprite: not null } && iconSkills[i] is { } skill)
                 for (var s = 0; s < MobScript.DebuffSlots; s++)
                     if (fighter.debuffActive[s] == skill.curSkill) left = fighter.debuffActiveTimer[s];
-            label.Text = left > 0f ? MathF.Ceiling(left).ToString("0", CultureInfo.InvariantCulture) : "";
+            var seconds = left > 0f ? (int)MathF.Ceiling(left) : 0;
+            if (seconds == shownSeconds[i]) continue;
+            shownSeconds[i] = seconds;
+            label.Text = seconds > 0 ? seconds.ToString(CultureInfo.InvariantCulture) : "";
         }
     }
 

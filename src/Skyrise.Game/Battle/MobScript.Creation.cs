@@ -34,7 +34,7 @@ public partial class MobScript
             _intellect = PlayerStats.intellect[id];
             _strength = PlayerStats.strength[id];
             _name = PlayerStats.nameMob[id];
-            Enemy = OpponentsOnField(EnemyTag);
+            ListOpponentsOnField(EnemyTag, Enemy);
             posx = 1f;
         }
         else
@@ -91,13 +91,12 @@ public partial class MobScript
         Transform.Position = new Vector3(p.X, p.Y, posz);
     }
 
-    /// <summary>Every fighter now on the field with this tag, in the order the battlefield lists them.</summary>
-    private List<MobScript> OpponentsOnField(string tag)
+    /// <summary>Fills <paramref name="list"/> with every fighter now on the field with this tag, in the order the battlefield lists them.</summary>
+    private void ListOpponentsOnField(string tag, List<MobScript> list)
     {
-        var list = new List<MobScript>();
+        list.Clear();
         foreach (var obj in Engine.FindAllWithTag(tag))
             if (obj.GetComponent<MobScript>() is { } mob) list.Add(mob);
-        return list;
     }
 
     /// <summary>The last of <paramref name="fighters"/> standing in <paramref name="lane"/>, or null.</summary>

@@ -55,7 +55,7 @@ public partial class MobScript
     /// <summary>Before the fight an enemy keeps up with the fighters being placed and faces the one in its lane.</summary>
     private void FaceThePlacedFighters()
     {
-        Enemy = OpponentsOnField(PlayerTag);
+        ListOpponentsOnField(PlayerTag, Enemy);
         Target = LastInLane(Enemy, Vector);
     }
 

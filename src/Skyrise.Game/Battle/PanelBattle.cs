@@ -245,6 +245,7 @@ public class PanelBattle : Component
         var price = PanelBattleLinks.Price(_idBuild);
         MobsWork.Capture(_idBuild);
         Currency.MinusCoins(price);
+        PanelBattleLinks.ShowFloorBought(_idBuild);
         if (_intIsNeedHero)
         {
             switch (_intidAddHero)

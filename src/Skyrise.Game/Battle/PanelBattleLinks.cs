@@ -21,6 +21,9 @@ internal static class PanelBattleLinks
     /// <summary>The street's prices scaled again to the street.</summary>
     public static void RefreshPrices() => MobsWork.GetPriceBuild();
 
+    /// <summary>The bought floor lights up and the coins fly to it.</summary>
+    public static void ShowFloorBought(int floor) => MobsWork._internal?.BuildOf(floor)?.GetComponent<BuildUI>()?.ShowBought();
+
     /// <summary>The street's last floor, which can only be fought for.</summary>
     public static int LastFloor => BuildUI.lastStage;
 
@@ -43,5 +46,9 @@ internal static class PanelBattleLinks
         Expeditions.ExpeditionsScript.instance?.UnlockExpedition();
     }
 
-    public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands
+    public static void HideTutorialHands()
+    {
+        Engagement.HandUIParent._DisActiveHandUI();
+        Engagement.HandUIParent._DisActiveHand();
+    }
 }

@@ -1,6 +1,7 @@
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -74,7 +75,7 @@ public class PanelMob : Component
     /// <summary>An avatar slot's info button: fighter <paramref name="fighterId"/> before it is placed.</summary>
     public void OpenPanelMob(int fighterId)
     {
-        if (Shown || UIScript.isOpen || fighterId < 0 || fighterId >= PlayerStats.FighterCount) return;
+        if (Shown || PanelRules.Refuses(PanelId.BattleInfo) || fighterId < 0 || fighterId >= PlayerStats.FighterCount) return;
         addToScene?.GameObject.SetActive(true);
         destroyToScene?.GameObject.SetActive(false);
         PubId = fighterId;
@@ -97,7 +98,7 @@ public class PanelMob : Component
     public void OpenPanelMobInt(bool isplayer, int id, Sprite? avatar, Sprite? skill, int idSpell, string name, float Mindmg, float Maxdmg,
         float strength, float def, float agility, float intellect, float hp, float cd, float chanceskill, float critchance, float critdmg)
     {
-        if (Shown || UIScript.isOpen) return;
+        if (Shown || PanelRules.Refuses(PanelId.BattleInfo)) return;
         PubId = id;
         if (isplayer)
         {

@@ -3,6 +3,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -66,6 +67,8 @@ public sealed class HeaderUI : Component
 
     public static HeaderUI? _internal;
 
+    private float shownCoins = -1f;
+
     internal static void ResetStatics() => _internal = null;
 
     protected override void OnCreated() => _internal = this;
@@ -97,9 +100,21 @@ public sealed class HeaderUI : Component
         exPoint?.SetActive(HoldsKeys());
         FadeAlert();
         if (incomeInSecText != null) ShowIncome(incomeInSecText, MobsWork.IncomeInSec);
-        if (coinText != null) ShowBalance(coinText, Currency.Coins);
+        if (coinText != null) ShowBalance(coinText, TickCoins(Currency.Coins));
         if (runesText != null) ShowBalance(runesText, Currency.Runes);
         if (gemsText != null) ShowBalance(gemsText, Currency.Gems);
+    }
+
+    /// <summary>
+    /// The coins the counter shows: a gain counts up over about half a second, so the counter ticks while
+    /// the coins fly in; a payment shows at once.
+    /// </summary>
+    private float TickCoins(float coins)
+    {
+        if (shownCoins < 0f || coins <= shownCoins) return shownCoins = coins;
+        var step = (coins - shownCoins) * MathF.Min(1f, Engine.Time.UnscaledDeltaTime * 6f);
+        shownCoins = coins - shownCoins < MathF.Max(1f, coins * 0.002f) ? coins : shownCoins + step;
+        return shownCoins;
     }
 
     /// <summary>The balance in the short notation; nothing above zero reads "0".</summary>
@@ -109,8 +124,9 @@ public sealed class HeaderUI : Component
         else label.Text = "0";
     }
 
-    /// <summary>The income per second in the short notation followed by "/с", in both languages; none reads "0/с".</summary>
-    public static void ShowIncome(Label label, float perSecond) => label.Text = StrScript.StringTransformation(perSecond) + "/с";
+    /// <summary>The income per second in the short notation followed by the unit, "/s" in English and "/с" in Russian; none reads "0/s".</summary>
+    public static void ShowIncome(Label label, float perSecond) =>
+        label.Text = StrScript.StringTransformation(perSecond) + (GameManager.lang == "ru" ? "/с" : "/s");
 
     private static bool HoldsKeys() =>
         Skyrise.Game.Items.Inventory.CheckItem(CommonKey) || Skyrise.Game.Items.Inventory.CheckItem(GoldKey);
@@ -139,6 +155,8 @@ public sealed class HeaderUI : Component
         if (textAllert == null) return;
         textAllert.Text = text;
         textAllert.GameObject.SetActive(true);
+        // Every alert explains something the game refused: the button that asked shakes with the buzz.
+        ActionEffects.Refuse();
     }
 
     // ---- the main panels ----------------------------------------------------------
@@ -177,6 +195,7 @@ public sealed class HeaderUI : Component
                 };
                 if (level == 2 && step == ExpeditionTutorialStep.OpenShop) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenFirstChest);
                 if (allowed) HeaderButtons.Shop();
+                else TutorialScript.Refused("the shop button");
                 isActivePanel(ShopButton);
                 break;
             }
@@ -189,7 +208,11 @@ public sealed class HeaderUI : Component
                     _ => true,
                 };
                 if (level == 2 && step == ExpeditionTutorialStep.OpenRuneBattles) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenSlot);
-                if (!allowed) break;
+                if (!allowed)
+                {
+                    TutorialScript.Refused("the rune battles button");
+                    break;
+                }
                 HeaderButtons.WarPanel();
                 isActivePanel(RuneBattlesButton);
                 break;
@@ -202,7 +225,11 @@ public sealed class HeaderUI : Component
                     2 => expeditionFree,
                     _ => true,
                 };
-                if (!allowed) break;
+                if (!allowed)
+                {
+                    TutorialScript.Refused("the fighters button");
+                    break;
+                }
                 HeaderButtons.PanelUpgrade(1);
                 HeaderButtons.PanelUpgrade(1);
                 isActivePanel(FightersButton);
@@ -225,11 +252,16 @@ public sealed class HeaderUI : Component
                     if (atCloseStep && !TutorialScript.isTutOver) TutorialScript.Advance(stage, "panels closed");
                     HidePanels(closeTips: true);
                 }
+                else TutorialScript.Refused("the close-all button");
                 isActivePanel(CloseAllButton);
                 break;
             }
             case 2:
-                if (!TutorialScript.tutExtOver && TutorialScript.isPlayExtTut) break;
+                if (!TutorialScript.tutExtOver && TutorialScript.isPlayExtTut)
+                {
+                    TutorialScript.Refused("the close-all button");
+                    break;
+                }
                 HidePanels(closeTips: true);
                 isActivePanel(CloseAllButton);
                 break;

@@ -25,6 +25,10 @@ public enum PanelId
     ExpeditionReward,
     QuestWindow,
 
+    /// <summary>The battle scene's info panel on a fighter, and its result panels.</summary>
+    BattleInfo,
+    BattleResult,
+
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
     StreetCamera,
 }
@@ -64,6 +68,8 @@ public static class PanelRules
         [
             PanelId.BattlePanel, PanelId.Shop, PanelId.RewardPopup, PanelId.FighterRoster, PanelId.RuneLadder,
         ],
+        // The battle's info panel waits while a result is shown.
+        [PanelId.BattleInfo] = [PanelId.BattleResult],
         [PanelId.NextStreet] =
         [
             PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
@@ -110,6 +116,8 @@ public static class PanelRules
         PanelId.NextStreet => PanelNextFloor.isOpen,
         PanelId.ExpeditionSlot => Expeditions.ExpeditionsScript.instance is { } exp && !exp.GameObject.IsDestroyed && exp.SlotPanelOpen,
         PanelId.ExpeditionReward => Expeditions.PopUpExpedition.isOpen,
+        PanelId.BattleInfo => PanelMob.isOpen,
+        PanelId.BattleResult => UIScript.isOpen,
         PanelId.StreetCamera => false,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "a panel without an open flag"),
     };

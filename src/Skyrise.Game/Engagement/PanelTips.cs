@@ -38,6 +38,8 @@ public sealed class PanelTips : Component
         if (textUI != null) textUI.Text = text;
         this.id = id;
         Panel?.SetActive(true);
+        // A tip opens because something was refused: the button that asked shakes with the buzz.
+        Presentation.ActionEffects.Refuse();
     }
 
     public void CloseTips() => Panel?.SetActive(false);

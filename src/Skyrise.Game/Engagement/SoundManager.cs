@@ -91,6 +91,9 @@ public sealed class SoundManager : Component
 
     public static void _StopSound(int id) => _internal?.StopSound(id);
 
+    /// <summary>Plays a clip of the game's own answers (a refusal, a fanfare) on the effects source, under its volume and mute.</summary>
+    public static void _PlayClip(AudioClip? clip) => _internal?._audioSource?.PlayOneShot(clip);
+
     /// <summary>Plays effect <paramref name="id"/> (see the constants); any other id plays nothing.</summary>
     public void PlaySound(int id)
     {

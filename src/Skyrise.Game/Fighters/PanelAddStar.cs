@@ -56,6 +56,9 @@ public sealed class PanelAddStar : Component
 
     public bool IsOpen => Panel is { ActiveSelf: true };
 
+    /// <summary>The shown fighter already has five stars, so no star can be added.</summary>
+    public bool IsMaxed { get; private set; }
+
     public void OpenAddStarPanel(int id, int curstar, float income, float Power, float health, Sprite? avatar, int countPart)
     {
         started = true;
@@ -65,6 +68,7 @@ public sealed class PanelAddStar : Component
         else if (this.avatar != null) this.avatar.Sprite = null;
         if (parsText != null) parsText.Text = countPart <= 0 ? "0/1" : countPart.ToString("#", Invariant) + "/1";
 
+        IsMaxed = curstar > 4;
         if (curstar > 4)
         {
             Stars.ElementAtOrDefault(1)?.Light(5);

@@ -280,6 +280,34 @@ public sealed class PanelCurUpgrade : Component
         textPlusIncome?.GetPlusText("+1");
         textPlusHealth?.GetPlusText("+" + Whole(PlayerStats.def[c] * 10f - oldDef * 10f));
         textPlusStrength?.GetPlusText("+" + Whole(PlayerStats.strength[c] * 2f - oldStrength * 2f));
+        ShowLevelUp();
+    }
+
+    /// <summary>The card answers a level bought: the portrait flashes with a burst of stars, the level swells.</summary>
+    private void ShowLevelUp()
+    {
+        if (avatar != null)
+        {
+            ActionEffects.Flash(avatar.GameObject);
+            ActionEffects.Burst(ActionEffects.CenterOf(avatar.GameObject), 14);
+        }
+        if (lvlText != null) ActionEffects.Pulse(lvlText.GameObject);
+        if (upgradeButton != null) ActionEffects.Pulse(upgradeButton.GameObject);
+    }
+
+    /// <summary>The card answers a star: the new star bursts and swells, the portrait flashes, and the moment is celebrated.</summary>
+    private void ShowNewStar(int stars)
+    {
+        if (avatar != null)
+        {
+            ActionEffects.Flash(avatar.GameObject);
+            ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), LangText.Pick("Новая звезда!", "New star!"));
+        }
+        if (starsObj.ElementAtOrDefault(stars - 1) is { } star)
+        {
+            ActionEffects.Burst(ActionEffects.CenterOf(star.GameObject), 18);
+            ActionEffects.Pulse(star.GameObject);
+        }
     }
 
     /// <summary>Buys the shown fighter's next star with one of its parts (the star panel's button).</summary>
@@ -302,6 +330,7 @@ public sealed class PanelCurUpgrade : Component
         PlayerStats.SaveStats(c);
         OpenCurUpgrade(c, false);
         panelAddStars?.ClosePanel();
+        ShowNewStar(record.starCount);
     }
 
     /// <summary>Every building fighter <paramref name="c"/> works on takes its new multiplier; the cycle length stays.</summary>

@@ -216,8 +216,9 @@ public sealed class PanelUpgrade : Component
         if (playerButtonDisactive[row] is not { } button) return;
         if (PortraitOf(button) is { } portrait)
         {
-            portrait.Sprite = record?.Portrait;
-            portrait.Color = Color.White.WithAlpha(0.5f);
+            // A grey shadow, never the fighter's colours: the player does not own it yet.
+            portrait.Sprite = Content.Art.FighterArt.Silhouette(fighterId);
+            portrait.Color = Color.White;
         }
         button.Interactable = FighterLinks.TutorialOver;
         if (FighterLinks.TutorialOver && button.GetComponent<MobUpgradeHelper>() is { } helper) helper.idMob = fighterId;
@@ -267,13 +268,7 @@ public sealed class PanelUpgrade : Component
     /// <summary>The chosen tab turns gold and stops reacting; the other is blue and leads to its list.</summary>
     private void SelectTab(int tab)
     {
-        for (var i = 0; i < contentButton.Length; i++)
-        {
-            if (contentButton[i] is not { } button) continue;
-            button.Interactable = i != tab;
-            if (button.TargetImage is { } face) face.Color = i == tab ? Palette.Gold : Palette.ButtonBlue;
-            if (button.GameObject.FindChild("Text")?.GetComponent<Label>() is { } text) text.Color = i == tab ? Palette.Night : Palette.Text;
-        }
+        TabLook.Select(contentButton, tab);
     }
 
     public void ClosePanel() => HidePanel();

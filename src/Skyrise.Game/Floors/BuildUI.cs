@@ -1,4 +1,5 @@
 using Skyrise.Engine.Objects;
+using Skyrise.Engine.Physics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
@@ -43,6 +44,9 @@ public sealed class BuildUI : Component
     public bool isAuto;
     public float priceUpgrade;
 
+    /// <summary>Where the captured floor's bar hangs: under the floor, clear of the fighter standing on it.</summary>
+    public Transform? barPoint;
+
     public GameObject? healthPrefab;
     public GameObject? EmptyPrefab;
     public GameObject? canvas;
@@ -58,6 +62,8 @@ public sealed class BuildUI : Component
     public float minusY = 290f;
 
     private BuildScript? build;
+    private GameObject? portraitOwner;
+    private Sprite? portrait;
     private float meter;
     private string keyFilled = "";
     private string keyIncome = "";
@@ -158,7 +164,7 @@ public sealed class BuildUI : Component
         if (panel != null)
         {
             if (!hasFighter) panel.moneyUI?.SetActive(false);
-            panel.ShowFighter(hasFighter);
+            panel.ShowFighter(hasFighter, PortraitOf(b.curMobOnWork));
             if (panel.curLevelIncomeText is { } cur) StrScript.StringTransformation(cur, b.startIncomeBuilding);
             if (panel.nextLevelIncomeText is { } next) StrScript.StringTransformation(next, NextLevelIncome(b));
             if (panel.autoText is { } auto)
@@ -203,7 +209,7 @@ public sealed class BuildUI : Component
             if (panel.income is { } cycle) cycle.SetText((timerMoney, GameManager.lang), static k => CycleText(k.Item1));
             if (panel.FX is { } fx && panel.moneyUI is { } pile && fx.GameObject.ActiveSelf != pile.ActiveSelf) fx.GameObject.SetActive(pile.ActiveSelf);
         }
-        PlaceAt(healthPanel, b.UIPoint);
+        PlaceAt(healthPanel, barPoint ?? b.UIPoint);
         ShowPanels(true);
     }
 
@@ -217,6 +223,17 @@ public sealed class BuildUI : Component
         var price = MobsWork.buyFloorPrice[b.idBuild];
         var affordable = !last && Currency.Coins >= price;
         marker.ShowMarker(affordable ? MarkerAffordable : Color.White, affordable ? MarkerAffordableEffect : MarkerEffect, last, price);
+    }
+
+    /// <summary>The working fighter's portrait, looked up again only when another fighter takes the floor.</summary>
+    private Sprite? PortraitOf(GameObject? fighter)
+    {
+        if (fighter != portraitOwner)
+        {
+            portraitOwner = fighter;
+            portrait = fighter?.GetComponent<SpriteRenderer>()?.Sprite;
+        }
+        return portrait;
     }
 
     private static float NextLevelIncome(BuildScript b) =>
@@ -266,11 +283,32 @@ public sealed class BuildUI : Component
         Currency.AddCoins(pile);
         var at = Build.pointHit?.Position ?? Transform.Position;
         Hits.AddTMP(at, "+" + StrScript.StringTransformation(pile), CoinTextColor, 1.2f);
+        if (depthBuildUIScript?.moneyUI is { } pileButton) ActionEffects.CoinsToCounter(ActionEffects.CenterOf(pileButton));
         incomeBuilding = 0f;
         GameGPS.SetFloat(keyIncome.Length > 0 ? keyIncome : ProfileKeys.IncomeBuilding.For(Build.idBuild), incomeBuilding);
         numIncome = 0;
         depthBuildUIScript?.moneyUI?.SetActive(false);
     }
+
+    /// <summary>The building's facade on the canvas, for the effects that light it up.</summary>
+    public RectF ScreenArea()
+    {
+        var size = GetComponent<BoxCollider2D>()?.Size ?? new System.Numerics.Vector2(9.8f, 4.2f);
+        return ActionEffects.WorldBoxToCanvas(Engine, Transform.Position, size);
+    }
+
+    /// <summary>The floor was just bought: it lights up, its price flies out of the coin counter to it, with the purchase chime.</summary>
+    public void ShowBought()
+    {
+        var area = ScreenArea();
+        ActionEffects.FlashArea(area);
+        ActionEffects.CoinsFromCounter(area.Center);
+        ActionEffects.Burst(area.Center);
+        ActionEffects.PlayPurchase();
+    }
+
+    /// <summary>A level bought: the building flashes behind the panel.</summary>
+    public void ShowUpgraded() => ActionEffects.FlashArea(ScreenArea());
 
     /// <summary>Empties the pile and the meter, and stores both.</summary>
     public void ResetBuildUI()

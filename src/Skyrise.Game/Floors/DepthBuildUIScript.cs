@@ -67,10 +67,10 @@ public sealed class DepthBuildUIScript : Component
         GameObject.SetActive(alpha > 0f);
     }
 
-    /// <summary>With a fighter the avatar shows the coin and the meter's hint goes; without, the plus and the hint.</summary>
-    public void ShowFighter(bool hasFighter)
+    /// <summary>With a fighter the avatar shows its portrait and the meter's hint goes; without, the coin and the hint.</summary>
+    public void ShowFighter(bool hasFighter, Sprite? portrait = null)
     {
-        if (Avatar != null) Avatar.Sprite = hasFighter ? goldSprite : plusSprite;
+        if (Avatar != null) Avatar.Sprite = hasFighter ? portrait ?? goldSprite : goldSprite;
         if (appoint != null && appoint.ActiveSelf == hasFighter) appoint.SetActive(!hasFighter);
         // The hint takes the meter's place; the cycle time comes back with a fighter.
         if (income != null && income.GameObject.ActiveSelf != hasFighter) income.GameObject.SetActive(hasFighter);

@@ -117,15 +117,16 @@ public sealed class MobsWork : Component
         for (var i = 0; i < FloorCount; i++)
             BuildsActive[i] = GameGPS.GetBool(ProfileKeys.BuildsActive.For(i), BuildsActive[i]);
         Battle.MobSpawner.GetSpawnAlreadyInFloor();
+        // Cleared before any figure of the street starts: the figures set them again on their first frame.
+        Array.Clear(isEnemyAlive);
+        Array.Clear(isEnemyAttack);
+        Array.Clear(floorActive);
         _internal = this;
     }
 
     protected override void OnFirstFrame()
     {
         SoundManager.PlayMusic();
-        Array.Clear(isEnemyAlive);
-        Array.Clear(isEnemyAttack);
-        Array.Clear(floorActive);
         var active = Engine.Scenes.Active;
         if (active != null && active.BuildIndex != 1)
         {
@@ -147,7 +148,7 @@ public sealed class MobsWork : Component
         }
         MarkCapturedBuildings();
         for (var id = 0; id < FloorCount; id++)
-            if (floorActive[id] && !isEnemyAlive[id]) SpawnEnemyOnFloor(id);
+            if (floorActive[id] && !isEnemyAlive[id] && BuildsActive[id]) SpawnEnemyOnFloor(id);
     }
 
     private void MarkCapturedBuildings()

@@ -21,7 +21,8 @@ public sealed class PanelAboutBuilding : Component
     public const string ObjectName = "ParentAboutBuilding";
     public const float PopInStep = 0.090909086f;
     public const float HiddenScale = PanelPopIn.HiddenScale;
-    public static readonly Color ActiveModeTint = new(1f, 0.3803922f, 0.4268127f);
+    /// <summary>The chosen mode of the x1 / MAX toggle: gold, as every chosen tab (red reads as "wrong").</summary>
+    public static readonly Color ActiveModeTint = new(1f, 0.78f, 0.2f);
 
     /// <summary>The panel is showing; other panels refuse to open meanwhile.</summary>
     public static bool isOpen;
@@ -186,6 +187,8 @@ public sealed class PanelAboutBuilding : Component
     {
         if (Panel == null || !Panel.ActiveSelf || curBuild == null)
         {
+            // Hidden from outside too (the header's close-all): the shade goes with it.
+            if (shade is { ActiveSelf: true } && Panel is { ActiveSelf: false }) shade.SetActive(false);
             isOpen = false;
             HoldToRepeat();
             return;
@@ -272,6 +275,7 @@ public sealed class PanelAboutBuilding : Component
         if (curBuild is not { } b) return;
         TutorialScript.Advance(TutorialStage.UpgradeBuilding, "building upgraded");
         var levels = BuildingLevels.Of(b);
+        var milestoneBefore = b.nextLvl;
         if (!isMaxUpgrade)
         {
             Currency.MinusCoins(b.priceUpgrade);
@@ -284,6 +288,21 @@ public sealed class PanelAboutBuilding : Component
         }
         IntMaxUpgradeCount();
         PreMaxUpgrade();
+        ShowUpgraded(b, b.nextLvl != milestoneBefore);
+    }
+
+    /// <summary>The level bought shows: the building and the level flash, the level swells, and each doubling of income is celebrated.</summary>
+    private void ShowUpgraded(BuildScript b, bool incomeDoubled)
+    {
+        SoundManager._PlaySound(SoundManager.Upgrade);
+        b.GetComponent<BuildUI>()?.ShowUpgraded();
+        if (description != null)
+        {
+            ActionEffects.Flash(description.GameObject);
+            ActionEffects.Pulse(description.GameObject);
+        }
+        if (buttonUpgrade != null) ActionEffects.Flash(buttonUpgrade.GameObject);
+        if (incomeDoubled && avatar != null) ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), LangText.Pick("Доход x2!", "Income x2!"));
     }
 
     public void IntMaxUpgradeCount()

@@ -8,7 +8,7 @@ namespace Skyrise.Game.Hosting;
 
 /// <summary>
 /// The dump's "floors": the street's totals and, per floor of the street, whether it is captured and
-/// shown, its level, meter, pile, income per second, fighter and automatic collection, and the open flags
+/// shown, its level, meter, pile, income per second, fighter type, fighter and automatic collection, and the open flags
 /// of the street's floor panels.
 /// </summary>
 public sealed class FloorsDumpSection : IStateDumpContributor
@@ -49,6 +49,7 @@ public sealed class FloorsDumpSection : IStateDumpContributor
                     ["incomePerSecond"] = build.incomeInSec,
                     ["incomePerCycle"] = build.startIncomeBuilding,
                     ["cycle"] = build.timerMoney,
+                    ["type"] = build.type,
                     ["fighter"] = build.idWhoAppoint,
                     ["auto"] = build.isAuto,
                     ["price"] = MobsWork.buyFloorPrice[id],

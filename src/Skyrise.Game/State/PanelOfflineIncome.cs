@@ -75,6 +75,9 @@ public sealed class PanelOfflineIncome : Component
     {
         Currency.AddCoins(offlineIncome);
         offlineIncome = 0f;
+        // The coins pour from the button into the counter as the panel closes.
+        if (collectButton != null) ActionEffects.CoinsToCounter(ActionEffects.CenterOf(collectButton.GameObject), ActionEffects.CoinBurst + 6);
+        Engagement.SoundManager._PlaySound(Engagement.SoundManager.CoinDrop);
         Hide();
     }
 

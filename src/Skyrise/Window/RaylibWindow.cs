@@ -27,6 +27,11 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly Vector2[] radialOutline = new Vector2[RadialFill.MaxPoints];
     // The bake each sprite item of the list is drawn from, found before drawing begins.
     private SpriteRegion[] regions = new SpriteRegion[256];
+    // What hides the full-canvas cover, and the parts of it left to draw; reused every frame.
+    private readonly List<RectF> occluders = new();
+    private readonly List<RectF> coverParts = new();
+    private readonly List<float> partEdges = new();
+    private readonly List<(float From, float To)> partSpans = new();
     private Letterbox letterbox = Letterbox.For(1080, 2400);
     private Vector2 lastMouse = new(float.NaN, float.NaN);
     private bool open;
@@ -53,6 +58,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     public string? FontPath => text.FontPath;
 
     public IAudioOutput Audio => audio;
+
+    /// <summary>Atlas pages the baked sprites fill (for the window benchmark).</summary>
+    internal int SpritePages => sprites.PageCount;
 
     public bool IsOpen => open;
 
@@ -159,8 +167,10 @@ public sealed unsafe class RaylibWindow : IDisposable
         if (regions.Length < items.Length) regions = new SpriteRegion[Math.Max(items.Length, regions.Length * 2)];
         var scale = letterbox.Scale;
         // Everything under the last opaque thing that covers the whole canvas is hidden: it starts there.
+        // And of that cover, only what the opaque things drawn after it leave showing.
         var first = -1;
         var clipDepth = 0;
+        occluders.Clear();
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -168,10 +178,10 @@ public sealed unsafe class RaylibWindow : IDisposable
             {
                 case DrawKind.Sprite:
                     regions[i] = sprites.Prepare(item.Sprite!, MathF.Abs(item.Rect.Width) * scale, MathF.Abs(item.Rect.Height) * scale, scale);
-                    if (clipDepth == 0 && CoversCanvas(in item, regions[i].Opaque)) first = i;
+                    NoteCover(in item, i, regions[i].Opaque, clipDepth, ref first);
                     break;
                 case DrawKind.Rect:
-                    if (clipDepth == 0 && CoversCanvas(in item, opaque: true)) first = i;
+                    NoteCover(in item, i, opaque: item.CornerRadius <= 0, clipDepth, ref first);
                     break;
                 case DrawKind.Text:
                     if (item.FontSize > 0) text.Prepare(item.FontSize * scale);
@@ -186,6 +196,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(letterbox.OffsetX, letterbox.OffsetY), Zoom = scale });
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         sprites.UseForShapes();
+        DrawSides(items);
         clips.Reset(Letterbox.Canvas);
         ApplyClip();
         if (first < 0) Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
@@ -193,6 +204,11 @@ public sealed unsafe class RaylibWindow : IDisposable
         for (var i = Math.Max(0, first); i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            if (i == first && occluders.Count > 0)
+            {
+                DrawCoverParts(in item, regions[i]);
+                continue;
+            }
             switch (item.Kind)
             {
                 case DrawKind.Sprite: DrawSpriteCommand(in item, regions[i]); break;
@@ -214,15 +230,62 @@ public sealed unsafe class RaylibWindow : IDisposable
         Array.Clear(regions, 0, items.Length);
     }
 
-    /// <summary>An opaque, unturned, uncut sprite or square rectangle at full strength over the whole canvas.</summary>
-    private static bool CoversCanvas(in DrawItem item, bool opaque)
+    /// <summary>The bars beside the canvas show the scene's backdrop instead of a flat colour.</summary>
+    private void DrawSides(ReadOnlySpan<DrawItem> items)
     {
-        if (!opaque || item.Color.A < 1f) return false;
-        if (item.Kind == DrawKind.Sprite && (item.Rotation % 360f != 0f || (item.Fill != FillMethod.None && item.FillAmount < 1f))) return false;
-        if (item.Kind == DrawKind.Rect && item.CornerRadius > 0) return false;
+        var backdrop = SideFill.FindBackdrop(items);
+        if (backdrop < 0) return;
+        var (across, down) = SideFill.Reach(letterbox);
+        for (var x = -across; x <= across; x++)
+            for (var y = -down; y <= down; y++)
+                if (x != 0 || y != 0) DrawSpriteCommand(SideFill.Copy(in items[backdrop], x, y), regions[backdrop]);
+    }
+
+    /// <summary>
+    /// Notes an item that hides what lies under it: an opaque, unturned, uncut sprite or square rectangle
+    /// at full strength outside any clip. One over the whole canvas becomes the new first item drawn; the
+    /// others hide parts of that cover.
+    /// </summary>
+    private void NoteCover(in DrawItem item, int index, bool opaque, int clipDepth, ref int first)
+    {
+        if (clipDepth != 0 || !opaque || item.Color.A < 1f) return;
+        if (item.Kind == DrawKind.Sprite && (item.Rotation % 360f != 0f || (item.Fill != FillMethod.None && item.FillAmount < 1f))) return;
         var r = item.Rect;
+        if (r.Width <= 0 || r.Height <= 0) return;
         const float slack = 0.01f;
-        return r.Left <= slack && r.Top <= slack && r.Right >= Letterbox.DesignWidth - slack && r.Bottom >= Letterbox.DesignHeight - slack;
+        if (r.Left <= slack && r.Top <= slack && r.Right >= Letterbox.DesignWidth - slack && r.Bottom >= Letterbox.DesignHeight - slack)
+        {
+            first = index;
+            occluders.Clear();
+            return;
+        }
+        if (first >= 0) occluders.Add(r);
+    }
+
+    /// <summary>Draws the full-canvas cover only where the opaque items after it leave it showing.</summary>
+    private void DrawCoverParts(in DrawItem cover, SpriteRegion region)
+    {
+        VisibleParts.Cut(Letterbox.Canvas, occluders, coverParts, partEdges, partSpans);
+        var rect = cover.Rect;
+        if (cover.Kind == DrawKind.Rect)
+        {
+            var color = RaylibColors.Premultiplied(cover.Color);
+            foreach (var part in coverParts) Raylib.DrawRectangleRec(ToRectangle(part), color);
+            return;
+        }
+        var tint = RaylibColors.Premultiplied(cover.Color);
+        var source = region.Source;
+        foreach (var part in coverParts)
+        {
+            // The part's share of the picture, mirrored with it when the cover is.
+            var u0 = (part.Left - rect.Left) / rect.Width;
+            var u1 = (part.Right - rect.Left) / rect.Width;
+            if (cover.FlipX) (u0, u1) = (1f - u0, 1f - u1);
+            var v0 = (part.Top - rect.Top) / rect.Height;
+            var v1 = (part.Bottom - rect.Top) / rect.Height;
+            var from = new Rectangle(source.X + u0 * source.Width, source.Y + v0 * source.Height, (u1 - u0) * source.Width, (v1 - v0) * source.Height);
+            Raylib.DrawTexturePro(region.Texture, from, ToRectangle(part), Vector2.Zero, 0f, tint);
+        }
     }
 
     /// <summary>Writes what the window shows now as a PNG, creating the folder.</summary>

@@ -144,19 +144,32 @@ internal sealed unsafe class SpriteAtlas : IDisposable
 
     private SpriteRegion Bake(Sprite sprite, float paintScale, int paintWidth, int paintHeight, int bakedWidth, int bakedHeight)
     {
-        var pixels = Paint(sprite, Math.Max(1, sprite.Width), Math.Max(1, sprite.Height), paintWidth, paintHeight, paintScale);
-        if (bakedWidth < paintWidth || bakedHeight < paintHeight)
-            pixels = SpritePixels.Shrink(pixels, paintWidth, paintHeight, bakedWidth, bakedHeight);
-        var opaque = SpritePixels.IsOpaque(pixels);
-        var framed = SpritePixels.Framed(pixels, bakedWidth, bakedHeight);
+        var image = Paint(sprite, Math.Max(1, sprite.Width), Math.Max(1, sprite.Height), paintWidth, paintHeight, paintScale);
+        byte[] framed;
+        bool opaque;
+        try
+        {
+            // Read where raylib left the pixels: a big picture is not copied before it is shrunk.
+            var painted = new ReadOnlySpan<byte>(image.Data, paintWidth * paintHeight * 4);
+            var shrunk = bakedWidth < paintWidth || bakedHeight < paintHeight
+                ? SpritePixels.Shrink(painted, paintWidth, paintHeight, bakedWidth, bakedHeight)
+                : null;
+            var pixels = shrunk != null ? shrunk : painted;
+            opaque = SpritePixels.IsOpaque(pixels);
+            framed = SpritePixels.Framed(pixels, bakedWidth, bakedHeight);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
 
         var (page, x, y) = Place(bakedWidth + 2 * Frame, bakedHeight + 2 * Frame);
         Upload(page, x, y, bakedWidth + 2 * Frame, bakedHeight + 2 * Frame, framed);
         return new SpriteRegion(page.Texture, new Rectangle(x + Frame, y + Frame, bakedWidth, bakedHeight), opaque);
     }
 
-    /// <summary>The recipe painted into a target of its own and read back, top row first, premultiplied.</summary>
-    private byte[] Paint(Sprite sprite, int width, int height, int paintWidth, int paintHeight, float scale)
+    /// <summary>The recipe painted into a target of its own and read back, top row first, premultiplied RGBA; the caller unloads it.</summary>
+    private Image Paint(Sprite sprite, int width, int height, int paintWidth, int paintHeight, float scale)
     {
         var target = Raylib.LoadRenderTexture(paintWidth, paintHeight);
         RestoreShapes();
@@ -185,16 +198,9 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         // Render targets are stored upside down; flipped once here.
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
-        try
-        {
-            Raylib.ImageFlipVertical(ref image);
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Raylib.ImageFlipVertical(ref image);
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
     }
 
     private (Page Page, int X, int Y) Place(int width, int height)

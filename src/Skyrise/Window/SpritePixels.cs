@@ -13,48 +13,46 @@ internal static class SpritePixels
     {
         if (toWidth > width || toHeight > height || toWidth < 1 || toHeight < 1)
             throw new ArgumentOutOfRangeException(nameof(toWidth), "Shrinking only makes a picture smaller.");
-        // Rows first, then columns: each pass averages the source span every target pixel covers.
-        var rows = new float[toWidth * height * 4];
-        var weights = Spans(width, toWidth);
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < toWidth; x++)
-            {
-                float r = 0, g = 0, b = 0, a = 0;
-                foreach (var (source, weight) in weights[x])
-                {
-                    var s = (y * width + source) * 4;
-                    r += rgba[s] * weight;
-                    g += rgba[s + 1] * weight;
-                    b += rgba[s + 2] * weight;
-                    a += rgba[s + 3] * weight;
-                }
-                var d = (y * toWidth + x) * 4;
-                rows[d] = r;
-                rows[d + 1] = g;
-                rows[d + 2] = b;
-                rows[d + 3] = a;
-            }
+        // Row by row of the result: the source rows it covers are each averaged across first, so only one
+        // row of sums is held (big pictures are shrunk once when baked, and memory at that peak counts).
+        var across = Spans(width, toWidth);
+        var down = Spans(height, toHeight);
+        var sums = new float[toWidth * 4];
+        var row = new float[toWidth * 4];
         var result = new byte[toWidth * toHeight * 4];
-        var columnWeights = Spans(height, toHeight);
         for (var y = 0; y < toHeight; y++)
-            for (var x = 0; x < toWidth; x++)
+        {
+            Array.Clear(sums);
+            foreach (var (sourceRow, rowWeight) in down[y])
             {
-                float r = 0, g = 0, b = 0, a = 0;
-                foreach (var (source, weight) in columnWeights[y])
-                {
-                    var s = (source * toWidth + x) * 4;
-                    r += rows[s] * weight;
-                    g += rows[s + 1] * weight;
-                    b += rows[s + 2] * weight;
-                    a += rows[s + 3] * weight;
-                }
-                var d = (y * toWidth + x) * 4;
-                result[d] = ToByte(r);
-                result[d + 1] = ToByte(g);
-                result[d + 2] = ToByte(b);
-                result[d + 3] = ToByte(a);
+                Across(rgba.Slice(sourceRow * width * 4, width * 4), across, row);
+                for (var i = 0; i < sums.Length; i++) sums[i] += row[i] * rowWeight;
             }
+            var d = y * toWidth * 4;
+            for (var i = 0; i < sums.Length; i++) result[d + i] = ToByte(sums[i]);
+        }
         return result;
+    }
+
+    /// <summary>One source row averaged into the result's columns.</summary>
+    private static void Across(ReadOnlySpan<byte> source, (int Source, float Weight)[][] spans, float[] into)
+    {
+        for (var x = 0; x < spans.Length; x++)
+        {
+            float r = 0, g = 0, b = 0, a = 0;
+            foreach (var (column, weight) in spans[x])
+            {
+                var s = column * 4;
+                r += source[s] * weight;
+                g += source[s + 1] * weight;
+                b += source[s + 2] * weight;
+                a += source[s + 3] * weight;
+            }
+            into[x * 4] = r;
+            into[x * 4 + 1] = g;
+            into[x * 4 + 2] = b;
+            into[x * 4 + 3] = a;
+        }
     }
 
     /// <summary>The picture with a one-pixel frame copied from its own edge: (width + 2) × (height + 2).</summary>

@@ -210,4 +210,79 @@ public class BattleSceneTests
             Assert.True(battle.ContainsKey(name), name);
         Assert.Equal(10, battle.Count);
     }
+
+    [Fact]
+    public void With_more_than_three_fighters_the_avatar_panel_expands_to_show_them_all_and_back()
+    {
+        var host = BattleHost.Boot();
+        for (var id = 0; id < 8; id++) MobSpawner.curMobNeedSpawn[id] = true;
+        EnterFloorBattle(host, 0);
+        var panel = host.Engine.Require(Game.Content.Scenes.AvatarPanelBuilder.Name).RequireComponent<UIRect>();
+        var collapsed = panel.AnchoredPosition;
+        Assert.True(host.Engine.Require("ExpandButton").RequireComponent<Button>().Interactable);
+
+        host.Click("Canvas/PanelMobs/ExpandButton");
+        host.Frames(2);
+        Assert.True(UIScript.isOpenFull);
+        Assert.NotEqual(collapsed, panel.AnchoredPosition); // on its way up
+        host.Wait(0.5);
+        Assert.Equal(host.Engine.Require("UIPoint3").RequireComponent<UIRect>().AnchoredPosition, panel.AnchoredPosition); // 11 owned: 10 to 12 is UIPoint3
+        Assert.True(UiQuery.IsVisible(host.Engine.Require("Avatar10")));
+
+        host.Click("Canvas/PanelMobs/ExpandButton");
+        host.Wait(0.5);
+        Assert.False(UIScript.isOpenFull);
+        Assert.Equal(collapsed, panel.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Leaving_during_the_income_boost_hands_the_boost_time_the_battle_used_to_the_street()
+    {
+        var host = InFloorBattle();
+        GameManager.curX2Time = 560f; // left when the battle started
+        Game.Engagement.AdsManager.isx2 = true;
+        Game.Engagement.AdsManager.timerX2 = 500f;
+
+        UIScript.ToStreet(); // the street loads after this frame, and takes the figures over then
+
+        Assert.True(MobsWork.isAfterBattle);
+        Assert.Equal(500f, UIScript.curX2Time);
+        Assert.Equal(60f, MobsWork.newTimerX2);
+        Assert.False(MobScript.isFight);
+        host.Frames(2);
+        Assert.Equal(3, host.Engine.Scenes.Active!.BuildIndex);
+    }
+
+    [Fact]
+    public void A_fighter_away_on_an_expedition_shows_its_avatar_but_cannot_be_placed()
+    {
+        var host = BattleHost.Boot();
+        var away = AvatarOrder.Ids(MobSpawner.curMobNeedSpawn, PlayerStats.strength)[1];
+        Game.Expeditions.ExpeditionsScript.instance!.idAppointList.Add(away);
+        EnterFloorBattle(host, 0);
+
+        Assert.True(UiQuery.IsVisible(host.Engine.Require("Avatar1")));
+        Assert.False(AvatarButton(host, 1).Interactable);
+        Assert.False(host.Engine.Require("Info1").RequireComponent<Button>().Interactable);
+        Place(host, 0, 0); // placing another one frees the avatars again, but not the one away
+        Assert.False(AvatarButton(host, 1).Interactable);
+        Assert.True(AvatarButton(host, 2).Interactable);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_lane_marker_shows_only_until_the_first_fighter_stands()
+    {
+        var host = InFloorBattle();
+        var marker = host.Engine.Require("LaneMarker");
+        Game.Engagement.TutorialScript.isTutOver = false;
+        host.Frames(1);
+        Assert.True(marker.ActiveSelf);
+        Place(host, 0, 0);
+        Assert.False(marker.ActiveSelf);
+
+        Game.Engagement.TutorialScript.isTutOver = true;
+        host.Frames(1);
+        Assert.True(marker.ActiveSelf); // two lanes still free
+        Assert.Equal(host.Engine.Require("PlayerSpawn1").Transform.Position.Y, marker.Transform.Position.Y); // the first free lane
+    }
 }

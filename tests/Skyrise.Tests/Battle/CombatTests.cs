@@ -149,6 +149,30 @@ public class CombatTests
         Assert.InRange(hits, 5, 6);
     }
 
+    [Theory]
+    [InlineData(1f, 120)]
+    [InlineData(2f, 60)]
+    public void At_double_speed_the_pause_between_attacks_passes_twice_as_fast(float speed, int framesBetweenHits)
+    {
+        var field = TestBattlefield.Boot();
+        var enemy = field.Enemy(0, lane: 0, def: 5000f, agility: 0f);
+        PlayerStats.def[0] = 5000f;
+        var fighter = field.Player(0, lane: 0);
+        field.StartFight();
+        field.Until(() => !enemy.isGo);
+        field.Engine.Time.TimeScale = speed; // what the game controller sets from the game speed
+        var hitFrames = new List<int>();
+        var last = fighter.hp;
+        for (var frame = 0; frame < 400 && hitFrames.Count < 3; frame++)
+        {
+            field.Step();
+            if (fighter.hp < last) hitFrames.Add(frame);
+            last = fighter.hp;
+        }
+        Assert.Equal(3, hitFrames.Count);
+        Assert.InRange(hitFrames[2] - hitFrames[1], framesBetweenHits - 1, framesBetweenHits + 1);
+    }
+
     [Fact]
     public void A_hit_of_nine_point_six_shows_minus_ten_and_takes_nine()
     {

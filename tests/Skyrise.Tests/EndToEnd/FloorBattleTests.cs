@@ -127,5 +127,6 @@ public class FloorBattleTests
         Assert.Equal(stage + 1, PanelWar.curStage);
         Assert.Equal(stage + 1, GameGPS.GetInt(ProfileKeys.CurStage, 0));
         Assert.Equal("+" + paid, host.Engine.Require("RunesText").RequireComponent<Skyrise.Engine.UI.Label>().Text);
+        Assert.True(host.Engine.Require("X2RewardButton").ActiveSelf); // a rune battle's runes can be doubled
     }
 }

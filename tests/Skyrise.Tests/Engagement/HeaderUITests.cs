@@ -29,16 +29,43 @@ public class HeaderUITests
     }
 
     [Theory]
-    [InlineData(0f, "0/с")]
-    [InlineData(0.4f, "0/с")]
-    [InlineData(5f, "5/с")]
-    [InlineData(1250f, "1.3K/с")]
-    [InlineData(2_000_000f, "2M/с")]
-    public void The_income_reads_per_second_with_the_Russian_unit_in_both_languages(float perSecond, string shown)
+    [InlineData("en", 0f, "0/s")]
+    [InlineData("en", 0.4f, "0/s")]
+    [InlineData("en", 5f, "5/s")]
+    [InlineData("en", 1250f, "1.3K/s")]
+    [InlineData("ru", 0f, "0/с")]
+    [InlineData("ru", 2_000_000f, "2M/с")]
+    public void The_income_reads_per_second_with_the_unit_of_the_language(string lang, float perSecond, string shown)
     {
-        var label = new Label();
-        HeaderUI.ShowIncome(label, perSecond);
-        Assert.Equal(shown, label.Text);
+        var before = GameManager.lang;
+        GameManager.lang = lang;
+        try
+        {
+            var label = new Label();
+            HeaderUI.ShowIncome(label, perSecond);
+            Assert.Equal(shown, label.Text);
+        }
+        finally
+        {
+            GameManager.lang = before;
+        }
+    }
+
+    [Fact]
+    public void Coins_gained_count_up_on_the_counter_and_coins_paid_show_at_once()
+    {
+        var host = BattleHost.Boot();
+        Currency.MinusCoins(Currency.Coins);
+        host.Frames(1);
+        Currency.AddCoins(1000f);
+        host.Frames(3);
+        var rising = Labels(host)["Canvas/HeaderUI/TopBar/Coins/CoinsText"];
+        Assert.NotEqual("1K", rising);
+        host.Wait(1.5);
+        Assert.Equal("1K", Labels(host)["Canvas/HeaderUI/TopBar/Coins/CoinsText"]);
+        Currency.MinusCoins(400f);
+        host.Frames(1);
+        Assert.Equal("600", Labels(host)["Canvas/HeaderUI/TopBar/Coins/CoinsText"]);
     }
 
     [Fact]
@@ -49,7 +76,7 @@ public class HeaderUITests
         Assert.Equal("20M", labels["Canvas/HeaderUI/TopBar/Coins/CoinsText"]);
         Assert.Equal("200K", labels["Canvas/HeaderUI/TopBar/Runes/RunesText"]);
         Assert.Equal("2K", labels["Canvas/HeaderUI/TopBar/Gems/GemsText"]);
-        Assert.EndsWith("/с", labels["Canvas/HeaderUI/TopBar/Income/IncomeText"]);
+        Assert.EndsWith("/s", labels["Canvas/HeaderUI/TopBar/Income/IncomeText"]);
 
         Currency.MinusCoins(Currency.Coins);
         Currency.AddGems(-2000 + 1530);
@@ -84,7 +111,7 @@ public class HeaderUITests
     [Fact]
     public void On_the_first_street_during_the_tutorial_the_shop_opens_only_at_its_stage_but_the_button_lights_up()
     {
-        var host = BattleHost.Boot(testMode: false, tutorialStandIn: false); // a new player: the first street, the tutorial running
+        var host = BattleHost.Boot(testMode: false, finishedTutorial: false); // a new player: the first street, the tutorial running
         Assert.Equal(1, Skyrise.Game.Floors.BuildUI.curLevel);
         var opened = 0;
         HeaderButtons.OpenShop = () => opened++;
@@ -129,11 +156,21 @@ public class HeaderUITests
 
         var panel = host.Engine.CreateObject("SomePanel");
         header.Panels.Add(panel);
+        // The tip's shade covers the whole screen from its first frame, header included: on the desktop
+        // Escape takes the close-all path; a player on a phone closes the tip itself.
         PanelTips._OpenPanel("Go to Fight for Runes?", PanelTips.GoRuneBattles);
+        host.Frames(1);
+        Assert.Equal("Canvas/PanelTips/Panel", UiQuery.PathOf(UiQuery.CoveredBy(UiQuery.Find(host.Engine, Nav + "CloseAllButton")!)!));
+        PanelTips._CloseTips();
         host.Click(Nav + "CloseAllButton");
         Assert.False(panel.ActiveSelf);
-        Assert.False(PanelTips._internal!.Panel!.ActiveSelf);
         Assert.Same(HeaderArt.TabSelected, header.imgBgButton[HeaderUI.CloseAllButton].Sprite);
+
+        panel.SetActive(true);
+        PanelTips._OpenPanel("Go to Fight for Runes?", PanelTips.GoRuneBattles);
+        host.RunScript("key Escape");
+        host.Frames(1);
+        Assert.False(PanelTips._internal!.Panel!.ActiveSelf);
     }
 
     [Fact]

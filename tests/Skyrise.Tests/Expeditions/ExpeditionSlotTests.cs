@@ -28,6 +28,9 @@ public class ExpeditionSlotTests
         host.Click("Canvas/PanelBattleParent/PanelBattle/BuyButton");
         Assert.True(ExpeditionsScript.isActiveExpeditionPanel);
         Assert.True(GameGPS.GetBool(ProfileKeys.IsActiveExpeditionPanel));
+        // The floor's reward pops up over the whole screen first; the player claims it.
+        host.Wait(0.5);
+        host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
         host.OpenFights();
         Assert.True(host.IsShown(View + "Slot0"));
         Assert.False(host.IsShown("Canvas/ExpeditionsScript/Panel/LockedView"));
@@ -212,6 +215,23 @@ public class ExpeditionSlotTests
         Skyrise.Tests.Battle.BattleHost.GoToStreet(host, 4);
         Assert.InRange(Exp.curExpeditiontime[0], left - 121f, left - 119f);
         Assert.Equal([13], Exp.idAppointList);
+    }
+
+    [Fact]
+    public void A_fighter_away_shows_in_the_battle_but_cannot_be_placed()
+    {
+        var host = Boot(owned: [13, 14], floorsCaptured: 3);
+        host.OpenFights();
+        host.Send(slot: 0, fighter: 13, difficulty: 0);
+        host.Click(Body + "CloseButton");
+        host.Click("Canvas/HeaderUI/NavBar/CloseAllButton");
+        host.Wait(0.3);
+        Skyrise.Tests.Battle.BattleSceneHost.EnterFloorBattle(host, 3);
+        var slots = MobSpawner._internal!.SlotFighters().ToList();
+        var away = slots.IndexOf(13);
+        Assert.True(away >= 0);
+        Assert.False(host.Engine.Require("Avatar" + away).RequireComponent<Skyrise.Engine.UI.Button>().Interactable);
+        Assert.True(host.Engine.Require("Avatar" + slots.IndexOf(14)).RequireComponent<Skyrise.Engine.UI.Button>().Interactable);
     }
 
     private static string Bubble(GameHost host) =>

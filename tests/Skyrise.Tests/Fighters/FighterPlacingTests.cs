@@ -46,7 +46,7 @@ public class FighterPlacingTests
     }
 
     private static int[] FiguresOn(Game.Hosting.GameHost host) =>
-        host.Engine.FindComponents<FloorFighter>().Select(f => f.curFloor).Order().ToArray();
+        host.Engine.FindComponents<PlayerOnFloor>().Where(f => f.GameObject.Tag == PlayerOnFloor.PlayerTag).Select(f => f.curFloor).Order().ToArray();
 
     [Fact]
     public void Placing_replacing_moving_and_putting_away_keep_each_buildings_income_and_cycle_exact()

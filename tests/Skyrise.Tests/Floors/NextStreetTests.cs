@@ -118,7 +118,7 @@ public class NextStreetTests
         Assert.True(MobSpawner.curMobNeedSpawn[3] && MobSpawner.curMobNeedSpawn[13]);
         Assert.Equal(2, Inventory.CountItem(ItemNames.GoldKey));
         Assert.Equal(3, GameGPS.GetInt(ProfileKeys.CurScene));
-        Assert.Empty(host.Engine.FindComponents<Skyrise.Game.Fighters.FloorFighter>());
+        Assert.DoesNotContain(host.Engine.FindComponents<PlayerOnFloor>(), f => f.GameObject.Tag == PlayerOnFloor.PlayerTag);
     }
 
     [Fact]

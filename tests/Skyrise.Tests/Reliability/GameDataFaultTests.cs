@@ -104,7 +104,8 @@ public sealed class GameDataFaultTests : IDisposable
 
     private GameHost BootToStreet(bool testMode)
     {
-        var host = new GameHost(new GameHostOptions { DataDirectory = dir.Path, Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = testMode }).Boot();
+        // A player past the tutorial: a game saves only once it is over.
+        var host = new GameHost(new GameHostOptions { DataDirectory = dir.Path, Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = testMode, FinishedTutorial = true }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
         host.Frames(3);
         return host;

@@ -52,6 +52,25 @@ public static class FighterArt
         });
     }
 
+    /// <summary>
+    /// The portrait of a fighter not found yet: the same head and shoulders as a flat grey shadow on a
+    /// colourless ground, so it can never be taken for a fighter the player owns.
+    /// </summary>
+    public static Sprite Silhouette(int id)
+    {
+        id = Clamp(id);
+        return SpriteLibrary.Get("fighterSilhouette" + id, PortraitSize, PortraitSize, p =>
+        {
+            var ground = new RectF(0, 0, p.Width, p.Height);
+            p.FillRoundedRect(ground, 30, C(26, 28, 42));
+            p.VerticalGradient(new RectF(10, 10, p.Width - 20, p.Height - 20), C(52, 56, 76), C(30, 32, 46));
+            var scale = 1.25f * p.Width / FigureWidth;
+            var head = HeadCentre(id);
+            var offset = new Vector2(p.Width / 2f - 150 * scale, p.Height * 0.36f - head * scale);
+            Figure(id)(new ScaledPainter(new SilhouettePainter(p, C(112, 118, 140)), scale, offset, FigureWidth, FigureHeight));
+        });
+    }
+
     private static int Clamp(int id) => id is >= 0 and < PlayerStats.FighterCount ? id : 0;
 
     /// <summary>Where each figure's head sits (y in the figure frame), so portraits frame the face.</summary>

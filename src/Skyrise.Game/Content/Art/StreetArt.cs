@@ -106,6 +106,13 @@ public static class StreetArt
         p.FillCircle(V(80, 80), 62, C(26, 30, 58));
     });
 
+    /// <summary>A gold ring with a clear middle, laid over a round avatar's picture.</summary>
+    public static Sprite AvatarRing => SpriteLibrary.Get("avatar-ring", 160, 160, p =>
+    {
+        p.OutlineCircle(V(80, 80), 79, 23, C(196, 140, 20));
+        p.OutlineCircle(V(80, 80), 74, 13, Palette.Gold);
+    });
+
     /// <summary>A clock for cycle times.</summary>
     public static Sprite Clock => SpriteLibrary.Get("clock", 96, 96, p =>
     {

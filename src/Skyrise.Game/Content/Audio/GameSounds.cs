@@ -63,6 +63,44 @@ public static class GameSounds
         return Finish(Synth.Sequence(rate, (0f, Ping(83, 0.08f, 0.02f)), (0.075f, Ping(88, 0.32f, 0.26f))), rate, 0.6f);
     });
 
+    /// <summary>A refused action: two low, soft buzzes, clearly "no" without being harsh.</summary>
+    public static AudioClip Refuse() => Clip("refuse", 0.34f, rate =>
+    {
+        float[] Buzz() => Synth.Envelope(LowPass(Synth.Square(rate, 0.11f, Hz(46), 0.5f), rate, 900f), rate, 0.004f, 0.03f, 0.7f, 0.04f);
+        return Finish(Synth.Sequence(rate, (0f, Buzz()), (0.15f, Buzz())), rate, 0.55f);
+    });
+
+    /// <summary>A milestone: a quick rising fanfare with a shimmer on top.</summary>
+    public static AudioClip Celebrate() => Clip("celebrate", 1.1f, rate =>
+    {
+        float[] Horn(int midi, float seconds) => Synth.Envelope(Synth.Mix(
+            LowPass(Synth.Saw(rate, seconds, Hz(midi), 0.3f), rate, 2400f),
+            Synth.Sine(rate, seconds, Hz(midi), 0.35f)), rate, 0.01f, 0.08f, 0.6f, seconds * 0.5f);
+        var shimmer = Synth.Envelope(HighPass(Synth.Noise(rate, 0.6f, 0.18f, seed: 31), rate, 5000f), rate, 0.05f, 0.2f, 0.3f, 0.3f);
+        return Finish(Synth.Sequence(rate,
+            (0f, Horn(67, 0.14f)), (0.12f, Horn(72, 0.14f)), (0.24f, Horn(76, 0.14f)),
+            (0.36f, Horn(79, 0.6f)), (0.36f, Horn(84, 0.6f)), (0.4f, shimmer)), rate, 0.75f);
+    });
+
+    /// <summary>Something bought: a cash-register ring, a clack and a bright bell.</summary>
+    public static AudioClip Purchase() => Clip("purchase", 0.6f, rate =>
+    {
+        var clack = Synth.Envelope(LowPass(Synth.Noise(rate, 0.05f, 0.7f, seed: 13), rate, 2500f), rate, 0.001f, 0.02f, 0.2f, 0.02f);
+        float[] Bell(int midi) => Synth.Envelope(Synth.Mix(
+            Synth.Sine(rate, 0.45f, Hz(midi), 0.5f),
+            Synth.Sine(rate, 0.45f, Hz(midi) * 2.76f, 0.12f)), rate, 0.002f, 0.08f, 0.3f, 0.3f);
+        return Finish(Synth.Sequence(rate, (0f, clack), (0.05f, Bell(88)), (0.12f, Bell(93))), rate, 0.7f);
+    });
+
+    /// <summary>A gift received: three sparkling notes going up.</summary>
+    public static AudioClip Reward() => Clip("reward", 0.6f, rate =>
+    {
+        float[] Note(int midi) => Synth.Envelope(Synth.Mix(
+            Synth.Sine(rate, 0.3f, Hz(midi), 0.5f),
+            Synth.Triangle(rate, 0.3f, Hz(midi + 12), 0.1f)), rate, 0.003f, 0.06f, 0.35f, 0.18f);
+        return Finish(Synth.Sequence(rate, (0f, Note(81)), (0.08f, Note(85)), (0.16f, Note(88))), rate, 0.7f);
+    });
+
     /// <summary>A fighter's blade through the air; the variants differ in length, pitch and grain.</summary>
     public static AudioClip[] Swooshes() =>
     [

@@ -6,6 +6,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.State;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -128,12 +129,15 @@ public static class BattlePanelBuilder
 
         panel.buyButton = ActionButton(ui, body, "BuyButton", new Vector2(262, 1472), new Vector2(420, 150), Palette.ButtonGreen, 48, "Купить",
             () => panel.OpenBattle(false));
+        RefusalTip.On(panel.buyButton, NotEnoughCoins);
         panel.fightButton = ActionButton(ui, body, "FightButton", new Vector2(718, 1472), new Vector2(420, 150), FightRed, 47, "Захватить",
             () => panel.OpenBattle(true));
         panel.fightButton1 = ActionButton(ui, body, "BossFightButton", new Vector2(490, 1472), new Vector2(620, 150), FightRed, 47, "Захватить",
             () => panel.OpenBattle(true));
         panel.fightButton1.GameObject.SetActive(false);
     }
+
+    private static string NotEnoughCoins() => LangText.Pick("Недостаточно монет", "Not enough coins");
 
     private static Button ActionButton(UiFactory ui, GameObject body, string name, Vector2 at, Vector2 size, Color color, int textId,
         string russian, Action onClick)

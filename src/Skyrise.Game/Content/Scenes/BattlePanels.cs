@@ -12,8 +12,10 @@ public static class BattlePanels
         BattleHudBuilder.Build(battle);
         AvatarPanelBuilder.Build(battle);
         BattleHudBuilder.BuildFightBar(battle);
+        TeamBarBuilder.Build(battle);
         BattleResultBuilder.Build(battle);
         PanelMobBuilder.Build(battle);
         BattleSoundsBuilder.Build(battle);
+        TutorialBuilder.BuildForBattle(battle);
     }
 }

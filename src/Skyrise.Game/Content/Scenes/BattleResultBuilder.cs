@@ -65,15 +65,15 @@ public static class BattleResultBuilder
         // A floor battle: the floor is taken, and what else it pays.
         var floorText = ui.Rect("RewardTextPanel", panel, new Vector2(450, 330), new Vector2(860, 400));
         ui.Label("Text", floorText, new Vector2(430, 50), new Vector2(820, 80),
-            LangText.Pick("Этаж захвачен и начнёт приносить доход", "The floor is yours and starts earning"), 46).ShrinkToFit = true;
-        ui.Image("Floor", floorText, new Vector2(430, 230), new Vector2(560, 240), FacadeArt.For(0), Color.White);
+            LangText.Pick("Теперь он приносит вам доход", "It earns coins for you now"), 46).ShrinkToFit = true;
+        ui.Image("Floor", floorText, new Vector2(430, 250), new Vector2(660, 284), FacadeArt.For(0), Color.White);
         screen.rewardTextPanel = floorText;
         heading.Text = MobScript.isFloorFight
             ? LangText.Pick("Этаж ", "Floor ") + (MobScript.buildFightFor + 1).ToString(CultureInfo.InvariantCulture) + LangText.Pick(" захвачен!", " captured!")
             : LangText.Pick("Руны добыты!", "Runes won!");
         if (floorText.FindChild("Floor")?.GetComponent<Image>() is { } floorPicture) floorPicture.Sprite = FacadeArt.For(MobScript.buildFightFor);
 
-        var reward = ui.Image("RewardPanel", panel, new Vector2(450, 610), new Vector2(440, 130), null, Color.FromBytes(24, 28, 52, 220));
+        var reward = ui.Image("RewardPanel", panel, new Vector2(450, 640), new Vector2(440, 130), null, Color.FromBytes(24, 28, 52, 220));
         reward.CornerRadius = 65;
         screen.rewardPanel = reward.GameObject;
         screen.rewardImage = ui.Image("Picture", reward.GameObject, new Vector2(120, 65), new Vector2(104, 104), null, Color.White);
@@ -90,7 +90,7 @@ public static class BattleResultBuilder
         screen.runesTextPanel = runes;
         screen.runesText = runesText;
 
-        var collect = ui.Button("NormalRewardButton", panel, new Vector2(450, 770), new Vector2(460, 130), LangText.Pick("Забрать", "Collect"),
+        var collect = ui.Button("NormalRewardButton", panel, new Vector2(450, 780), new Vector2(460, 130), LangText.Pick("Забрать", "Collect"),
             Palette.ButtonGreen, fontSize: 62);
         collect.OnClick.AddListener(UIScript.ToStreet);
         screen.ButtonNormalReward = collect.GameObject;

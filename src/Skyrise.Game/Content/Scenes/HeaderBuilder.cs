@@ -29,6 +29,7 @@ public static class HeaderBuilder
         var ui = street.Ui;
         var root = ui.Stretched(Name, street.Canvas);
         var header = root.AddComponent<HeaderUI>();
+        root.AddComponent<EscapeKey>().header = header;
         BuildTopBar(ui, root, header);
         BuildNavBar(ui, root, header);
         return header;

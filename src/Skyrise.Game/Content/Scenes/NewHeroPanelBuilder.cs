@@ -6,6 +6,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Fighters.Chests;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Content.Scenes;
@@ -29,6 +30,7 @@ public static class NewHeroPanelBuilder
         var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Palette.Shade);
         shade.GameObject.RequireComponent<UIRect>().Stretch();
         shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
+        shade.CoversCanvas = true;
         hero.Panel = shade.GameObject;
         hero.portraits = Enumerable.Range(0, PlayerStats.FighterCount).Select(id => (Sprite?)FighterArt.Portrait(id)).ToArray();
         hero.rarityFrames = FighterIcons.Frames();
@@ -37,7 +39,7 @@ public static class NewHeroPanelBuilder
         var title = ui.Label("Title", card, new Vector2(CardWidth / 2, 84), new Vector2(860, 90), LangText.Pick("Новая награда!", "New reward!"), 68);
         title.Color = Palette.Gold;
 
-        ui.Image("Rays", card, new Vector2(CardWidth / 2, 470), new Vector2(760, 760), MarkArt.Rays, Color.White);
+        ui.Image("Rays", card, new Vector2(CardWidth / 2, 470), new Vector2(760, 760), MarkArt.Rays, Color.White).GameObject.AddComponent<TurningRays>();
         hero.avatarFrame = ui.Image("Frame", card, new Vector2(CardWidth / 2, 470), new Vector2(484, 484), FighterIcons.Frame(1), Color.White);
         hero.Avatar = ui.Image("Avatar", card, new Vector2(CardWidth / 2, 470), new Vector2(436, 436), null, Color.White);
 
@@ -67,6 +69,15 @@ public static class NewHeroPanelBuilder
         var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 1330), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 58);
         TextLangScript.Attach(collect.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
         hero.buttonCollect = collect;
+
+        // The chest that bursts open over the card as it rises.
+        var chest = ui.Image("Chest", shade.GameObject, new Vector2(540, 900), new Vector2(420, 360), ChestArt.For(0), Color.White);
+        chest.GameObject.SetActive(false);
+        var reveal = root.AddComponent<ChestReveal>();
+        reveal.chest = chest;
+        reveal.card = card;
+        reveal.chestSprites = [ChestArt.For(0), ChestArt.For(1), ChestArt.For(2)];
+        hero.reveal = reveal;
         return hero;
     }
 

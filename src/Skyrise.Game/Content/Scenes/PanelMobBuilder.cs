@@ -31,22 +31,23 @@ public static class PanelMobBuilder
         var close = ui.RibbonCloseButton(body, PanelSize.X);
         close.OnClick.AddListener(info.ClosePanel);
 
-        var frame = ui.Image("AvatarFrame", body, new Vector2(230, 370), new Vector2(340, 340), null, Color.FromBytes(24, 28, 52));
+        var frame = ui.Image("AvatarFrame", body, new Vector2(230, 350), new Vector2(320, 320), null, Color.FromBytes(24, 28, 52));
         frame.CornerRadius = 28;
-        info.avatar = ui.Image("Avatar", frame.GameObject, new Vector2(170, 170), new Vector2(300, 300), null, Color.White);
+        info.avatar = ui.Image("Avatar", frame.GameObject, new Vector2(160, 160), new Vector2(284, 284), null, Color.White);
+        info.Mainstats = ui.Label("Mainstats", body, new Vector2(650, 350), new Vector2(480, 300), "", 46, align: HorizontalAlignment.Left);
 
-        var skill = ui.Button("SkillButton", body, new Vector2(230, 650), new Vector2(170, 170), "", Color.White);
+        // The skill row: its icon opens the skill's description.
+        var skill = ui.Button("SkillButton", body, new Vector2(150, 600), new Vector2(150, 150), "", Color.FromBytes(24, 28, 52));
         skill.GameObject.RequireComponent<Image>().Sprite = null;
-        skill.GameObject.RequireComponent<Image>().Color = Color.FromBytes(24, 28, 52);
-        info.skillsImage = ui.Image("Icon", skill.GameObject, new Vector2(85, 85), new Vector2(150, 150), null, Color.White);
+        info.skillsImage = ui.Image("Icon", skill.GameObject, new Vector2(75, 75), new Vector2(132, 132), null, Color.White);
         info.skillsImage.GameObject.AddComponent<UseSkill>();
         skill.OnClick.AddListener(info.OpenPanelAboutSkill);
-        ui.Label("SkillCaption", body, new Vector2(230, 760), new Vector2(300, 50), LangText.Pick("Способность", "Skill"), 36).Color = Palette.TextDim;
+        var caption = ui.Label("SkillCaption", body, new Vector2(560, 600), new Vector2(620, 60),
+            LangText.Pick("Способность: нажмите на значок", "Skill: tap the icon to read it"), 40, align: HorizontalAlignment.Left);
+        caption.Color = Palette.TextDim;
+        caption.ShrinkToFit = true;
 
-        var main = ui.Label("Mainstats", body, new Vector2(660, 380), new Vector2(460, 330), "", 44, align: HorizontalAlignment.Left);
-        info.Mainstats = main;
-        var figures = ui.Label("Stats", body, new Vector2(660, 760), new Vector2(460, 420), "", 38, align: HorizontalAlignment.Left);
-        info.stats = figures;
+        info.stats = ui.Label("Stats", body, new Vector2(470, 860), new Vector2(820, 330), "", 42, align: HorizontalAlignment.Left);
 
         info.addToScene = ui.Button("AddButton", body, new Vector2(470, 1120), new Vector2(560, 140), LangText.Pick("Поставить в ряд", "Put in the lane"),
             Palette.ButtonGreen, fontSize: 56);
@@ -56,7 +57,7 @@ public static class PanelMobBuilder
             Palette.ButtonRed, fontSize: 56);
         info.destroyToScene.OnClick.AddListener(info.ButtonDownDestroy);
 
-        var bubble = ui.Panel("AboutSkill", body, new Vector2(470, 880), new Vector2(860, 360));
+        var bubble = ui.Panel("AboutSkill", body, new Vector2(470, 860), new Vector2(860, 360));
         info.aboutSkill = bubble.GameObject;
         var text = ui.Label("TextSkill", bubble.GameObject, Vector2.Zero, Vector2.Zero, "", 40);
         text.GameObject.RequireComponent<UIRect>().Stretch(30, 24, 30, 24);

@@ -6,6 +6,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -38,7 +39,7 @@ public static class StarPanelBuilder
         ui.Shade(panel, FighterPanelParts.Shade);
         var body = ui.Panel("Body", panel, new Vector2(540, 1210), new Vector2(BodyWidth, BodyHeight)).GameObject;
 
-        var title = ui.Label("Title", body, new Vector2(BodyWidth / 2, 74), new Vector2(700, 90), "", 64);
+        var title = ui.TitleRibbon(body, BodyWidth, "", 64, titleWidth: 680);
         title.Color = Palette.Gold;
         TextLangScript.Attach(title, 61, "Добавить звезду");
         FighterPanelParts.CloseButton(ui, body, BodyWidth).OnClick.AddListener(stars.ClosePanel);
@@ -65,6 +66,9 @@ public static class StarPanelBuilder
         TextLangScript.Attach(add.GameObject.FindChild("Text")!.RequireComponent<Label>(), 66, "Добавить");
         add.OnClick.AddListener(card.AddStar);
         stars.button = add;
+        RefusalTip.On(add, () => stars.IsMaxed
+            ? LangText.Pick("У бойца уже пять звёзд", "This fighter already has five stars")
+            : LangText.Pick("Нужна часть этого бойца: ищите её в сундуках", "You need a part of this fighter: find one in chests"));
         return stars;
     }
 

@@ -9,6 +9,7 @@ public static class StreetPanels
     public static void Build(StreetBuildContext street)
     {
         HitsPoolBuilder.Build(street);
+        EffectsLayerBuilder.BuildGround(street);
         HeaderBuilder.Build(street);
         OffersBuilder.BuildStreetButtons(street);
         OffersBuilder.BuildSellerLayer(street);
@@ -33,6 +34,8 @@ public static class StreetPanels
         OffersBuilder.BuildAskPanel(street);
         RewardPopupBuilder.Build(street);
         QuestBuilder.BuildWindow(street);
+        EffectsLayerBuilder.Build(street);
         HeaderBuilder.BuildAlert(street);
+        TutorialBuilder.BuildForStreet(street);
     }
 }

@@ -24,6 +24,15 @@ public static class StreetScene
     public const string FloorPanelsName = "FloorPanels";
     public const int FighterRecords = MobSpawner.FighterCount;
 
+    /// <summary>
+    /// Height of the captured floor's bar centre below the building's centre, in world units: it hangs
+    /// across the floor's foot, over the slab and the cornice of the floor below, and above that floor's sign.
+    /// </summary>
+    public static readonly float BarCentre = -StreetLayout.FloorHeight / 2 + 0.06f;
+
+    /// <summary>The bar's top edge, where the working fighter's feet are.</summary>
+    public static readonly float BarTop = BarCentre + FloorPanelTemplates.CapturedSize.Y / 200f;
+
     public static SceneBuilder For(int streetIndex) => context => Build(context, streetIndex);
 
     private static void Build(SceneBuildContext context, int streetIndex)
@@ -36,8 +45,10 @@ public static class StreetScene
         var mobsWork = mobsParent.AddComponent<MobsWork>();
         for (var id = 0; id < FighterRecords; id++)
             mobsWork.PlayerWorkPrefab.Add(context.Create("Fighter" + id, mobsParent));
+        for (var kind = 0; kind < RaiderArt.Kinds; kind++)
+            mobsWork.enemyOnFloor.Add(context.Engine.Templates.Require(FloorFigureTemplates.RaiderPath(kind)));
 
-        BuildCamera(context, streetIndex, layout);
+        var camera = BuildCamera(context, streetIndex, layout);
         BuildGround(context, layout);
 
         var ui = new UiFactory(context);
@@ -51,11 +62,13 @@ public static class StreetScene
 
         BuildNextStreetSign(context, street, layout);
 
+        StreetAmbienceBuilder.Build(context, camera, layout, streetIndex, mobsWork.Builds);
+
         var streetContext = new StreetBuildContext(context, ui, canvas, streetIndex);
         StreetPanels.Build(streetContext);
     }
 
-    private static void BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
+    private static GameObject BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
     {
         var cameraObject = context.Create(CameraName);
         cameraObject.Tag = "MainCamera";
@@ -76,6 +89,7 @@ public static class StreetScene
         renderer.Sprite = BackdropArt.For(streetIndex);
         renderer.Size = BackdropArt.WorldSize;
         renderer.SortingOrder = -100;
+        return cameraObject;
     }
 
     private static void BuildGround(SceneBuildContext context, StreetLayout layout)
@@ -121,8 +135,10 @@ public static class StreetScene
         build.UIPoint = Point(context, buildObject, "UIPoint", new Vector2(0f, -1.22f));
         build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
         build.pointHit = Point(context, buildObject, "PointHit", new Vector2(3.78f, -0.3f));
-        build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(5.6f, -0.6f));
-        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, -0.6f));
+        // Raiders walk in on the same bar the working fighter stands on.
+        build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(5.6f, BarTop + FloorFigureTemplates.RaiderSize.Y / 2 + 0.02f));
+        // The fighter stands on the bar's top edge, in front of the shop, wholly above the bar.
+        build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, BarTop + FloorFighterTemplates.FigureSize.Y / 2 + 0.02f));
 
         var flag = context.Create("Condition", buildObject);
         flag.Transform.LocalPosition = new Vector3(-4.62f, 1.1f, 0);
@@ -134,6 +150,7 @@ public static class StreetScene
         build.condition = flag;
 
         var ui = buildObject.AddComponent<BuildUI>();
+        ui.barPoint = Point(context, buildObject, "UIPointBar", new Vector2(0f, BarCentre));
         ui.canvas = floorPanels;
         ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
         ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
@@ -159,7 +176,15 @@ public static class StreetScene
         var standY = -StreetLayout.FloorHeight / 2 + 0.26f;
         if (bossFloor)
         {
-            Guard(context, guards, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            // The boss stands beside the guard group, not in it: it takes itself off (and frees its floor) when the floor is taken.
+            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            boss.Tag = PlayerOnFloor.EnemyTag;
+            var animator = boss.AddComponent<Skyrise.Engine.Animation.Animator>();
+            animator.Controller = FloorFigureAnimations.For(1f);
+            var figure = boss.AddComponent<PlayerOnFloor>();
+            figure.isBoss = true;
+            figure.curFloor = id;
+            figure.anim = animator;
             return guards;
         }
         var pool = Math.Max(1, battle?.PoolSize ?? 1);
@@ -168,7 +193,7 @@ public static class StreetScene
         return guards;
     }
 
-    private static void Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
+    private static GameObject Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
     {
         var guard = context.Create(name, parent);
         guard.Transform.LocalPosition = new Vector3(feet.X, feet.Y + size.Y / 2, 0);
@@ -177,6 +202,7 @@ public static class StreetScene
         renderer.Size = size;
         renderer.FlipX = flip;
         renderer.SortingOrder = 3;
+        return guard;
     }
 
     /// <summary>The sign on the top floor's roof that leads on to the next street once the street is built up.</summary>

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
-using Skyrise.Game.Fighters;
+using Skyrise.Engine.Animation;
+using Skyrise.Game.Battle;
 
 namespace Skyrise.Game.Content.Templates;
 
-/// <summary>The standing figure of each fighter on its floor, "FloorFighters/Player" + id: its picture, a tap box and its floor.</summary>
+/// <summary>The figure of each fighter on its floor, "FloorFighters/Player" + id: its picture, its clips, a tap box and its floor.</summary>
 public static class FloorFighterTemplates
 {
     public const string PathPrefix = "FloorFighters/Player";
@@ -21,6 +22,8 @@ public static class FloorFighterTemplates
     {
         FighterTemplateParts.Figure(root, id, FigureSize).SortingOrder = 4;
         root.AddComponent<BoxCollider2D>().Size = FigureSize;
-        root.AddComponent<FloorFighter>();
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = FloorFigureAnimations.For(1f);
+        root.AddComponent<PlayerOnFloor>().anim = animator;
     }
 }

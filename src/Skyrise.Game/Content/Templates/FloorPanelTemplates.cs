@@ -12,7 +12,8 @@ namespace Skyrise.Game.Content.Templates;
 
 /// <summary>
 /// The two floor panels every building copies onto the street's canvas: "Prefabs/FloorPanel" for a
-/// captured floor (avatar, income now and next, automatic collection, meter, upgrade and pile buttons)
+/// captured floor, a slim bar under the floor (avatar, income now and next, automatic collection, meter,
+/// upgrade and pile buttons)
 /// and "Prefabs/FloorPanelEmpty" for one still to take (the add marker with the price). Only the
 /// buttons take taps; the rest lets a tap through to the building behind.
 /// </summary>
@@ -21,7 +22,8 @@ public static class FloorPanelTemplates
     public const string CapturedPath = "Prefabs/FloorPanel";
     public const string EmptyPath = "Prefabs/FloorPanelEmpty";
 
-    public static readonly Vector2 CapturedSize = new(940, 150);
+    /// <summary>The captured floor's bar: slim, so it hangs under the floor and leaves the working fighter in view.</summary>
+    public static readonly Vector2 CapturedSize = new(940, 88);
     public static readonly Vector2 EmptySize = new(460, 170);
 
     private static readonly Color Back = Color.FromBytes(18, 22, 46, 214);
@@ -55,66 +57,73 @@ public static class FloorPanelTemplates
         panel.canvasGroup = root.GetComponent<CanvasGroup>();
         panel.goldSprite = SpriteLibrary.Coin;
         panel.plusSprite = StreetArt.Plus;
+        var mid = CapturedSize.Y / 2;
 
-        var back = ui.Image("Back", root, new Vector2(470, 75), CapturedSize, null, Back);
-        back.CornerRadius = 44;
-        var edge = ui.Image("Edge", root, new Vector2(470, 146), new Vector2(860, 6), null, Palette.Gold.WithAlpha(0.55f));
-        edge.CornerRadius = 3;
+        var back = ui.Image("Back", root, new Vector2(470, mid), CapturedSize, null, Back);
+        back.CornerRadius = mid;
+        var edge = ui.Image("Edge", root, new Vector2(500, CapturedSize.Y - 4), new Vector2(800, 4), null, Palette.Gold.WithAlpha(0.55f));
+        edge.CornerRadius = 2;
 
-        // The avatar: the fighter's coin, or the plus that asks for one; it opens the building panel.
-        var about = ui.Image("AboutButton", root, new Vector2(80, 75), new Vector2(134, 134), StreetArt.AvatarFrame, Color.White);
+        // The round avatar: the working fighter's portrait, or the coin; it opens the building panel.
+        // The ring is drawn over the portrait, so the portrait's corners tuck under it.
+        var about = ui.Image("AboutButton", root, new Vector2(62, mid), new Vector2(104, 104), null, Color.FromBytes(26, 30, 58));
+        about.CornerRadius = 52;
         about.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         panel.aboutButton = about.GameObject.AddComponent<Button>();
-        panel.Avatar = ui.Image("Avatar", about.GameObject, new Vector2(67, 67), new Vector2(84, 84), StreetArt.Plus, Color.White);
+        panel.Avatar = ui.Image("Avatar", about.GameObject, new Vector2(52, 52), new Vector2(72, 72), SpriteLibrary.Coin, Color.White);
+        ui.Image("Ring", about.GameObject, new Vector2(52, 52), new Vector2(104, 104), StreetArt.AvatarRing, Color.White);
 
-        // Income now and after the next level, and automatic collection.
-        var info = ui.Rect("IncomeInfo", root, new Vector2(400, 38), new Vector2(480, 56));
+        // Income now and after the next level, and automatic collection, in one line above the meter.
+        var info = ui.Rect("IncomeInfo", root, new Vector2(390, 24), new Vector2(480, 44));
         panel.floorIncomeInfoObj = info;
-        ui.Image("CoinIcon", info, new Vector2(22, 28), new Vector2(42, 42), SpriteLibrary.Coin, Color.White);
-        panel.curLevelIncomeText = Left(ui.Label("CurIncome", info, new Vector2(108, 28), new Vector2(120, 54), "", 38));
-        ui.Image("NextArrow", info, new Vector2(184, 28), new Vector2(28, 28), StreetArt.UpArrow, NextGreen);
-        var next = Left(ui.Label("NextIncome", info, new Vector2(262, 28), new Vector2(120, 54), "", 38));
+        ui.Image("CoinIcon", info, new Vector2(18, 22), new Vector2(34, 34), SpriteLibrary.Coin, Color.White);
+        panel.curLevelIncomeText = Left(ui.Label("CurIncome", info, new Vector2(98, 22), new Vector2(120, 44), "", 32));
+        ui.Image("NextArrow", info, new Vector2(172, 22), new Vector2(24, 24), StreetArt.UpArrow, NextGreen);
+        var next = Left(ui.Label("NextIncome", info, new Vector2(248, 22), new Vector2(120, 44), "", 32));
         next.Color = NextGreen;
         panel.nextLevelIncomeText = next;
-        var autoLabel = ui.Label("AutoLabel", info, new Vector2(366, 28), new Vector2(96, 50), "", 32);
+        var autoLabel = ui.Label("AutoLabel", info, new Vector2(364, 22), new Vector2(92, 44), "", 28);
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
+        autoLabel.ShrinkToFit = true;
         TextLangScript.Attach(autoLabel, 37, "Авто");
         // "Off" is longer in Russian ("Выкл"); the text shrinks rather than run under the upgrade button.
-        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(460, 28), new Vector2(76, 50), "", 34));
+        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(452, 22), new Vector2(72, 44), "", 30));
         panel.autoText.ShrinkToFit = true;
 
         // The production meter with the cycle time on it.
-        var track = ui.Image("Meter", root, new Vector2(400, 104), new Vector2(480, 46), null, Track);
-        track.CornerRadius = 23;
+        var track = ui.Image("Meter", root, new Vector2(390, 64), new Vector2(480, 32), null, Track);
+        track.CornerRadius = 16;
         var fill = ui.Image("Fill", track.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.BarFill);
-        fill.CornerRadius = 18;
+        fill.CornerRadius = 12;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        fill.GameObject.RequireComponent<UIRect>().Stretch(5, 5, 5, 5);
+        fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
         panel.filled = fill;
         // The clock and the cycle time side by side in the meter's middle.
-        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(268, 23), new Vector2(140, 44), "", 32));
-        ui.Image("Clock", panel.income.GameObject, new Vector2(-30, 22), new Vector2(34, 34), StreetArt.Clock, Color.White);
-        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 23), new Vector2(460, 44), "", 32);
+        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(264, 16), new Vector2(140, 32), "", 26));
+        ui.Image("Clock", panel.income.GameObject, new Vector2(-24, 16), new Vector2(26, 26), StreetArt.Clock, Color.White);
+        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 16), new Vector2(460, 32), "", 26);
         appoint.Color = Palette.Gold;
+        appoint.ShrinkToFit = true;
         appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
         panel.appoint = appoint.GameObject;
 
         // Upgrade and collect.
-        var upgrade = ui.Image("UpgradeButton", root, new Vector2(706, 75), new Vector2(104, 104), SpriteLibrary.ButtonFace, Palette.ButtonGreen);
+        var upgrade = ui.Image("UpgradeButton", root, new Vector2(696, mid), new Vector2(84, 80), SpriteLibrary.ButtonFace, Palette.ButtonGreen);
         upgrade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         panel.upgradeButton = upgrade.GameObject.AddComponent<Button>();
-        ui.Image("Arrow", upgrade.GameObject, new Vector2(52, 48), new Vector2(60, 60), StreetArt.UpArrow, Color.White);
+        ui.Image("Arrow", upgrade.GameObject, new Vector2(42, 37), new Vector2(48, 48), StreetArt.UpArrow, Color.White);
 
-        panel.FX = ui.Image("FX", root, new Vector2(848, 75), new Vector2(150, 150), StreetArt.Sparkle, Color.White.WithAlpha(0.6f));
-        var pile = ui.Image("CollectButton", root, new Vector2(848, 75), new Vector2(172, 124), SpriteLibrary.ButtonFace, PileGold);
+        panel.FX = ui.Image("FX", root, new Vector2(848, mid), new Vector2(130, 130), StreetArt.Sparkle, Color.White.WithAlpha(0.6f));
+        var pile = ui.Image("CollectButton", root, new Vector2(848, mid), new Vector2(168, 84), SpriteLibrary.ButtonFace, PileGold);
         pile.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         pile.GameObject.AddComponent<Button>();
         panel.moneyUI = pile.GameObject;
-        ui.Image("Pile", pile.GameObject, new Vector2(86, 40), new Vector2(74, 64), StreetArt.CoinPile, Color.White);
-        var amount = ui.Label("Amount", pile.GameObject, new Vector2(86, 92), new Vector2(164, 46), "", 38);
+        ui.Image("Pile", pile.GameObject, new Vector2(36, 38), new Vector2(54, 48), StreetArt.CoinPile, Color.White);
+        var amount = ui.Label("Amount", pile.GameObject, new Vector2(106, 38), new Vector2(110, 44), "", 32);
         amount.Color = Color.FromBytes(70, 36, 0);
+        amount.ShrinkToFit = true;
         panel.addText = amount;
         panel.FX.GameObject.SetActive(false);
     }

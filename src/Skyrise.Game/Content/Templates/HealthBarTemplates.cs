@@ -20,8 +20,8 @@ public static class HealthBarTemplates
     public const string PlayerPath = "Prefabs/HealthBar";
     public const string EnemyPath = "Prefabs/HealthBarEnemy";
 
-    public static readonly Vector2 Size = new(190, 116);
-    public const float IconSize = 50f;
+    public static readonly Vector2 Size = new(190, 124);
+    public const float IconSize = 62f;
 
     private static readonly Color PlayerFill = Color.FromBytes(96, 214, 96);
     private static readonly Color EnemyFill = Color.FromBytes(226, 70, 60);
@@ -56,11 +56,11 @@ public static class HealthBarTemplates
         panel.DebuffTimer = new Label?[3];
         for (var i = 0; i < 3; i++)
         {
-            var x = Size.X / 2 + (i - 1) * (IconSize + 8);
+            var x = Size.X / 2 + (i - 1) * (IconSize + 2);
             var icon = ui.Image("Debuff" + i, root, new Vector2(x, IconSize / 2 + 4), new Vector2(IconSize, IconSize), null, EnemyHealth.ClearIcon);
             icon.GameObject.AddComponent<UseSkill>();
             panel.DebuffIcon[i] = icon;
-            var timer = ui.Label("DebuffTimer" + i, icon.GameObject, new Vector2(IconSize - 6, IconSize - 8), new Vector2(40, 30), "", 24);
+            var timer = ui.Label("DebuffTimer" + i, icon.GameObject, new Vector2(IconSize - 8, IconSize - 8), new Vector2(40, 34), "", 30);
             timer.Color = Palette.Gold;
             panel.DebuffTimer[i] = timer;
         }

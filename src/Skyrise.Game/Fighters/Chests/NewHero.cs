@@ -55,6 +55,9 @@ public sealed class NewHero : Component
     /// <summary>The frame around the picture, in the rarity's colour.</summary>
     public Image? avatarFrame;
 
+    /// <summary>The chest that shakes and bursts as the card rises.</summary>
+    public ChestReveal? reveal;
+
     internal static void ResetStatics() => _internal = null;
 
     public static void _OpenNewHeroPanel(int id, bool isRunes)
@@ -156,6 +159,7 @@ public sealed class NewHero : Component
         if (Panel == null) return;
         if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         Panel.SetActive(true);
+        reveal?.Play();
     }
 
     public void Collect()

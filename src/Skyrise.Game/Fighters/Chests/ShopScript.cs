@@ -148,6 +148,7 @@ public sealed class ShopScript : Component
     public void OpenChest(int id)
     {
         if (id != CommonChest && ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
+        ChestReveal.openedChest = id;
         if (GuaranteedRogueDue())
         {
             OpenForGuaranteedRogue(id);

@@ -53,6 +53,27 @@ public class CanvasRenderPassTests
         Assert.False(UiQuery.IsVisible(engine.Require("Inner")));
     }
 
+    [Fact]
+    public void A_shade_covering_the_canvas_draws_and_catches_taps_everywhere_while_its_panel_is_still_tiny()
+    {
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            var panel = c.Element("Panel", canvas, new RectF(0, 0, 1080, 2400));
+            panel.Transform.LocalScale = new System.Numerics.Vector3(0.01f, 0.01f, 1f);
+            var shade = c.Panel("Shade", panel, new RectF(0, 0, 1080, 2400), Color.Black.WithAlpha(0.5f));
+            shade.CoversCanvas = true;
+            c.Panel("Card", panel, new RectF(140, 700, 800, 1000), Color.Red);
+            c.Panel("Street", canvas, new RectF(0, 0, 300, 300), Color.Green).Transform.SetAsFirstSibling();
+        });
+        var rects = engine.Draw().OfType<DrawRect>().ToArray();
+        Assert.Equal(Canvas.DesignRect, rects.Single(r => r.Color == Color.Black.WithAlpha(0.5f)).Rect);
+        Assert.True(rects.Single(r => r.Color == Color.Red).Rect.Width < 20f);
+
+        var tapped = engine.Require("Street").AddComponent<TapRecorder>();
+        engine.Tap(100, 100);
+        Assert.Empty(tapped.Journal);
+    }
+
     private static Color[] Colours(GameEngine engine) => engine.Draw().OfType<DrawRect>().Select(r => r.Color).ToArray();
 
     private sealed class FloatNear : IEqualityComparer<float>

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Globalization;
+using Skyrise.Engine.Automation;
+using Skyrise.Engine.Platform;
+using Skyrise.Game.Hosting;
+using Skyrise.Simulation.Steps;
+
+namespace Skyrise.Simulation;
+
+/// <summary>
+/// Plays the real game headless, in sessions separated by time away: each session boots the game on the
+/// same data directory with the clock moved on, so the away time and offline income are the game's own.
+/// The bot acts only through automation script lines (taps and clicks through hit testing) and reads
+/// only the state dump.
+/// </summary>
+public sealed class Simulator(SimulationOptions options)
+{
+    /// <summary>Called after every look with the seconds played so far and the current street.</summary>
+    public Action<double, int>? Progress { get; init; }
+
+    /// <summary>When set, every action is written here with its outcome (for balancing and for the bot's own faults).</summary>
+    public TextWriter? Trace { get; init; }
+
+    public SimulationResult Run()
+    {
+        var result = new SimulationResult();
+        var total = options.Hours * 3600;
+        var memory = new BotMemory();
+        var street = 1;
+        var expeditionRewards = 0;
+        double start = 0;
+        for (var session = 0; start < total; session++)
+        {
+            var host = Boot(session, start, result);
+            memory.Clear();
+            var end = Math.Min(start + options.Strategy.SessionSeconds, total);
+            var bot = new Bot(options.Strategy.Steps());
+            var nextSample = start;
+            var watch = new Stopwatch();
+            while (true)
+            {
+                var now = start + host.Engine.Time.UnscaledTime;
+                watch.Restart();
+                var view = new BotView(host.DumpState());
+                result.LookTime += watch.Elapsed;
+                memory.Now = now;
+                if (view.Street > 0) street = view.Street;
+                if (now >= nextSample || now >= end)
+                {
+                    var row = Sample(view, now, session, street, expeditionRewards);
+                    result.Timeline.Add(row);
+                    result.Milestones.Observe(row);
+                    nextSample = now + options.SampleEvery;
+                }
+                Progress?.Invoke(now, street);
+                if (now >= end) break;
+                watch.Restart();
+                var action = bot.Decide(view, memory);
+                if (action == null) host.Wait(Math.Min(options.LookEvery, end - now));
+                else if (Act(host, action, view, memory, now, result, Trace) && action.Kind == BotActionKind.Expedition && action.Key.StartsWith("expedition-collect", StringComparison.Ordinal))
+                    expeditionRewards++;
+                result.PlayTime += watch.Elapsed;
+            }
+            watch.Restart();
+            host.Engine.NotifyQuitting();
+            result.SaveTime += watch.Elapsed;
+            result.Frames += host.Engine.Time.FrameCount;
+            result.Sessions = session + 1;
+            start = Math.Ceiling(end) + options.Strategy.AwaySeconds;
+        }
+        result.SimulatedSeconds = total;
+        return result;
+    }
+
+    private GameHost Boot(int session, double start, SimulationResult result)
+    {
+        var watch = Stopwatch.StartNew();
+        var host = new GameHost(new GameHostOptions
+        {
+            DataDirectory = options.DataDirectory,
+            ClockStart = options.ClockStart + (long)start,
+            Seed = unchecked(options.Seed * 7919 + session),
+            Language = options.Language,
+            FrameTime = options.FrameTime,
+            Log = new MemoryLog(),
+        }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 60);
+        host.Wait(SettleSeconds);
+        result.BootTime += watch.Elapsed;
+        return host;
+    }
+
+    /// <summary>Runs the action's lines; an action that changed nothing the player cares about is left alone for a while.</summary>
+    private static bool Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
+    {
+        var worked = true;
+        string? problem = null;
+        try
+        {
+            host.RunScript(action.Script);
+        }
+        catch (AutomationException e)
+        {
+            worked = false;
+            problem = e.Message;
+        }
+        var after = new BotView(host.DumpState());
+        // Judged by what changed, not by the script's end: a chest's card may close the shop before its last line.
+        worked = PlayerProgress.Of(after) != PlayerProgress.Of(before) || (problem == null && action.Kind == BotActionKind.Other);
+        trace?.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{now,8:0.0} {action.Key,-28} {(worked ? "done" : "changed nothing, left alone")}{(problem == null ? "" : ": " + problem)}"));
+        if (!worked) memory.Snooze(action.Key, problem == null ? SnoozeSeconds : RetrySeconds);
+        else
+        {
+            result.Actions[action.Kind.ToString()] = result.Actions.GetValueOrDefault(action.Kind.ToString()) + 1;
+            if (action.Kind == BotActionKind.OpenChest) result.Milestones.Reach(Milestones.FirstChest, now);
+            if (action.Kind == BotActionKind.PlaceFighter) result.Milestones.Reach(Milestones.FirstFighterPlaced, now);
+        }
+        return worked;
+    }
+
+    /// <summary>How long an action that changed nothing is left alone, in game seconds.</summary>
+    public const double SnoozeSeconds = 600;
+
+    /// <summary>How long an action whose button was not there (covered, hidden) waits before it is tried again.</summary>
+    public const double RetrySeconds = 120;
+
+    /// <summary>A player looks at the street a moment after it appears, once its panels have settled.</summary>
+    public const double SettleSeconds = 1;
+
+    private static TimelineRow Sample(BotView view, double now, int session, int street, int expeditionRewards) => new(
+        Math.Round(now), session, view.Coins, view.Runes, view.Gems, view.IncomePerSecond, view.FloorsCaptured, street,
+        view.Fighters.Count, (int)view.Read("ladder", "curStage"), expeditionRewards);
+
+    /// <summary>What changes when a player's action works (coins move only by the player's hand; piles grow by themselves): captures, fighters, levels, items, balances.</summary>
+    private readonly record struct PlayerProgress(double Coins, int Captured, int Placed, int Owned, int LevelSum, int BuildingLevels, int Items, int Runes, int Gems, int Scene, int Ladder)
+    {
+        public static PlayerProgress Of(BotView v) => new(
+            Math.Round(v.Coins), v.FloorsCaptured, v.Fighters.Count(f => f.Placed), v.Fighters.Count, v.Fighters.Sum(f => f.Level), v.Floors.Sum(f => f.Level),
+            v.Items.Values.Sum(), v.Runes, v.Gems, v.BuildIndex, (int)v.Read("ladder", "curStage"));
+    }
+}

@@ -1,0 +1,71 @@
+using Skyrise.Simulation;
+
+namespace Skyrise.Tests.Simulation;
+
+/// <summary>The bot plays the real game in sessions with time away, through taps and clicks only.</summary>
+public class SimulatorTests
+{
+    private static SimulationResult Play(PlayerStrategy strategy, double hours, int seed, string data) =>
+        new Simulator(new SimulationOptions { Hours = hours, Strategy = strategy, Seed = seed, DataDirectory = data }).Run();
+
+    [Fact]
+    public void The_same_seed_writes_the_same_timeline()
+    {
+        var first = Directory.CreateTempSubdirectory("skyrise-sim-a-");
+        var second = Directory.CreateTempSubdirectory("skyrise-sim-b-");
+        try
+        {
+            var a = TimelineCsv.Write(Play(PlayerStrategy.Greedy, 2.5, 7, first.FullName).Timeline);
+            var b = TimelineCsv.Write(Play(PlayerStrategy.Greedy, 2.5, 7, second.FullName).Timeline);
+            Assert.Equal(a, b);
+            Assert.True(a.Split('\n').Length > 20);
+        }
+        finally
+        {
+            first.Delete(true);
+            second.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void A_greedy_player_builds_up_the_first_street_and_is_paid_for_the_time_away()
+    {
+        var data = Directory.CreateTempSubdirectory("skyrise-sim-");
+        try
+        {
+            var result = Play(PlayerStrategy.Greedy, 2.2, 1, data.FullName);
+            Assert.Equal(3, result.Sessions);
+            Assert.NotNull(result.Milestones.When(Milestones.FirstChest));
+            Assert.NotNull(result.Milestones.When(Milestones.FirstFighterPlaced));
+            var last = result.Timeline[^1];
+            Assert.True(last.FloorsCaptured >= 2);
+            Assert.True(last.FightersOwned >= 1);
+
+            // Each later session starts with the offline income of the automatic building, taken from its panel.
+            var secondSession = result.Timeline.Where(r => r.Session == 1).ToList();
+            Assert.InRange(secondSession[0].Seconds, 3600, 3610);
+            Assert.True(secondSession[0].IncomePerSecond > 0);
+            Assert.Equal(2, result.Actions["OfflineIncome"]);
+        }
+        finally
+        {
+            data.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void The_strategies_differ_in_how_often_the_player_comes_back()
+    {
+        var data = Directory.CreateTempSubdirectory("skyrise-sim-");
+        try
+        {
+            var idle = Play(PlayerStrategy.Idle, 10, 1, data.FullName);
+            Assert.Equal(2, idle.Sessions);
+            Assert.DoesNotContain("Upgrade", idle.Actions.Keys);
+        }
+        finally
+        {
+            data.Delete(true);
+        }
+    }
+}
