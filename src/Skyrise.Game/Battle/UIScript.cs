@@ -370,6 +370,7 @@ public class UIScript : Component
         isWinPlayer = false;
         isWinEnemy = false;
         isOpenFull = false;
+        isOpen = false; // the result panels go with the scene
     }
 
     /// <summary>The street the player came from; a run that never set one (a battle booted directly) goes to the first street.</summary>

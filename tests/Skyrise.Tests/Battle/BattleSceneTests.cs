@@ -268,4 +268,21 @@ public class BattleSceneTests
         Assert.False(AvatarButton(host, 1).Interactable);
         Assert.True(AvatarButton(host, 2).Interactable);
     }
+
+    [Fact]
+    public void In_the_tutorial_the_lane_marker_shows_only_until_the_first_fighter_stands()
+    {
+        var host = InFloorBattle();
+        var marker = host.Engine.Require("LaneMarker");
+        Game.Engagement.TutorialScript.isTutOver = false;
+        host.Frames(1);
+        Assert.True(marker.ActiveSelf);
+        Place(host, 0, 0);
+        Assert.False(marker.ActiveSelf);
+
+        Game.Engagement.TutorialScript.isTutOver = true;
+        host.Frames(1);
+        Assert.True(marker.ActiveSelf); // two lanes still free
+        Assert.Equal(host.Engine.Require("PlayerSpawn1").Transform.Position.Y, marker.Transform.Position.Y); // the first free lane
+    }
 }
