@@ -21,7 +21,8 @@ public sealed class PanelAboutBuilding : Component
     public const string ObjectName = "ParentAboutBuilding";
     public const float PopInStep = 0.090909086f;
     public const float HiddenScale = PanelPopIn.HiddenScale;
-    public static readonly Color ActiveModeTint = new(1f, 0.3803922f, 0.4268127f);
+    /// <summary>The chosen mode of the x1 / MAX toggle: gold, as every chosen tab (red reads as "wrong").</summary>
+    public static readonly Color ActiveModeTint = new(1f, 0.78f, 0.2f);
 
     /// <summary>The panel is showing; other panels refuse to open meanwhile.</summary>
     public static bool isOpen;

@@ -50,9 +50,7 @@ public static class AboutBuildingPanelBuilder
     private static void BuildTitle(UiFactory ui, GameObject body, PanelAboutBuilding panel)
     {
         panel.title = ui.TitleRibbon(body, PanelSize.X, "", 66);
-        var close = ui.RibbonCloseButton(body, PanelSize.X, "", 44f);
-        ui.Image("Cross", close.GameObject, new Vector2(55, 48), new Vector2(60, 60), StreetArt.Cross, Color.White);
-        panel.closeButton = close;
+        panel.closeButton = ui.RibbonCloseButton(body, PanelSize.X);
     }
 
     private static void BuildLevel(UiFactory ui, GameObject body, PanelAboutBuilding panel)
