@@ -14,17 +14,22 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        var seed = options.Record == null ? options.Seed : SessionRecording.ChooseSeed(options.Seed);
+        var clock = options.ClockStart ?? (options.Record == null ? null : DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        using var recording = options.Record == null ? null : SessionRecording.Start(options.Record, options, seed!.Value, clock!.Value, options.FrameTime, error);
+        if (options.Record != null && recording == null) return ExitCodes.BadArguments;
         var host = new GameHost(new GameHostOptions
         {
             DataDirectory = options.DataDirectory,
-            ClockStart = options.ClockStart,
-            Seed = options.Seed,
+            ClockStart = clock,
+            Seed = seed,
             Language = options.Language,
             TestMode = options.TestMode,
             FrameTime = options.FrameTime,
             Log = new ConsoleLog(options.Verbose),
         });
         host.Boot();
+        host.Recorder = recording?.Recorder;
         if (options.Screenshot != null) error.WriteLine("warning: --screenshot needs the window; a headless run takes none.");
 
         using var scriptReader = OpenScript(options.Script);
@@ -56,6 +61,7 @@ public static class HeadlessRunner
             error.WriteLine("error: script " + e.Message);
             return ExitCodes.ScriptFailed;
         }
+        recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
         return ExitCodes.Ok;
     }

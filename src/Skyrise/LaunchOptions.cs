@@ -11,6 +11,7 @@ public sealed record LaunchOptions
     public string DataDirectory { get; init; } = "";
     public string Language { get; init; } = "en";
     public string? Script { get; init; }
+    public string? Record { get; init; }
     public string? Screenshot { get; init; }
     public bool TestMode { get; init; }
     public int WindowWidth { get; init; } = 450;

@@ -68,6 +68,7 @@ public static class Program
         var lang = new Option<string?>("--lang") { Description = "Display language: en or ru." };
         lang.AcceptOnlyFromAmong("en", "ru");
         var script = new Option<string?>("--script") { Description = "Automation script file, or - to read commands from standard input." };
+        var record = new Option<string?>("--record") { Description = "Write every tap, drag, wheel and key as an automation script that replays the session headless." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
         var testMode = new Option<bool>("--test-mode") { Description = "Start with the tutorial done, a large purse and three fighters (for testing)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
@@ -76,7 +77,7 @@ public static class Program
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
         {
-            headless, seconds, frameTime, seed, clock, dataDir, lang, script, screenshot, testMode, verbose, width, height,
+            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height,
         };
         root.SetAction(parse =>
         {
@@ -92,6 +93,7 @@ public static class Program
                 DataDirectory = dir,
                 Language = parse.GetValue(lang) ?? (settings.Language is "ru" ? "ru" : "en"),
                 Script = parse.GetValue(script),
+                Record = parse.GetValue(record),
                 Screenshot = parse.GetValue(screenshot),
                 TestMode = parse.GetValue(testMode),
                 Verbose = parse.GetValue(verbose),

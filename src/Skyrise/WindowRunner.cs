@@ -25,23 +25,30 @@ public static class WindowRunner
             AudioEnabled = options.AudioEnabled,
             Log = log,
         });
+        // A recorded session runs on a clock and a frame length of its own, so its replay headless sees the same frames.
+        var recordingOn = options.Record != null;
+        var seed = recordingOn ? SessionRecording.ChooseSeed(options.Seed) : options.Seed;
+        var clock = options.ClockStart ?? (recordingOn ? DateTimeOffset.UtcNow.ToUnixTimeSeconds() : null);
+        using var recording = recordingOn ? SessionRecording.Start(options.Record!, options, seed!.Value, clock!.Value, SessionRecording.FrameTime, error) : null;
+        if (recordingOn && recording == null) return ExitCodes.BadArguments;
         window.Open();
         var stopwatch = Stopwatch.StartNew();
         var host = new GameHost(new GameHostOptions
         {
             DataDirectory = options.DataDirectory,
-            Clock = options.ClockStart == null ? new SystemClock() : null,
-            ClockStart = options.ClockStart,
-            Seed = options.Seed,
+            Clock = clock == null ? new SystemClock() : null,
+            ClockStart = clock,
+            Seed = seed,
             Language = options.Language,
             TestMode = options.TestMode,
             Log = log,
             TextMeasurer = window.TextMeasurer,
             AudioOutput = window.Audio,
-            RealTimeSource = () => stopwatch.Elapsed.TotalSeconds,
+            RealTimeSource = recordingOn ? null : () => stopwatch.Elapsed.TotalSeconds,
         });
         window.FocusChanged += focused => host.Engine.NotifyFocus(focused);
         host.Boot();
+        host.Recorder = recording?.Recorder;
 
         using var scriptReader = HeadlessRunner.OpenScript(options.Script);
         var runner = scriptReader == null ? null : host.CreateRunner(AutomationRunner.Read(scriptReader), output, new WindowScreenshots(window));
@@ -58,7 +65,7 @@ public static class WindowRunner
                     if (runner.QuitRequested) break;
                 }
                 window.PollInput(host.Engine.Input);
-                host.Step(window.FrameTime);
+                host.Step(recordingOn ? SessionRecording.FrameTime : window.FrameTime);
                 host.Engine.BuildDrawList(drawList);
                 window.Draw(drawList);
             }
@@ -73,6 +80,7 @@ public static class WindowRunner
             window.SaveScreenshot(Path.GetFullPath(options.Screenshot));
             error.WriteLine("screenshot saved to " + Path.GetFullPath(options.Screenshot));
         }
+        recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
         return exit;
     }

@@ -10,6 +10,9 @@ public enum AutomationVerb
     Click,
     Press,
     Release,
+    Move,
+    Drag,
+    Wheel,
     Key,
     Dump,
     Screenshot,
@@ -19,6 +22,13 @@ public enum AutomationVerb
 /// <summary>One line of an automation script, parsed.</summary>
 public sealed record AutomationCommand(AutomationVerb Verb, string Argument, double Number, float X, float Y, int LineNumber, string Line)
 {
+    /// <summary>Where a drag ends.</summary>
+    public float X2 { get; init; }
+    public float Y2 { get; init; }
+
+    /// <summary>How long a drag takes when the line does not say.</summary>
+    public const double DefaultDragSeconds = 0.3;
+
     /// <summary>Parses a line; returns null for blank lines and "#" comments.</summary>
     public static AutomationCommand? Parse(string line, int lineNumber)
     {
@@ -59,6 +69,25 @@ public sealed record AutomationCommand(AutomationVerb Verb, string Argument, dou
                     throw Bad(word + " needs two design coordinates, like \"" + word + " 540 1200\"");
                 return Make(word == "press" ? AutomationVerb.Press : AutomationVerb.Release, x: x, y: y);
             }
+            case "move":
+            {
+                if (!TryNumbers(rest, 2, 2, out var n)) throw Bad("move needs two design coordinates, like \"move 540 1300\"");
+                return Make(AutomationVerb.Move, x: (float)n[0], y: (float)n[1]);
+            }
+            case "drag":
+            {
+                if (!TryNumbers(rest, 4, 5, out var n) || (n.Length == 5 && n[4] < 0))
+                    throw Bad("drag needs from and to design coordinates and, if wanted, the seconds it takes, like \"drag 540 1700 540 2100 0.5\"");
+                return Make(AutomationVerb.Drag, number: n.Length == 5 ? n[4] : DefaultDragSeconds, x: (float)n[0], y: (float)n[1]) with { X2 = (float)n[2], Y2 = (float)n[3] };
+            }
+            case "wheel":
+            {
+                if (!TryNumbers(rest, 1, 3, out var n) || n.Length == 2)
+                    throw Bad("wheel needs the wheel movement (positive scrolls up) and, if wanted, where the pointer is, like \"wheel -1 540 1200\"");
+                return n.Length == 3
+                    ? Make(AutomationVerb.Wheel, "at", n[0], (float)n[1], (float)n[2])
+                    : Make(AutomationVerb.Wheel, number: n[0]);
+            }
             case "key":
                 if (!Enum.TryParse<Input.Key>(rest, ignoreCase: true, out var key) || key == Input.Key.None)
                     throw Bad("unknown key \"" + rest + "\"");
@@ -72,7 +101,19 @@ public sealed record AutomationCommand(AutomationVerb Verb, string Argument, dou
             case "quit":
                 return Make(AutomationVerb.Quit);
             default:
-                throw Bad("unknown command \"" + word + "\"; known: wait, frames, tap, click, press, release, key, dump, screenshot, quit");
+                throw Bad("unknown command \"" + word + "\"; known: wait, frames, tap, click, press, release, move, drag, wheel, key, dump, screenshot, quit");
         }
+    }
+
+    /// <summary>Reads between <paramref name="min"/> and <paramref name="max"/> finite numbers separated by spaces.</summary>
+    private static bool TryNumbers(string text, int min, int max, out double[] numbers)
+    {
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        numbers = new double[parts.Length];
+        if (parts.Length < min || parts.Length > max) return false;
+        for (var i = 0; i < parts.Length; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value)) return false;
+            else numbers[i] = value;
+        return true;
     }
 }

@@ -103,6 +103,18 @@ public sealed class AutomationRunner
                 engine.Input.Release(0, new Vector2(c.X, c.Y));
                 yield return true;
                 break;
+            case AutomationVerb.Move:
+                engine.Input.MovePointer(new Vector2(c.X, c.Y));
+                yield return true;
+                break;
+            case AutomationVerb.Drag:
+                foreach (var step in Drag(new Vector2(c.X, c.Y), new Vector2(c.X2, c.Y2), c.Number)) yield return step;
+                break;
+            case AutomationVerb.Wheel:
+                if (c.Argument == "at") engine.Input.MovePointer(new Vector2(c.X, c.Y));
+                engine.Input.Scroll((float)c.Number);
+                yield return true;
+                break;
             case AutomationVerb.Key:
             {
                 var key = Enum.Parse<Key>(c.Argument);
@@ -144,6 +156,23 @@ public sealed class AutomationRunner
         engine.Input.Press(0, point);
         yield return true;
         engine.Input.Release(0, point);
+        yield return true;
+    }
+
+    /// <summary>Presses at the start, moves the held pointer a step each frame for the given time, and releases at the end.</summary>
+    private IEnumerable<bool> Drag(Vector2 from, Vector2 to, double seconds)
+    {
+        engine.Input.MovePointer(from);
+        engine.Input.Press(0, from);
+        yield return true;
+        var start = engine.Time.UnscaledTime;
+        while (engine.Time.UnscaledTime - start < seconds - 1e-6)
+        {
+            var done = (float)Math.Clamp((engine.Time.UnscaledTime - start + engine.Time.UnscaledDeltaTime) / Math.Max(seconds, 1e-6), 0, 1);
+            engine.Input.MovePointer(Vector2.Lerp(from, to, done));
+            yield return true;
+        }
+        engine.Input.Release(0, to);
         yield return true;
     }
 

@@ -36,7 +36,7 @@ public sealed class GameHost
             TextMeasurer = options.TextMeasurer ?? new Skyrise.Engine.Rendering.ApproximateTextMeasurer(),
             RealTimeSource = options.RealTimeSource,
             DataDirectory = options.DataDirectory,
-        }, new GameBootOptions(options.Language, options.TestMode, options.TutorialStandIn));
+        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial));
         if (options.AudioOutput != null) Engine.Audio.Output = options.AudioOutput;
         Inspector = new UiAutomationInspector(Engine);
         Dump = SkyriseGame.CreateStateDump();
@@ -46,6 +46,9 @@ public sealed class GameHost
     public GameEngine Engine { get; }
     public IAutomationInspector Inspector { get; }
     public StateDump Dump { get; }
+
+    /// <summary>When set, every frame's input is written as automation script lines before the frame runs.</summary>
+    public ScriptRecorder? Recorder { get; set; }
 
     public GameHost Boot()
     {
@@ -59,6 +62,7 @@ public sealed class GameHost
     /// <summary>One frame of the given length; a frame-tied clock moves with it.</summary>
     public void Step(float frameTime)
     {
+        Recorder?.Capture(Engine.Input, Engine.Time.UnscaledTime, frameTime);
         frameClock?.Advance(frameTime);
         Engine.Step(frameTime);
     }

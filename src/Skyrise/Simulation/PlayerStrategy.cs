@@ -41,9 +41,9 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
         _ => null,
     };
 
-    /// <summary>What every player does first: take what is offered, close what is left open, collect.</summary>
+    /// <summary>What every player does first: follow a running tutorial, take what is offered, close what is left open, collect.</summary>
     private static IEnumerable<IBotStep> Housekeeping() =>
     [
-        new CollectOfflineIncomeStep(), new ClaimRewardStep(), new CollectNewFighterStep(), new LookInShopStep(), new ClosePanelStep(), new CollectPilesStep(),
+        new FollowTutorialStep(), new CollectOfflineIncomeStep(), new ClaimRewardStep(), new CollectNewFighterStep(), new LookInShopStep(), new ClosePanelStep(), new CollectPilesStep(),
     ];
 }
