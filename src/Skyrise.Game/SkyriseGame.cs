@@ -32,7 +32,6 @@ public static class SkyriseGame
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
         StaticState.ResetAll();
-        Engagement.TutorialStandIn.Enabled = boot.TutorialStandIn;
         GameManager.lang = boot.Language == "ru" ? "ru" : "en";
         var engine = new GameEngine(CreateCatalogue(boot), options);
         RegisterTemplates(engine.Templates);
@@ -70,6 +69,7 @@ public static class SkyriseGame
         dump.Add(new BattleDumpSection());
         dump.Add(new OffersDumpSection());
         dump.Add(new QuestDumpSection());
+        dump.Add(new TutorialDumpSection());
         return dump;
     }
 }

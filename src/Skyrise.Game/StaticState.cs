@@ -33,7 +33,6 @@ public static class StaticState
         HandUIParent.ResetStatics();
         Quests.ResetStatics();
         QuestWindow.ResetStatics();
-        TutorialStandIn.ResetStatics();
         HeaderUI.ResetStatics();
         HeaderButtons.ResetStatics();
         PanelTips.ResetStatics();

@@ -133,13 +133,35 @@ public sealed class PointerDispatcher : IInputDispatcher
 
     private static void Wheel(GameEngine engine, Vector2 point, float delta)
     {
-        for (var t = UiRaycaster.Raycast(engine, point)?.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<ScrollView>() is { IsActiveAndEnabled: true, ScrollEnabled: true } view)
-            {
-                if (!UiGroups.Of(view.GameObject).Interactable) return;
-                view.ScrollByWheel(delta);
-                return;
-            }
+        var hit = UiRaycaster.Raycast(engine, point);
+        if (hit == null) return;
+        var view = ScrollViewAbove(hit) ?? ScrollViewInside(hit, point);
+        if (view == null || !UiGroups.Of(view.GameObject).Interactable) return;
+        view.ScrollByWheel(delta);
+    }
+
+    private static ScrollView? ScrollViewAbove(GameObject hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollView>() is { IsActiveAndEnabled: true, ScrollEnabled: true } view) return view;
+        return null;
+    }
+
+    /// <summary>
+    /// A scroll view in the hit panel whose viewport holds the point: the wheel over the gap between two
+    /// cards of a list lands on the panel behind them, and should still scroll the list.
+    /// </summary>
+    private static ScrollView? ScrollViewInside(GameObject panel, Vector2 point)
+    {
+        foreach (var child in panel.Transform.Children)
+        {
+            var obj = child.GameObject;
+            if (!obj.ActiveSelf) continue;
+            if (obj.GetComponent<ScrollView>() is { IsActiveAndEnabled: true, ScrollEnabled: true } view &&
+                obj.GetComponent<UIRect>() is { } rect && rect.ScreenRect.Contains(point)) return view;
+            if (ScrollViewInside(obj, point) is { } inner) return inner;
+        }
+        return null;
     }
 
     private static GameObject? HitWorld(GameEngine engine, Vector2 point)

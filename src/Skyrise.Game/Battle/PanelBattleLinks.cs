@@ -46,5 +46,9 @@ internal static class PanelBattleLinks
         Expeditions.ExpeditionsScript.instance?.UnlockExpedition();
     }
 
-    public static void HideTutorialHands() { } // the tutorial's pointing hands go here once the guided tutorial lands
+    public static void HideTutorialHands()
+    {
+        Engagement.HandUIParent._DisActiveHandUI();
+        Engagement.HandUIParent._DisActiveHand();
+    }
 }

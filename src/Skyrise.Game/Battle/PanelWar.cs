@@ -144,11 +144,7 @@ public class PanelWar : Component
 
     public void OpenWarPanel()
     {
-        if (TutorialScript.stage == OpenTutorialStage && !TutorialScript.isTutOver)
-        {
-            Engine.Log.Info("analytics: tutorial_step stage=17");
-            TutorialScript.stage = FightTutorialStage;
-        }
+        if (!TutorialScript.isTutOver) TutorialScript.Advance(OpenTutorialStage, "rune battles opened");
         ShowTexts();
         for (var i = 0; i < StageFlags; i++) GameGPS.SetBool(ProfileKeys.IsStageClear.For(i), isStageClear[i]);
         PanelPopIn.Show(Panel, ref actSelf);
@@ -177,7 +173,10 @@ public class PanelWar : Component
     {
         if (Floors.BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut) return;
         if (TutorialScript.stage == FightTutorialStage && !TutorialScript.isTutOver)
+        {
+            HandUIParent._DisActiveHandUI();
             Engine.Log.Info("analytics: tutorial_step stage=18");
+        }
         SoundManager._PlaySound(SoundManager.Swoosh);
         ScalePunch.Play(fightButton?.GameObject);
         GameManager.StartFightRunes(curLvl, curStage);

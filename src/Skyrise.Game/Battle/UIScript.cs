@@ -95,6 +95,9 @@ public class UIScript : Component
     public GameObject? ButtonX2Reward;
     public GameObject? leaveButton;
 
+    /// <summary>Where the avatar panel is going; it glides there over a few frames.</summary>
+    private Vector2 panelTarget;
+
     /// <summary>Time left until the win panel's reward button shows.</summary>
     public float timerForButton = RewardButtonDelay;
 
@@ -113,6 +116,7 @@ public class UIScript : Component
         {
             startPosX = rect.AnchoredPosition.X;
             startPosY = rect.AnchoredPosition.Y;
+            panelTarget = rect.AnchoredPosition;
         }
         isOpenFull = false;
         SoundManager.PlayMusicBattle();
@@ -156,6 +160,7 @@ public class UIScript : Component
         PopIn(winPanel);
         PopIn(losePanel);
         CountDownRewardButton();
+        GlidePanel();
         if ((winAnim?.ActiveSelf ?? false) || (loseAnim?.ActiveSelf ?? false)) leaveButton?.SetActive(false);
 
         if (!MobScript.isGame)
@@ -197,6 +202,15 @@ public class UIScript : Component
         if (panel == null) return;
         if (!panel.ActiveSelf) PanelPopIn.Shrink(panel);
         else PanelPopIn.Grow(panel);
+    }
+
+    /// <summary>The avatar panel covers a third of the way to its place each frame, and lands on it.</summary>
+    private void GlidePanel()
+    {
+        if (PanelMobs?.GetComponent<UIRect>() is not { } rect) return;
+        var at = rect.AnchoredPosition;
+        if (at == panelTarget) return;
+        rect.AnchoredPosition = Vector2.Distance(at, panelTarget) < 2f ? panelTarget : Vector2.Lerp(at, panelTarget, 0.35f);
     }
 
     private void CountDownRewardButton()
@@ -247,14 +261,14 @@ public class UIScript : Component
         copy.Transform.LocalRotation = 0f;
     }
 
-    /// <summary>The expand button: the avatar panel rises to show every owned fighter, or goes back down.</summary>
+    /// <summary>The expand button: the avatar panel glides up to show every owned fighter, or back down.</summary>
     public void OpenFullPanel()
     {
-        if (PanelMobs?.GetComponent<UIRect>() is not { } rect) return;
+        if (PanelMobs == null) return;
         BattleSounds._Play(BattleSound.Select);
         if (isOpenFull)
         {
-            rect.AnchoredPosition = new Vector2(startPosX, startPosY);
+            panelTarget = new Vector2(startPosX, startPosY);
             isOpenFull = false;
             SetExpandPicture(0);
             return;
@@ -268,7 +282,7 @@ public class UIScript : Component
             >= 16 and <= 18 => UIPoint5,
             _ => null,
         };
-        if (point != null) rect.AnchoredPosition = point.AnchoredPosition;
+        if (point != null) panelTarget = point.AnchoredPosition;
         isOpenFull = true;
         SetExpandPicture(1);
     }
@@ -303,6 +317,8 @@ public class UIScript : Component
             if (runesText != null)
                 runesText.Text = "+" + ((float)BattlePayout.RuneReward(MobScript.stageFightingFor)).ToString("#.#", CultureInfo.InvariantCulture);
             ButtonX2Reward?.SetActive(BattleLinks.DoubleRewardOffered);
+            if (ButtonX2Reward?.FindChild("Text")?.GetComponent<Label>() is { } offer)
+                offer.Text = LangText.Pick("Удвоить: +", "Double it: +") + MobScript.RunesToX2.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -354,6 +370,7 @@ public class UIScript : Component
         isWinPlayer = false;
         isWinEnemy = false;
         isOpenFull = false;
+        isOpen = false; // the result panels go with the scene
     }
 
     /// <summary>The street the player came from; a run that never set one (a battle booted directly) goes to the first street.</summary>

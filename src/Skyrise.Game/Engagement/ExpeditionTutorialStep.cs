@@ -26,4 +26,31 @@ public static class ExpeditionTutorialStep
 
     /// <summary>A slot's assignment panel is opened.</summary>
     public const int OpenSlot = 7;
+
+    /// <summary>The assignment text; the fighter chooser is opened.</summary>
+    public const int OpenChooser = 8;
+
+    /// <summary>A fighter is chosen.</summary>
+    public const int ChooseFighter = 9;
+
+    /// <summary>The expedition time with id 1 is chosen; other choices are refused.</summary>
+    public const int ChooseTime = 10;
+
+    /// <summary>The expedition is started.</summary>
+    public const int StartExpedition = 11;
+
+    /// <summary>The skip text; the expedition is collected.</summary>
+    public const int CollectExpedition = 12;
+
+    /// <summary>The expedition's result popup is closed.</summary>
+    public const int CloseResult = 13;
+
+    /// <summary>The slots text; a tap moves on.</summary>
+    public const int SlotsText = 14;
+
+    /// <summary>The end: saved.</summary>
+    public const int Over = 15;
+
+    /// <summary>The tutorial's time with id 1, the one the expedition tutorial asks for.</summary>
+    public const int TutorialTimeId = 1;
 }

@@ -1,42 +1,34 @@
-using System.Numerics;
 using Skyrise.Engine.Objects;
 
 namespace Skyrise.Game.Engagement;
 
 /// <summary>
-/// A pointing hand's bob: it rises while its fill drains and sinks while it refills to 0.7, so it taps
-/// at its target over and over. The interface hand moves in design pixels, the world hand in world units.
+/// A pointing hand's bob: it draws back while its fill drains and pushes in while it refills to 0.7, so it
+/// taps at its target over and over. <see cref="Offset"/> is how far it stands back from the target, in
+/// design pixels.
 /// </summary>
 public sealed class HandScript : Component
 {
     public const float FillTop = 0.7f;
 
-    /// <summary>Per-frame step, the same on screen for both: one design pixel, or a hundredth of a world unit.</summary>
-    public const float InterfaceStep = 1f;
-    public const float WorldStep = 0.01f;
+    /// <summary>Per-frame step in design pixels; both hands are drawn over the interface.</summary>
+    public const float Step = 1f;
 
     public float fillAmount;
     public bool isfill;
+    /// <summary>The interface hand (the other points at world markers).</summary>
     public bool isUI;
 
-    /// <summary>Where the hand points; the bob moves it from here.</summary>
-    private Vector3 anchor;
-    private float offset;
-
-    public void Anchor(Vector3 at)
-    {
-        anchor = at;
-        Place();
-    }
+    /// <summary>How far the hand stands back from its target along the way it points.</summary>
+    public float Offset { get; private set; }
 
     protected override void OnFrame()
     {
         var dt = Engine.Time.DeltaTime;
-        var step = isUI ? InterfaceStep : WorldStep;
+        var step = Step;
         if (isfill)
         {
-            // Up the screen: design pixels grow downwards, world units upwards.
-            offset += isUI ? -step : step;
+            Offset += step;
             fillAmount -= dt;
             if (fillAmount <= 0f)
             {
@@ -46,16 +38,9 @@ public sealed class HandScript : Component
         }
         else
         {
-            offset -= isUI ? -step : step;
+            Offset = MathF.Max(0f, Offset - step);
             fillAmount += dt;
             if (fillAmount >= FillTop) isfill = true;
         }
-        Place();
-    }
-
-    private void Place()
-    {
-        var p = anchor + (isUI ? new Vector3(0f, offset, 0f) : new Vector3(0f, offset, 0f));
-        Transform.LocalPosition = p;
     }
 }

@@ -5,22 +5,24 @@ using Skyrise.Engine.UI;
 namespace Skyrise.Game.Engagement;
 
 /// <summary>
-/// The tutorial's two pointing hands: one over the interface, one standing in the street's world. The
-/// interface hand keeps to the marker it points at, so it stays on a button while its panel pops in or
-/// scrolls.
+/// The tutorial's two pointing hands: one for the interface's markers, one for markers in the street's
+/// world. Both are drawn over the interface, so the floor panels never hide the world hand. Each keeps its
+/// fingertip on the marker it points at (so a hand stays on a button while its panel pops in, and on a
+/// building while the street scrolls), turned as the step asks, and bobs along the way it points.
 /// </summary>
 public sealed class HandUIParent : Component
 {
     /// <summary>The interface hand; its rect sits in design pixels from the screen's top-left.</summary>
     public GameObject? HandUI;
 
-    /// <summary>The world hand.</summary>
+    /// <summary>The world hand; its rect, like the interface hand's, sits in design pixels from the screen's top-left.</summary>
     public GameObject? Hand;
 
-    /// <summary>The marker the interface hand points at.</summary>
-    public GameObject? handUITarget;
+    /// <summary>From the hand picture's centre to its fingertip, unturned, in design pixels.</summary>
+    public Vector2 uiFingertip = new(-3f, -70f);
 
-    /// <summary>The marker the world hand points at.</summary>
+    /// <summary>The markers the hands point at.</summary>
+    public GameObject? handUITarget;
     public GameObject? handTarget;
 
     public static HandUIParent? _internal;
@@ -62,7 +64,7 @@ public sealed class HandUIParent : Component
         handUITarget = marker;
         HandUI.SetActive(true);
         HandUI.Transform.LocalRotation = relative ? HandUI.Transform.LocalRotation + rot : rot;
-        FollowInterfaceMarker();
+        Place();
     }
 
     public void DisActiveHandUI()
@@ -77,10 +79,8 @@ public sealed class HandUIParent : Component
         if (Hand == null || Hand.ActiveSelf) return;
         handTarget = marker;
         Hand.SetActive(true);
-        var at = marker.Transform.Position;
-        Hand.Transform.LocalPosition = new Vector3(at.X, at.Y, -3f);
         Hand.Transform.LocalRotation += rot;
-        if (Hand.GetComponent<HandScript>() is { } bob) bob.Anchor(Hand.Transform.LocalPosition);
+        Place();
     }
 
     public void DisActiveHand()
@@ -89,12 +89,33 @@ public sealed class HandUIParent : Component
         handTarget = null;
     }
 
-    protected override void OnAfterFrame() => FollowInterfaceMarker();
+    protected override void OnAfterFrame() => Place();
 
-    private void FollowInterfaceMarker()
+    private void Place()
     {
-        if (HandUI is not { ActiveSelf: true } hand || handUITarget is not { } marker) return;
-        if (hand.GetComponent<HandScript>() is { } bob && marker.GetComponent<UIRect>() != null)
-            bob.Anchor(new Vector3(UiQuery.ScreenCenter(marker), 0f));
+        if (HandUI is { ActiveSelf: true } ui && handUITarget is { } uiMarker && uiMarker.GetComponent<UIRect>() != null)
+        {
+            var tip = UiQuery.ScreenCenter(uiMarker);
+            var along = Bob(ui);
+            // Screen y grows downwards, so a clockwise turn on screen is the usual rotation matrix.
+            var centre = tip - Turn(uiFingertip * (1f + along / uiFingertip.Length()), ui.Transform.LocalRotation);
+            ui.Transform.LocalPosition = new Vector3(centre, 0f);
+        }
+        if (Hand is { ActiveSelf: true } world && handTarget is { } worldMarker && Skyrise.Engine.Rendering.Camera.GetMain(Engine) is { } camera)
+        {
+            var onScreen = camera.WorldToScreenPoint(worldMarker.Transform.Position);
+            var tip = new Vector2(onScreen.X, onScreen.Y);
+            var centre = tip - Turn(uiFingertip * (1f + Bob(world) / uiFingertip.Length()), world.Transform.LocalRotation);
+            world.Transform.LocalPosition = new Vector3(centre, 0f);
+        }
+    }
+
+    private static float Bob(GameObject hand) => hand.GetComponent<HandScript>()?.Offset ?? 0f;
+
+    private static Vector2 Turn(Vector2 v, float degrees)
+    {
+        var r = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 }

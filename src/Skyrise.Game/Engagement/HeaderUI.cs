@@ -195,6 +195,7 @@ public sealed class HeaderUI : Component
                 };
                 if (level == 2 && step == ExpeditionTutorialStep.OpenShop) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenFirstChest);
                 if (allowed) HeaderButtons.Shop();
+                else TutorialScript.Refused("the shop button");
                 isActivePanel(ShopButton);
                 break;
             }
@@ -207,7 +208,11 @@ public sealed class HeaderUI : Component
                     _ => true,
                 };
                 if (level == 2 && step == ExpeditionTutorialStep.OpenRuneBattles) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenSlot);
-                if (!allowed) break;
+                if (!allowed)
+                {
+                    TutorialScript.Refused("the rune battles button");
+                    break;
+                }
                 HeaderButtons.WarPanel();
                 isActivePanel(RuneBattlesButton);
                 break;
@@ -220,7 +225,11 @@ public sealed class HeaderUI : Component
                     2 => expeditionFree,
                     _ => true,
                 };
-                if (!allowed) break;
+                if (!allowed)
+                {
+                    TutorialScript.Refused("the fighters button");
+                    break;
+                }
                 HeaderButtons.PanelUpgrade(1);
                 HeaderButtons.PanelUpgrade(1);
                 isActivePanel(FightersButton);
@@ -243,11 +252,16 @@ public sealed class HeaderUI : Component
                     if (atCloseStep && !TutorialScript.isTutOver) TutorialScript.Advance(stage, "panels closed");
                     HidePanels(closeTips: true);
                 }
+                else TutorialScript.Refused("the close-all button");
                 isActivePanel(CloseAllButton);
                 break;
             }
             case 2:
-                if (!TutorialScript.tutExtOver && TutorialScript.isPlayExtTut) break;
+                if (!TutorialScript.tutExtOver && TutorialScript.isPlayExtTut)
+                {
+                    TutorialScript.Refused("the close-all button");
+                    break;
+                }
                 HidePanels(closeTips: true);
                 isActivePanel(CloseAllButton);
                 break;

@@ -27,7 +27,7 @@ internal static class OfferLinks
     public static float IncomeInSec => MobsWork.IncomeInSec;
 
     /// <summary>The rune vault's income per second at the ladder's stage.</summary>
-    public static float RunesInSec => (15f * PanelWar.curStage - 15f) / 60f;
+    public static float RunesInSec => PanelWar.runesInSec;
 
     public static bool FloorCaptured(int floor) => floor >= 0 && floor < MobsWork.BuildsActive.Length && MobsWork.BuildsActive[floor];
 

@@ -67,7 +67,7 @@ internal static class ExpeditionLinks
     /// The expedition the tutorial sends pays its fixed reward instead of a draw. The tutorial itself
     /// decides when that is; until it is built, the medium expedition while it plays.
     /// </summary>
-    public static bool PaysTutorialReward(int difficulty) => difficulty == 1 && TutorialPlaying;
+    public static bool PaysTutorialReward(int difficulty) => difficulty == ExpeditionTutorialStep.TutorialTimeId && TutorialPlaying;
 
     // ---- payouts and feedback --------------------------------------------------------------------------
 

@@ -78,6 +78,9 @@ public sealed class ExpeditionsScript : Component
 
     public Label? nameHeroTitle;
     public GameObject? ChooseMobObj;
+
+    /// <summary>Shown in the fighter list when the player owns no fighter at all.</summary>
+    public GameObject? noFighters;
     public ScrollView? _scrollbar;
 
     /// <summary>The fighters now on expeditions, in the order they were sent.</summary>
@@ -201,11 +204,13 @@ public sealed class ExpeditionsScript : Component
         buttonSkipTutorial?.GameObject.SetActive(false);
         if (PanelClosedInfo != null) PanelPopIn.Shrink(PanelClosedInfo);
 
-        listCount = GameGPS.GetInt(ProfileKeys.ListCount, 0);
+        // A damaged count must not become a loop over billions of keys: the roster holds one entry a fighter.
+        listCount = Math.Clamp(GameGPS.GetInt(ProfileKeys.ListCount, 0), 0, ProfileKeys.IdAppointList.IdCount);
         var away = isFirstEnterExp ? ExpeditionLinks.SecondsAway : ExpeditionLinks.SecondsInBattle;
         for (var i = 0; i < SlotCount; i++)
         {
-            curExpeditiontime[i] = GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f) - away;
+            // A saved run can have no more left than the longest run lasts; a damaged figure would overflow the clocks.
+            curExpeditiontime[i] = Math.Min(GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f), ExpeditionRules.Durations[^1]) - away;
             timeFloatExp[i] = GameGPS.GetFloat(ProfileKeys.TimeFloatExp.For(i), 0f);
             isAppoint[i] = GameGPS.GetBool(ProfileKeys.IsAppoint.For(i), false);
             chooseDiff[i] = Math.Clamp(GameGPS.GetInt(ProfileKeys.ChooseDiff.For(i), 0), 0, ExpeditionRules.DifficultyCount - 1);
@@ -295,7 +300,7 @@ public sealed class ExpeditionsScript : Component
                 GameGPS.SetBool(ProfileKeys.IsBoughtSlot.For(slot), true);
                 ShowSlotPicture(slot, plusSprite, Color.White);
                 needBuySlot++;
-                CloseBubble();
+                PanelClosedInfo?.SetActive(false);
                 ExpeditionLinks.TakeGems(ExpeditionRules.SlotPrice);
                 ExpeditionLinks.PlaySound(SoundManager.Upgrade);
                 ScalePunch.Play(slotButton[slot]?.GameObject);
@@ -316,7 +321,7 @@ public sealed class ExpeditionsScript : Component
     public void OpenPanelAppoint(int id)
     {
         if (!ExpeditionLinks.TutorialPlaying) buttonSkipTutorial?.GameObject.SetActive(false);
-        ExpeditionLinks.MoveTutorial(7, 8);
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenSlot, ExpeditionTutorialStep.OpenChooser);
         if (!isOpenSlot[id])
         {
             SetBubble(ExpeditionRules.ClosedTexts[id], askToBuy: false);
@@ -372,7 +377,7 @@ public sealed class ExpeditionsScript : Component
     public void OpenChooseMob()
     {
         if (playExpedition[_idSlot]) return;
-        ExpeditionLinks.MoveTutorial(8, 9);
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenChooser, ExpeditionTutorialStep.ChooseFighter);
         var shown = 0;
         for (var i = 0; i < Heroes.Length; i++)
         {
@@ -398,6 +403,7 @@ public sealed class ExpeditionsScript : Component
                 button.Interactable = CanGo(i);
             }
         }
+        noFighters?.SetActive(shown == 0);
         if (_scrollbar?.Content is { } content) content.SizeDelta = content.SizeDelta with { Y = shown * heroRowHeight };
         if (_scrollbar != null) _scrollbar.ScrollOffset = 0f;
         if (ChooseMobObj != null)
@@ -423,7 +429,7 @@ public sealed class ExpeditionsScript : Component
     {
         _ = idSlot; // the shown slot decides
         if (playExpedition[_idSlot] || !CanGo(id)) return;
-        ExpeditionLinks.MoveTutorial(9, 10);
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.ChooseFighter, ExpeditionTutorialStep.ChooseTime);
         if (avatarPers != null) avatarPers.Sprite = FullPicture(id);
         ChooseMobObj?.SetActive(false);
         idAppoint[_idSlot] = id;
@@ -467,8 +473,8 @@ public sealed class ExpeditionsScript : Component
         if (playExpedition[_idSlot]) return;
         if (ExpeditionLinks.StreetLevel == 2 && ExpeditionLinks.TutorialPlaying)
         {
-            if (ExpeditionLinks.TutorialStep != 10 || id != 1) return;
-            TutorialScript.ExpTutorial(11);
+            if (ExpeditionLinks.TutorialStep != ExpeditionTutorialStep.ChooseTime || id != ExpeditionTutorialStep.TutorialTimeId) return;
+            TutorialScript.ExpTutorial(ExpeditionTutorialStep.StartExpedition);
         }
         ShowDiff(id);
         chooseDiff[_idSlot] = id;
@@ -487,7 +493,7 @@ public sealed class ExpeditionsScript : Component
             return;
         }
         if (!CanSend()) return;
-        ExpeditionLinks.MoveTutorial(11, 12);
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.StartExpedition, ExpeditionTutorialStep.CollectExpedition);
         var slot = _idSlot;
         var fighter = idAppoint[slot];
         ShowSlotPicture(slot, Portrait(fighter), Color.White);
@@ -546,7 +552,7 @@ public sealed class ExpeditionsScript : Component
             if (price > ExpeditionLinks.Gems) return;
             ExpeditionLinks.TakeGems(price);
         }
-        ExpeditionLinks.MoveTutorial(12, 13);
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.CollectExpedition, ExpeditionTutorialStep.CloseResult);
 
         var fighter = idAppoint[s];
         playExpedition[s] = false;
@@ -709,7 +715,13 @@ public sealed class ExpeditionsScript : Component
         PanelClosedInfo.SetActive(true);
     }
 
-    public void CloseBubble() => PanelClosedInfo?.SetActive(false);
+    /// <summary>The bubble's OK button.</summary>
+    public void CloseBubble()
+    {
+        if (PanelClosedInfo is not { ActiveSelf: true } bubble) return;
+        bubble.SetActive(false);
+        ExpeditionLinks.PlaySound(SoundManager.Swoosh);
+    }
 
     private void AnimateBubble()
     {

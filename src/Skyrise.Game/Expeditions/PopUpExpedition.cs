@@ -101,7 +101,7 @@ public sealed class PopUpExpedition : Component
     {
         Panel?.SetActive(false);
         isOpen = false;
-        ExpeditionLinks.MoveTutorial(13, 14);
+        ExpeditionLinks.MoveTutorial(Engagement.ExpeditionTutorialStep.CloseResult, Engagement.ExpeditionTutorialStep.SlotsText);
         ExpeditionLinks.PlaySound(Engagement.SoundManager.CoinDrop);
     }
 
@@ -111,6 +111,17 @@ public sealed class PopUpExpedition : Component
         for (var i = 0; i < imageReward.Length; i++)
             if (imageReward[i] is { } icon && icon.GameObject.ActiveSelf)
                 yield return (icon.Sprite, textReward.ElementAtOrDefault(i)?.Text ?? "", BGReward.ElementAtOrDefault(i)?.GameObject.ActiveSelf ?? false);
+    }
+
+    // The cells fill from the left; the row they make stands in the middle of the card.
+    private void CentreShownCells()
+    {
+        var shown = imageReward.Count(i => i != null && i.GameObject.ActiveSelf);
+        for (var i = 0; i < imageReward.Length; i++)
+        {
+            if (imageReward[i]?.Transform.Parent?.GameObject.GetComponent<UIRect>() is not { } cell) continue;
+            cell.AnchoredPosition = cell.AnchoredPosition with { X = cellsCentreX + (i - (shown - 1) / 2f) * cellStep };
+        }
     }
 
     private void Fill(int cell, Sprite? icon, string amount, bool background)
@@ -134,9 +145,14 @@ public sealed class PopUpExpedition : Component
             if (label != null) label.Text = "";
     }
 
+    /// <summary>Where the row of shown cells is centred, and how far apart the cells stand, on the popup's card.</summary>
+    public float cellsCentreX = 470f;
+    public float cellStep = 280f;
+
     private void Show()
     {
         if (Panel == null) return;
+        CentreShownCells();
         PanelPopIn.Shrink(Panel);
         Panel.SetActive(true);
         isOpen = true;

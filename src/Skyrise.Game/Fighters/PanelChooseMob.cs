@@ -39,7 +39,13 @@ public sealed class PanelChooseMob : Component
     public int k;
     public GameObject?[] mobPanel = [];
     public GameObject? mobEmpty;
+
+    /// <summary>What the empty row says: choose one below, or that no fighter of this floor's type is owned yet.</summary>
+    public Label? mobEmptyText;
     public GameObject?[] Content = [];
+
+    /// <summary>The tab of each page of <see cref="Content"/>, in the same order.</summary>
+    public Button?[] tabs = [];
     public int _idWho = BuildScript.NoFighter;
     public GameObject? textSuitable;
     public ImageChooseHelper?[] skillImage = [];
@@ -114,6 +120,7 @@ public sealed class PanelChooseMob : Component
         foreach (var button in chooseButtonObj) button?.SetActive(false);
         if (Content.Length > 0) Content[0]?.SetActive(false);
         if (Content.Length > 1) Content[1]?.SetActive(true);
+        Presentation.TabLook.Select(tabs, 1);
         mobEmpty?.SetActive(false);
         textSuitable?.SetActive(false);
         foreach (var icon in skill2Image) icon?.GameObject.SetActive(false);
@@ -188,6 +195,11 @@ public sealed class PanelChooseMob : Component
             j++;
         }
 
+        if (!isAlreadyAppoint && mobEmptyText != null)
+            mobEmptyText.Text = j > 1
+                ? LangText.Pick("На этом этаже пока нет бойца. Выберите его ниже.", "No fighter works on this floor yet. Choose one below.")
+                : LangText.Pick("У вас пока нет бойца этого типа. Новых бойцов дают сундуки в магазине.",
+                    "You have no fighter of this type yet. Chests in the shop give new fighters.");
         if (contentRect != null && rowHeight > 0f)
             contentRect.SizeDelta = contentRect.SizeDelta with { Y = Math.Max(j, 1) * rowHeight };
         if (viewportRect != null && rowHeight > 0f)
@@ -209,6 +221,7 @@ public sealed class PanelChooseMob : Component
     public void OpenContent(int m)
     {
         for (var i = 0; i < Content.Length; i++) Content[i]?.SetActive(i == m);
+        Presentation.TabLook.Select(tabs, m);
     }
 
     public void ClosePanel() => HidePanel();

@@ -268,13 +268,7 @@ public sealed class PanelUpgrade : Component
     /// <summary>The chosen tab turns gold and stops reacting; the other is blue and leads to its list.</summary>
     private void SelectTab(int tab)
     {
-        for (var i = 0; i < contentButton.Length; i++)
-        {
-            if (contentButton[i] is not { } button) continue;
-            button.Interactable = i != tab;
-            if (button.TargetImage is { } face) face.Color = i == tab ? Palette.Gold : Palette.ButtonBlue;
-            if (button.GameObject.FindChild("Text")?.GetComponent<Label>() is { } text) text.Color = i == tab ? Palette.Night : Palette.Text;
-        }
+        TabLook.Select(contentButton, tab);
     }
 
     public void ClosePanel() => HidePanel();

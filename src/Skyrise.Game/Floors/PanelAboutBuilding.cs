@@ -21,7 +21,8 @@ public sealed class PanelAboutBuilding : Component
     public const string ObjectName = "ParentAboutBuilding";
     public const float PopInStep = 0.090909086f;
     public const float HiddenScale = PanelPopIn.HiddenScale;
-    public static readonly Color ActiveModeTint = new(1f, 0.3803922f, 0.4268127f);
+    /// <summary>The chosen mode of the x1 / MAX toggle: gold, as every chosen tab (red reads as "wrong").</summary>
+    public static readonly Color ActiveModeTint = new(1f, 0.78f, 0.2f);
 
     /// <summary>The panel is showing; other panels refuse to open meanwhile.</summary>
     public static bool isOpen;
@@ -186,6 +187,8 @@ public sealed class PanelAboutBuilding : Component
     {
         if (Panel == null || !Panel.ActiveSelf || curBuild == null)
         {
+            // Hidden from outside too (the header's close-all): the shade goes with it.
+            if (shade is { ActiveSelf: true } && Panel is { ActiveSelf: false }) shade.SetActive(false);
             isOpen = false;
             HoldToRepeat();
             return;

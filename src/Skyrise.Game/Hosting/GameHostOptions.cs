@@ -20,8 +20,8 @@ public sealed class GameHostOptions
     public string Language { get; init; } = "en";
     public bool TestMode { get; init; }
 
-    /// <summary>False keeps a new game on the tutorial's first step (tests of the tutorial's gates).</summary>
-    public bool TutorialStandIn { get; init; } = true;
+    /// <summary>A fresh profile starts with the main tutorial finished, for tests of the other rooms; a new game otherwise starts the tutorial.</summary>
+    public bool FinishedTutorial { get; init; }
 
     /// <summary>Frame length for <see cref="GameHost.Step()"/>.</summary>
     public float FrameTime { get; init; } = 1f / 60f;

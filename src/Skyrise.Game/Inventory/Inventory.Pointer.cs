@@ -49,6 +49,8 @@ public sealed partial class Inventory
     protected override void OnFrame()
     {
         if (inventory is not { ActiveSelf: true } panel) return;
+        var empty = pIcon.Count == 0;
+        if (emptyNote != null && emptyNote.ActiveSelf != empty) emptyNote.SetActive(empty);
         var scale = panel.Transform.LocalScale;
         if (scale.X < 1f) panel.Transform.LocalScale = new Vector3(MathF.Min(1f, scale.X + 2f / 33f), MathF.Min(1f, scale.Y + 2f / 33f), 1f);
     }

@@ -47,6 +47,9 @@ public sealed partial class Inventory : ItemGrid
     public Button? applyDrop;
     public Button? cancelDrop;
 
+    /// <summary>Shown over the grid while the bag holds nothing.</summary>
+    public GameObject? emptyNote;
+
     public Button? sortButton;
     public Button? exitButton;
     public Label? textMoney;

@@ -26,6 +26,9 @@ public sealed partial class GameManager : Component
     /// <summary>Test start: the tutorial counts as done and the player gets a large purse.</summary>
     public bool testMode;
 
+    /// <summary>A fresh profile starts as if its player had finished the main tutorial (tests of the other rooms).</summary>
+    public bool finishedTutorial;
+
     /// <summary>The fighters a test-mode start owns.</summary>
     public static readonly int[] TestModeFighters = [13, 14, 15];
 
@@ -199,7 +202,7 @@ public sealed partial class GameManager : Component
         yield return new WaitForSecondsRealtime(0.4f);
 
         TutorialScript.isTutOver = GameGPS.GetBool(ProfileKeys.IsTutOver, TutorialScript.isTutOver);
-        TutorialStandIn.Apply();
+        if (finishedTutorial) TutorialScript.isTutOver = true;
         PanelWar.isFirstEnter = true;
         GameGPS.SetBool(ProfileKeys.IsFirstEnterPanelWar, true);
         curTime = GameGPS.GetFloat(ProfileKeys.CurTime, curTime);

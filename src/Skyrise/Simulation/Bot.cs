@@ -9,8 +9,8 @@ public sealed class Bot(IReadOnlyList<IBotStep> steps)
     {
         foreach (var step in steps)
         {
-            // Outside a street (a battle, the walk on the map) only the battle's own step has buttons to press.
-            if (view.Street == 0 && step is not BattleSceneStep) continue;
+            // Outside a street (a battle, the walk on the map) only the battle's own step and the tutorial have buttons to press.
+            if (view.Street == 0 && step is not (BattleSceneStep or FollowTutorialStep)) continue;
             if (step.Consider(view, memory) is { } action && !memory.IsSnoozed(action.Key)) return action;
         }
         return null;

@@ -44,9 +44,10 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
         _ => null,
     };
 
-    /// <summary>What every player does first: the battle in front of them, then whatever the game holds out (offline income, rewards, a new fighter, a finished quest).</summary>
+    /// <summary>What every player does first: follow a running tutorial, the battle in front of them, then whatever the game holds out (offline income, rewards, a new fighter, a finished quest).</summary>
     private static IEnumerable<IBotStep> Offered(bool watchesAdverts)
     {
+        yield return new FollowTutorialStep();
         yield return new BattleSceneStep();
         yield return new CollectOfflineIncomeStep();
         yield return new ClaimRewardStep();

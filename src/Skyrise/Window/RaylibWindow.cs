@@ -196,6 +196,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(letterbox.OffsetX, letterbox.OffsetY), Zoom = scale });
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         sprites.UseForShapes();
+        DrawSides(items);
         clips.Reset(Letterbox.Canvas);
         ApplyClip();
         if (first < 0) Raylib.DrawRectangleRec(ToRectangle(Letterbox.Canvas), RaylibColors.Premultiplied(list.Background));
@@ -227,6 +228,17 @@ public sealed unsafe class RaylibWindow : IDisposable
         sprites.RestoreShapes();
         // Sprites and strings of this frame are not held past it.
         Array.Clear(regions, 0, items.Length);
+    }
+
+    /// <summary>The bars beside the canvas show the scene's backdrop instead of a flat colour.</summary>
+    private void DrawSides(ReadOnlySpan<DrawItem> items)
+    {
+        var backdrop = SideFill.FindBackdrop(items);
+        if (backdrop < 0) return;
+        var (across, down) = SideFill.Reach(letterbox);
+        for (var x = -across; x <= across; x++)
+            for (var y = -down; y <= down; y++)
+                if (x != 0 || y != 0) DrawSpriteCommand(SideFill.Copy(in items[backdrop], x, y), regions[backdrop]);
     }
 
     /// <summary>

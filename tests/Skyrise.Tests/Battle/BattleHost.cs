@@ -6,11 +6,11 @@ namespace Skyrise.Tests.Battle;
 /// <summary>Boots the real game for the battle tests and moves it to the street a test needs.</summary>
 internal static class BattleHost
 {
-    public static GameHost Boot(bool testMode = true, string language = "en", int seed = 1, bool tutorialStandIn = true)
+    public static GameHost Boot(bool testMode = true, string language = "en", int seed = 1, bool finishedTutorial = true)
     {
         var host = new GameHost(new GameHostOptions
         {
-            Seed = seed, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = testMode, Language = language, TutorialStandIn = tutorialStandIn,
+            Seed = seed, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = testMode, Language = language, FinishedTutorial = finishedTutorial,
         }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
         host.Frames(2);

@@ -222,13 +222,15 @@ public class BattleSceneTests
         Assert.True(host.Engine.Require("ExpandButton").RequireComponent<Button>().Interactable);
 
         host.Click("Canvas/PanelMobs/ExpandButton");
-        host.Frames(1);
+        host.Frames(2);
         Assert.True(UIScript.isOpenFull);
+        Assert.NotEqual(collapsed, panel.AnchoredPosition); // on its way up
+        host.Wait(0.5);
         Assert.Equal(host.Engine.Require("UIPoint3").RequireComponent<UIRect>().AnchoredPosition, panel.AnchoredPosition); // 11 owned: 10 to 12 is UIPoint3
         Assert.True(UiQuery.IsVisible(host.Engine.Require("Avatar10")));
 
         host.Click("Canvas/PanelMobs/ExpandButton");
-        host.Frames(1);
+        host.Wait(0.5);
         Assert.False(UIScript.isOpenFull);
         Assert.Equal(collapsed, panel.AnchoredPosition);
     }
@@ -265,5 +267,22 @@ public class BattleSceneTests
         Place(host, 0, 0); // placing another one frees the avatars again, but not the one away
         Assert.False(AvatarButton(host, 1).Interactable);
         Assert.True(AvatarButton(host, 2).Interactable);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_lane_marker_shows_only_until_the_first_fighter_stands()
+    {
+        var host = InFloorBattle();
+        var marker = host.Engine.Require("LaneMarker");
+        Game.Engagement.TutorialScript.isTutOver = false;
+        host.Frames(1);
+        Assert.True(marker.ActiveSelf);
+        Place(host, 0, 0);
+        Assert.False(marker.ActiveSelf);
+
+        Game.Engagement.TutorialScript.isTutOver = true;
+        host.Frames(1);
+        Assert.True(marker.ActiveSelf); // two lanes still free
+        Assert.Equal(host.Engine.Require("PlayerSpawn1").Transform.Position.Y, marker.Transform.Position.Y); // the first free lane
     }
 }

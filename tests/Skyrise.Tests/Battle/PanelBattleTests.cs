@@ -146,7 +146,7 @@ public class PanelBattleTests
     [Fact]
     public void During_the_first_tutorial_step_the_panel_only_lets_the_player_buy_and_then_stays_shut()
     {
-        var host = BattleHost.Boot(testMode: false, tutorialStandIn: false); // a new player on the first street, the tutorial running
+        var host = BattleHost.Boot(testMode: false, finishedTutorial: false); // a new player on the first street, the tutorial running
         host.Tap("Build0");
         WaitUntilShown(host);
         Assert.Equal(1, TutorialScript.stage);

@@ -74,7 +74,7 @@ public class RuneLadderTests
         host.Frames(2);
         Assert.Equal("0", PanelWar._internal.runesVaultText.Text);
         Assert.False(PanelWar._internal.collectRunesButton!.Interactable);
-        Assert.True(host.IsShown(Ladder + "Vault/Collected")); // the "+57" rises
+        Assert.True(host.IsShown(Ladder + "Collected")); // the "+57" rises
         host.Wait(0.3);
         host.Click(Ladder + "CollectRunesButton");
         Assert.Equal(runes + 57, Currency.Runes);

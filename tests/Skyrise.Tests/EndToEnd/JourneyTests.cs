@@ -16,8 +16,12 @@ public class JourneyTests
 {
     private static GameHost Launch(DirectoryInfo data, long clock, bool testMode, int street)
     {
-        var host = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 11, ClockStart = clock, Log = new MemoryLog(), TestMode = testMode }).Boot();
+        // This player is past the main tutorial: a game saves only once it is over...
+        var host = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 11, ClockStart = clock, Log = new MemoryLog(), TestMode = testMode, FinishedTutorial = true }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == street, 20);
+        // ...and past the expedition tutorial too (TutorialTests plays both).
+        Skyrise.Game.Engagement.TutorialScript.tutExtOver = true;
+        GameGPS.SetBool(ProfileKeys.TutExtOver, true);
         host.Wait(1.2); // past the offline-income offer's delay
         if (PanelOfflineIncome.isOpen)
         {

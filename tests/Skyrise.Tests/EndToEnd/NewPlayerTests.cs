@@ -5,7 +5,10 @@ using Skyrise.Game.State;
 
 namespace Skyrise.Tests.EndToEnd;
 
-/// <summary>A new player's first loop, played only through taps and clicks as a player makes them.</summary>
+/// <summary>
+/// A player's first loop after the tutorial (which <see cref="TutorialTests"/> plays), played only through
+/// taps and clicks as a player makes them.
+/// </summary>
 public class NewPlayerTests
 {
     [Fact]
@@ -14,7 +17,7 @@ public class NewPlayerTests
         var data = Directory.CreateTempSubdirectory("skyrise-e2e-");
         try
         {
-            var host = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 3, ClockStart = 1_700_000_000, Log = new MemoryLog() }).Boot();
+            var host = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 3, ClockStart = 1_700_000_000, Log = new MemoryLog(), FinishedTutorial = true }).Boot();
             host.WaitUntil(() => host.Engine.Scenes.Active?.Name == "Street", 10);
             host.Wait(0.5);
 
@@ -70,7 +73,7 @@ public class NewPlayerTests
 
             // Everything above survives a restart.
             host.Engine.NotifyQuitting();
-            var again = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 3, ClockStart = 1_700_000_100, Log = new MemoryLog() }).Boot();
+            var again = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 3, ClockStart = 1_700_000_100, Log = new MemoryLog(), FinishedTutorial = true }).Boot();
             again.WaitUntil(() => again.Engine.Scenes.Active?.Name == "Street", 10);
             again.Wait(0.5);
             Assert.True((bool)Floor(again, 0)["captured"]!);

@@ -111,7 +111,7 @@ public class HeaderUITests
     [Fact]
     public void On_the_first_street_during_the_tutorial_the_shop_opens_only_at_its_stage_but_the_button_lights_up()
     {
-        var host = BattleHost.Boot(testMode: false, tutorialStandIn: false); // a new player: the first street, the tutorial running
+        var host = BattleHost.Boot(testMode: false, finishedTutorial: false); // a new player: the first street, the tutorial running
         Assert.Equal(1, Skyrise.Game.Floors.BuildUI.curLevel);
         var opened = 0;
         HeaderButtons.OpenShop = () => opened++;

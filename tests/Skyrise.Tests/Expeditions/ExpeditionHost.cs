@@ -13,9 +13,12 @@ internal static class ExpeditionHost
     public const string View = "Canvas/ExpeditionsScript/Panel/ExpeditionView/";
     public const string Body = "Canvas/ExpeditionsScript/PanelAppoint/Body/";
 
-    public static GameHost Boot(int[] owned, int floorsCaptured, bool unlocked = true, int gems = 0, int buildIndex = Street1, Action? profile = null) =>
+    /// <summary>The street as a test asks; the player has done the expedition tutorial unless <paramref name="expeditionTutorialDone"/> says not.</summary>
+    public static GameHost Boot(int[] owned, int floorsCaptured, bool unlocked = true, int gems = 0, int buildIndex = Street1, Action? profile = null,
+        bool expeditionTutorialDone = true) =>
         StreetHost.Boot(buildIndex, () =>
         {
+            GameGPS.SetBool(ProfileKeys.TutExtOver, expeditionTutorialDone);
             foreach (var id in owned) GameGPS.SetBool(ProfileKeys.CurMobNeedSpawn.For(id), true);
             for (var f = 0; f < floorsCaptured; f++) StreetHost.Capture(f);
             GameGPS.SetInt(ProfileKeys.FloorInActive, floorsCaptured);

@@ -12,6 +12,9 @@ public class ExpeditionRestartTests
     {
         var host = new GameHost(new GameHostOptions { DataDirectory = data, Seed = 2, ClockStart = clock, Log = new MemoryLog(), TestMode = true }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == 3, 10); // test mode lands on the second street
+        // This player has done the expedition tutorial, so the third floor opens the expeditions freely.
+        Skyrise.Game.Engagement.TutorialScript.tutExtOver = true;
+        Skyrise.Game.State.GameGPS.SetBool(Skyrise.Game.State.ProfileKeys.TutExtOver, true);
         host.Wait(1.2);
         return host;
     }

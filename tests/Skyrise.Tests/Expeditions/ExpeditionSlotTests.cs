@@ -217,6 +217,23 @@ public class ExpeditionSlotTests
         Assert.Equal([13], Exp.idAppointList);
     }
 
+    [Fact]
+    public void A_fighter_away_shows_in_the_battle_but_cannot_be_placed()
+    {
+        var host = Boot(owned: [13, 14], floorsCaptured: 3);
+        host.OpenFights();
+        host.Send(slot: 0, fighter: 13, difficulty: 0);
+        host.Click(Body + "CloseButton");
+        host.Click("Canvas/HeaderUI/NavBar/CloseAllButton");
+        host.Wait(0.3);
+        Skyrise.Tests.Battle.BattleSceneHost.EnterFloorBattle(host, 3);
+        var slots = MobSpawner._internal!.SlotFighters().ToList();
+        var away = slots.IndexOf(13);
+        Assert.True(away >= 0);
+        Assert.False(host.Engine.Require("Avatar" + away).RequireComponent<Skyrise.Engine.UI.Button>().Interactable);
+        Assert.True(host.Engine.Require("Avatar" + slots.IndexOf(14)).RequireComponent<Skyrise.Engine.UI.Button>().Interactable);
+    }
+
     private static string Bubble(GameHost host) =>
         host.Engine.Require("PanelClosedInfo").FindChild("TextClosed")!.RequireComponent<Skyrise.Engine.UI.Label>().Text;
 }

@@ -29,11 +29,16 @@ public static class AboutBuildingPanelBuilder
         var panel = parentObj.AddComponent<PanelAboutBuilding>();
         panel.plusImage = StreetArt.Plus;
 
-        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 160)); // the street's floors do not take taps under an open panel
+        // The street's floors do not take taps under an open panel; the header's button row stays free, so
+        // its close-all button can close the panel (the tutorial asks for exactly that).
+        var shade = ui.Shade(parentObj, Color.FromBytes(6, 8, 20, 160));
+        shade.CoversCanvas = false;
+        shade.GameObject.RequireComponent<UIRect>().Stretch(0, 0, 0, HeaderBuilder.NavBarHeight);
         panel.shade = shade.GameObject;
 
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, 1260), PanelSize).GameObject;
         panel.Panel = body;
+        HeaderBuilder.AddMainPanel(street, body);
 
         BuildTitle(ui, body, panel);
         BuildLevel(ui, body, panel);
@@ -45,9 +50,7 @@ public static class AboutBuildingPanelBuilder
     private static void BuildTitle(UiFactory ui, GameObject body, PanelAboutBuilding panel)
     {
         panel.title = ui.TitleRibbon(body, PanelSize.X, "", 66);
-        var close = ui.RibbonCloseButton(body, PanelSize.X, "", 44f);
-        ui.Image("Cross", close.GameObject, new Vector2(55, 48), new Vector2(60, 60), StreetArt.Cross, Color.White);
-        panel.closeButton = close;
+        panel.closeButton = ui.RibbonCloseButton(body, PanelSize.X);
     }
 
     private static void BuildLevel(UiFactory ui, GameObject body, PanelAboutBuilding panel)

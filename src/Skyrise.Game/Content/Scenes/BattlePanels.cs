@@ -16,5 +16,6 @@ public static class BattlePanels
         BattleResultBuilder.Build(battle);
         PanelMobBuilder.Build(battle);
         BattleSoundsBuilder.Build(battle);
+        TutorialBuilder.BuildForBattle(battle);
     }
 }

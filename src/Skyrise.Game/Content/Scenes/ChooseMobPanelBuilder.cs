@@ -44,7 +44,7 @@ public static class ChooseMobPanelBuilder
         chooser.bodyRect = body.RequireComponent<UIRect>();
         chooser.bodyChrome = ViewTop + 40;
 
-        var title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 74), new Vector2(760, 90), "", 66);
+        var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 720);
         title.Color = Palette.Gold;
         TextLangScript.Attach(title, 35, "Выбор бойца");
         var close = FighterPanelParts.CloseButton(ui, body, PanelWidth);
@@ -57,6 +57,7 @@ public static class ChooseMobPanelBuilder
         var aboutTab = ui.Button("AboutTabButton", body, new Vector2(750, 190), new Vector2(430, 96), LangText.Pick("Как это работает", "How it works"),
             Palette.ButtonBlue, fontSize: 44);
         aboutTab.OnClick.AddListener(() => chooser.OpenContent(0));
+        chooser.tabs = [aboutTab, fightersTab];
 
         var about = BuildAboutPage(ui, body);
         var fighters = ui.Stretched("Fighters", body);
@@ -95,7 +96,7 @@ public static class ChooseMobPanelBuilder
         chooser.frameMob = new Image?[RowCount];
         chooser.levelText = new Label?[RowCount];
         for (var r = 0; r < RowCount; r++) BuildRow(ui, content, chooser, r, bubble, bubbleText);
-        chooser.mobEmpty = BuildEmptyRow(ui, content);
+        chooser.mobEmpty = BuildEmptyRow(ui, content, chooser);
         chooser.avatarNull = FighterIcons.Plus;
         bubble.Transform.SetAsLastSibling();
         return chooser;
@@ -141,7 +142,11 @@ public static class ChooseMobPanelBuilder
         chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(412, 124), new Vector2(96, 56), "", 46, Palette.Gold);
         var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(516, 124), new Vector2(100, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(autoCaption, 37, "Авто");
-        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(620, 124), new Vector2(104, 56), "", 46, Palette.Text);
+        chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(620, 124), new Vector2(96, 56), "", 46, Palette.Text);
+        // "Выкл" is wider than "Off": it shrinks rather than run under the choose button.
+        chooser.autoText[r]!.ShrinkToFit = true;
+        incomeCaption.ShrinkToFit = true;
+        autoCaption.ShrinkToFit = true;
 
         var skillsCaption = FighterPanelParts.LeftLabel(ui, row, "SkillsCaption", new Vector2(256, 214), new Vector2(170, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(skillsCaption, 38, "Навыки:");
@@ -168,7 +173,7 @@ public static class ChooseMobPanelBuilder
         chooser.panelBusy[r] = busy.GameObject;
     }
 
-    private static GameObject BuildEmptyRow(UiFactory ui, GameObject content)
+    private static GameObject BuildEmptyRow(UiFactory ui, GameObject content, PanelChooseMob chooser)
     {
         var card = FighterPanelParts.Card(ui, content, "MobEmpty", new Vector2((PanelWidth - 40) / 2, RowHeight / 2), new Vector2(RowWidth, RowHeight - 20));
         var row = card.GameObject;
@@ -176,6 +181,7 @@ public static class ChooseMobPanelBuilder
         var text = FighterPanelParts.LeftLabel(ui, row, "Text", new Vector2(256, 140), new Vector2(680, 200),
             LangText.Pick("На этом этаже пока нет бойца. Выберите его ниже.", "No fighter works on this floor yet. Choose one below."), 46, Palette.TextDim);
         text.WordWrap = true;
+        chooser.mobEmptyText = text;
         return row;
     }
 }

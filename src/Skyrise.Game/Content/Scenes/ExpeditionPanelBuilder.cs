@@ -243,6 +243,10 @@ public static class ExpeditionPanelBuilder
         caption.Color = Palette.Gold;
         var back = ui.Button("CloseListButton", list.GameObject, new Vector2(BodyWidth - 20 - 76, 60), new Vector2(100, 96), "X", Palette.ButtonRed, fontSize: 56);
         back.OnClick.AddListener(exp.CloseChooseMob);
+        var none = ui.Label("NoFighters", list.GameObject, new Vector2((BodyWidth - 20) / 2, 400), new Vector2(860, 120), "Нет бойцов", 50);
+        none.Color = Palette.TextDim;
+        TextLangScript.Attach(none, 94, "Нет бойцов");
+        exp.noFighters = none.GameObject;
         var viewport = ui.Rect("Scroll", list.GameObject, new Vector2((BodyWidth - 20) / 2, 120 + 650), new Vector2(BodyWidth - 60, 1300));
         var scroll = viewport.AddComponent<ScrollView>();
         var content = ui.Rect("Content", viewport, Vector2.Zero, Vector2.Zero);

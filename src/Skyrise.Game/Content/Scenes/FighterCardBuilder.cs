@@ -48,13 +48,13 @@ public static class FighterCardBuilder
 
     private static void BuildTop(UiFactory ui, GameObject body, PanelCurUpgrade card)
     {
-        var miniFrame = ui.Image("MiniatureFrame", body, new Vector2(90, 84), new Vector2(128, 128), null, FighterPanelParts.CardEdge);
-        miniFrame.CornerRadius = 26;
-        card.miniatureAvatar = ui.Image("MiniatureAvatar", miniFrame.GameObject, new Vector2(64, 64), new Vector2(118, 118), null, Color.White);
-
-        card.title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 70), new Vector2(720, 90), "", 64);
+        card.title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 720);
         card.title.Color = Palette.Gold;
-        card.status = ui.Label("Status", body, new Vector2(PanelWidth / 2, 148), new Vector2(600, 60), "", 46);
+        // The portrait sits at the ribbon's left end, where other panels have their icon.
+        var miniFrame = ui.Image("MiniatureFrame", body, new Vector2(80, 70), new Vector2(110, 110), null, FighterPanelParts.CardEdge);
+        miniFrame.CornerRadius = 22;
+        card.miniatureAvatar = ui.Image("MiniatureAvatar", miniFrame.GameObject, new Vector2(55, 55), new Vector2(100, 100), null, Color.White);
+        card.status = ui.Label("Status", body, new Vector2(PanelWidth / 2, 166), new Vector2(600, 56), "", 44);
         card.statusColor = Palette.Text;
         card.rarityColors = Enumerable.Range(1, FighterIcons.RarityCount).Select(FighterIcons.RarityColor).ToArray();
         card.closeButton = FighterPanelParts.CloseButton(ui, body, PanelWidth);

@@ -92,7 +92,6 @@ internal static class FighterPanelParts
         return helper;
     }
 
-    /// <summary>The close button in a panel's top-right corner.</summary>
-    public static Button CloseButton(UiFactory ui, GameObject panel, float panelWidth) =>
-        ui.Button("CloseButton", panel, new Vector2(panelWidth - 74, 74), new Vector2(110, 104), "X", Palette.ButtonRed, fontSize: 60);
+    /// <summary>The close button at the right end of a panel's title ribbon.</summary>
+    public static Button CloseButton(UiFactory ui, GameObject panel, float panelWidth) => ui.RibbonCloseButton(panel, panelWidth);
 }

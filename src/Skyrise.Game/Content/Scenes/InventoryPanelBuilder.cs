@@ -40,10 +40,9 @@ public static class InventoryPanelBuilder
 
         var panel = ui.Panel("Panel", root, new Vector2(540, PanelTop + PanelHeight / 2), new Vector2(PanelWidth, PanelHeight)).GameObject;
         inventory.inventory = panel;
-        var title = ui.Label("Title", panel, new Vector2(PanelWidth / 2, 76), new Vector2(640, 90), LangText.Pick("Инвентарь", "Inventory"), 70);
-        title.Color = Palette.Gold;
-        ui.Image("BagIcon", panel, new Vector2(86, 76), new Vector2(100, 100), MarkArt.Bag, Color.White);
-        var close = ui.Button("CloseButton", panel, new Vector2(PanelWidth - 80, 76), new Vector2(110, 104), "X", Palette.ButtonRed, fontSize: 60);
+        ui.TitleRibbon(panel, PanelWidth, LangText.Pick("Инвентарь", "Inventory"), 68, titleWidth: 640);
+        ui.Image("BagIcon", panel, new Vector2(86, 70), new Vector2(96, 96), MarkArt.Bag, Color.White);
+        var close = ui.RibbonCloseButton(panel, PanelWidth);
         inventory.exitButton = close;
 
         var gridSize = InventoryLayout.GridSize(inventory.width, inventory.height);
@@ -55,6 +54,15 @@ public static class InventoryPanelBuilder
             LangText.Pick("Перетащите предмет за пределы сумки, чтобы выложить его", "Drag an item out of the bag to lay it down"), 40);
         hint.Color = Palette.TextDim;
         hint.WordWrap = true;
+        // Over the empty grid, so a new player knows what the bag is for.
+        var empty = ui.Image("EmptyNote", panel, new Vector2(PanelWidth / 2, GridTop + gridSize.Y / 2), new Vector2(gridSize.X - 60, 220), null, Color.FromBytes(12, 14, 30, 225));
+        empty.CornerRadius = 30;
+        empty.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        var emptyText = ui.Label("Text", empty.GameObject, Vector2.Zero, Vector2.Zero,
+            LangText.Pick("Сумка пуста. Здесь будут ключи и части бойцов, которые вы получите.", "The bag is empty. The keys and fighter parts you win will be here."), 44);
+        emptyText.GameObject.RequireComponent<UIRect>().Stretch(30, 20, 30, 20);
+        emptyText.WordWrap = true;
+        inventory.emptyNote = empty.GameObject;
         var sort = ui.Button("SortButton", panel, new Vector2(PanelWidth / 2, PanelHeight - 90), new Vector2(420, 116), LangText.Pick("Сортировать", "Sort"), Palette.ButtonBlue, fontSize: 52);
         inventory.sortButton = sort;
         var money = ui.Label("Money", panel, new Vector2(PanelWidth / 2, PanelHeight - 30), new Vector2(600, 50), "", 40);

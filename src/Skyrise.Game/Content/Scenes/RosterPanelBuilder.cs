@@ -42,7 +42,7 @@ public static class RosterPanelBuilder
         roster.Panel = body;
         HeaderBuilder.AddMainPanel(street, body);
 
-        var title = ui.Label("Title", body, new Vector2(PanelWidth / 2, 74), new Vector2(760, 90), "", 64);
+        var title = ui.TitleRibbon(body, PanelWidth, "", 62, titleWidth: 740);
         title.Color = Palette.Gold;
         TextLangScript.Attach(title, 19, "Улучшение бойцов");
         roster.closeButton = FighterPanelParts.CloseButton(ui, body, PanelWidth);

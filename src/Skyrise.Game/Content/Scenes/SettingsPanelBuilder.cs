@@ -24,21 +24,18 @@ public static class SettingsPanelBuilder
         var root = ui.Stretched(Name, street.Canvas);
 
         var panel = ui.Shade(root, Palette.Shade, "Panel"); // the street does not take taps under the open panel
-        var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(900, 900)).GameObject;
+        var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(900, 700)).GameObject;
 
-        var title = ui.Label("Title", window, new Vector2(450, 96), new Vector2(800, 100), LangText.Pick("Настройки", "Settings"), 68);
-        title.Color = Palette.Gold;
+        ui.TitleRibbon(window, 900, LangText.Pick("Настройки", "Settings"), 64, titleWidth: 640);
+        var close = ui.RibbonCloseButton(window, 900);
 
-        ui.Label("SoundCaption", window, new Vector2(450, 230), new Vector2(800, 70), LangText.Pick("Звуки", "Sound effects"), 48).Color = Palette.TextDim;
-        var (muteSound, soundIcon) = MuteButton(ui, window, "MuteSoundButton", new Vector2(130, 340));
-        var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(530, 340));
+        ui.Label("SoundCaption", window, new Vector2(450, 200), new Vector2(800, 70), LangText.Pick("Звуки", "Sound effects"), 48).Color = Palette.TextDim;
+        var (muteSound, soundIcon) = MuteButton(ui, window, "MuteSoundButton", new Vector2(130, 300));
+        var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(530, 300));
 
-        ui.Label("MusicCaption", window, new Vector2(450, 480), new Vector2(800, 70), LangText.Pick("Музыка", "Music"), 48).Color = Palette.TextDim;
-        var (muteMusic, musicIcon) = MuteButton(ui, window, "MuteMusicButton", new Vector2(130, 590));
-        var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(530, 590));
-
-        var close = ui.Button("CloseButton", window, new Vector2(450, 780), new Vector2(440, 124), "", Palette.ButtonRed, fontSize: 54);
-        TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), 54, "Закрыть");
+        ui.Label("MusicCaption", window, new Vector2(450, 430), new Vector2(800, 70), LangText.Pick("Музыка", "Music"), 48).Color = Palette.TextDim;
+        var (muteMusic, musicIcon) = MuteButton(ui, window, "MuteMusicButton", new Vector2(130, 530));
+        var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(530, 530));
 
         // Added after its children, so their own first-frame work runs before the panel hides them.
         var settings = root.AddComponent<SettingsScript>();

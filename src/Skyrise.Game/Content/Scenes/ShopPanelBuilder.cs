@@ -44,12 +44,11 @@ public static class ShopPanelBuilder
         shop.Panel = p;
         HeaderBuilder.AddMainPanel(street, p);
 
-        var title = ui.Label("Title", p, new Vector2(PanelWidth / 2, 74), new Vector2(700, 90), "", 72);
-        title.Color = Palette.Gold;
+        var title = ui.TitleRibbon(p, PanelWidth, "", 68, titleWidth: 640);
         TextLangScript.Attach(title, 0, "Магазин");
-        var close = ui.Button("CloseButton", p, new Vector2(PanelWidth - 80, 74), new Vector2(110, 104), "X", Palette.ButtonRed, fontSize: 60);
+        var close = ui.RibbonCloseButton(p, PanelWidth);
         close.OnClick.AddListener(shop.CloseShop);
-        var bag = ui.Button("InventoryButton", p, new Vector2(80, 74), new Vector2(110, 104), "", Palette.ButtonBlue);
+        var bag = ui.Button("InventoryButton", p, new Vector2(80, 70), UiFactory.CloseButtonSize, "", Palette.ButtonBlue);
         ui.Image("Icon", bag.GameObject, new Vector2(55, 48), new Vector2(84, 84), MarkArt.Bag, Color.White);
         bag.OnClick.AddListener(() =>
         {

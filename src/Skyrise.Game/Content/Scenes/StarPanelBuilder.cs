@@ -39,7 +39,7 @@ public static class StarPanelBuilder
         ui.Shade(panel, FighterPanelParts.Shade);
         var body = ui.Panel("Body", panel, new Vector2(540, 1210), new Vector2(BodyWidth, BodyHeight)).GameObject;
 
-        var title = ui.Label("Title", body, new Vector2(BodyWidth / 2, 74), new Vector2(700, 90), "", 64);
+        var title = ui.TitleRibbon(body, BodyWidth, "", 64, titleWidth: 680);
         title.Color = Palette.Gold;
         TextLangScript.Attach(title, 61, "Добавить звезду");
         FighterPanelParts.CloseButton(ui, body, BodyWidth).OnClick.AddListener(stars.ClosePanel);

@@ -18,14 +18,17 @@ public sealed record StreetLayout(int FloorCount, float FloorBottomY, float Lock
     /// <summary>Height of the roof over the top storey.</summary>
     public const float RoofHeight = 1.4f;
 
-    /// <summary>How much of the street under the tower shows at the screen's bottom.</summary>
-    public const float GroundShown = 3.2f;
+    /// <summary>How much of the street under the tower shows at the screen's bottom (the button row covers 2.1 of it).</summary>
+    public const float GroundShown = 3.9f;
 
     /// <summary>Half the view's height: the camera's orthographic size (100 design pixels a world unit).</summary>
     public const float HalfView = 12f;
 
-    /// <summary>Room the header's top bar takes, in world units, with a little air under it.</summary>
-    public const float TopBarRoom = 2.7f;
+    /// <summary>
+    /// Room the header takes at the top, in world units: the balance bar and the quest line under it, with
+    /// a little air, so with the camera at the top the roof and the top floor's sign stand clear of both.
+    /// </summary>
+    public const float TopBarRoom = 3.8f;
 
     public static StreetLayout For(int floorCount)
     {

@@ -36,5 +36,6 @@ public static class StreetPanels
         QuestBuilder.BuildWindow(street);
         EffectsLayerBuilder.Build(street);
         HeaderBuilder.BuildAlert(street);
+        TutorialBuilder.BuildForStreet(street);
     }
 }

@@ -48,7 +48,7 @@ public static class StreetScene
         for (var kind = 0; kind < RaiderArt.Kinds; kind++)
             mobsWork.enemyOnFloor.Add(context.Engine.Templates.Require(FloorFigureTemplates.RaiderPath(kind)));
 
-        BuildCamera(context, streetIndex, layout);
+        var camera = BuildCamera(context, streetIndex, layout);
         BuildGround(context, layout);
 
         var ui = new UiFactory(context);
@@ -62,11 +62,13 @@ public static class StreetScene
 
         BuildNextStreetSign(context, street, layout);
 
+        StreetAmbienceBuilder.Build(context, camera, layout, streetIndex, mobsWork.Builds);
+
         var streetContext = new StreetBuildContext(context, ui, canvas, streetIndex);
         StreetPanels.Build(streetContext);
     }
 
-    private static void BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
+    private static GameObject BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
     {
         var cameraObject = context.Create(CameraName);
         cameraObject.Tag = "MainCamera";
@@ -87,6 +89,7 @@ public static class StreetScene
         renderer.Sprite = BackdropArt.For(streetIndex);
         renderer.Size = BackdropArt.WorldSize;
         renderer.SortingOrder = -100;
+        return cameraObject;
     }
 
     private static void BuildGround(SceneBuildContext context, StreetLayout layout)

@@ -54,7 +54,8 @@ public static class WarPanelBuilder
         amount.ShrinkToFit = true;
         war.runesVaultText = amount;
         war.vaultBar = ui.ProgressBar("VaultBar", w, new Vector2(300, 206), new Vector2(520, 36));
-        var rising = ui.Label("Collected", w, new Vector2(300, 110), new Vector2(400, 90), "", 76);
+        // The runes collected rise off the big rune, clear of the vault's own figure.
+        var rising = ui.Label("Collected", panel, new Vector2(220, 300), new Vector2(400, 100), "", 84);
         rising.Color = Palette.BarFill;
         war.collectedText = rising.GameObject.AddComponent<RisingLabel>();
         rising.GameObject.SetActive(false);

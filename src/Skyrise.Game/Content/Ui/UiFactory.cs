@@ -103,9 +103,19 @@ public sealed class UiFactory(SceneBuildContext context)
         return label;
     }
 
+    /// <summary>The size of the one close button every panel has.</summary>
+    public static readonly Vector2 CloseButtonSize = new(108, 100);
+
     /// <summary>The red "CloseButton" at the right end of the <see cref="TitleRibbon"/> of a panel <paramref name="panelWidth"/> wide.</summary>
-    public Button RibbonCloseButton(GameObject panel, float panelWidth, string text = "X", float fontSize = 60f) =>
-        Button("CloseButton", panel, new Vector2(panelWidth - 80, 70), new Vector2(110, 104), text, Palette.ButtonRed, fontSize: fontSize);
+    public Button RibbonCloseButton(GameObject panel, float panelWidth) => CloseButton(panel, new Vector2(panelWidth - 80, 70));
+
+    /// <summary>The panels' one close button: a red face with a white cross, named "CloseButton".</summary>
+    public Button CloseButton(GameObject parent, Vector2 position)
+    {
+        var button = Button("CloseButton", parent, position, CloseButtonSize, "", Palette.ButtonRed);
+        Image("Cross", button.GameObject, new Vector2(CloseButtonSize.X / 2, CloseButtonSize.Y / 2 - 4), new Vector2(58, 58), StreetArt.Cross, Color.White);
+        return button;
+    }
 
     /// <summary>A tinted button with a centred label child named "Text".</summary>
     public Button Button(string name, GameObject parent, Vector2 position, Vector2 size, string text, Color color, Vector2? anchor = null, float fontSize = 44f)

@@ -31,6 +31,28 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void The_wheel_over_a_gap_in_the_list_still_scrolls_it()
+    {
+        ScrollView view = null!;
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            // A panel that takes taps, holding a viewport that does not, with one card at the top of its list.
+            var panel = c.Panel("Panel", canvas, new RectF(40, 300, 1000, 1400)).GameObject;
+            var viewport = c.Element("Scroll", panel, new RectF(50, 100, 900, 1200));
+            viewport.RequireComponent<UIRect>().RaycastTarget = false;
+            view = viewport.AddComponent<ScrollView>();
+            var content = c.Create("Content", viewport).AddComponent<UIRect>();
+            view.SetUpContent(content, 3000);
+            c.Panel("Card", content.GameObject, new RectF(0, 0, 900, 200));
+        });
+        engine.Input.MovePointer(new Vector2(540, 1200));
+        Assert.Equal("Panel", UiQuery.HitTest(engine, new Vector2(540, 1200))!.Name);
+        engine.Input.Scroll(-1);
+        engine.Step(1 / 60f);
+        Assert.Equal(view.WheelStep, view.ScrollOffset);
+    }
+
+    [Fact]
     public void The_position_clamps_and_the_viewport_hides_rows_outside_it()
     {
         var engine = BootList(out var view);

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
+using Skyrise.Engine.UI;
+using Skyrise.Game.Content.Art;
+using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Content.Scenes;
+
+/// <summary>
+/// The tutorial of a scene, over every panel: "TutorialScript" with its text panel "PanelTutorial" (the
+/// label "Text"), "HandUIParent" with the interface hand "HandUI" and the world hand "Hand", and the
+/// markers the hands point at (see <see cref="TutorialMarkers"/>).
+/// </summary>
+public static class TutorialBuilder
+{
+    public const string Name = "TutorialScript";
+    public const string PanelName = "PanelTutorial";
+    public const string HandsName = "HandUIParent";
+
+    /// <summary>
+    /// The text panel's place: just under the balances, clear of the first floor the tutorial points at, the
+    /// popups' middles and the buttons at the foot of the panels.
+    /// </summary>
+    public static readonly Vector2 PanelAt = new(540, HeaderBuilder.TopBarHeight + 200);
+    public static readonly Vector2 PanelSize = new(980, 340);
+
+    public static TutorialScript BuildForStreet(StreetBuildContext street)
+    {
+        var tutorial = Build(street.Ui, street.Canvas, PanelAt);
+        var canvas = street.Canvas;
+        var markers = street.StreetIndex switch
+        {
+            0 => TutorialMarkers.MainStreet,
+            1 => TutorialMarkers.ExpeditionStreet,
+            _ => [],
+        };
+        foreach (var (marker, target) in markers) AttachMarker(street.Ui, canvas, marker, target);
+        if (street.StreetIndex == 0)
+        {
+            var building = street.Scene.Engine.Require(TutorialMarkers.FirstBuilding);
+            WorldMarker(street.Scene, building, TutorialMarkers.PointHand0, new Vector2(0.4f, 0.2f));
+            WorldMarker(street.Scene, building, TutorialMarkers.PointHand2, new Vector2(3.8f, -1.96f));
+        }
+        return tutorial;
+    }
+
+    /// <summary>The battle's tutorial: its hint panel over the battlefield and the marker on the first lane's enemy.</summary>
+    public static TutorialScript BuildForBattle(BattleBuildContext battle)
+    {
+        var tutorial = Build(battle.Ui, battle.Canvas, new Vector2(540, 420));
+        var lane = battle.Scene.Engine.Require("Lane0").Transform.Position;
+        var marker = battle.Scene.Create(TutorialMarkers.PointerBattle);
+        marker.Transform.LocalPosition = new Vector3(3.9f, lane.Y + 1.2f, 0f);
+        return tutorial;
+    }
+
+    /// <summary>The tutorial's panel and hands on <paramref name="canvas"/>; the battle builds its own marker.</summary>
+    public static TutorialScript Build(UiFactory ui, GameObject canvas, Vector2 panelAt)
+    {
+        var root = ui.Stretched(Name, canvas);
+        var tutorial = root.AddComponent<TutorialScript>();
+
+        var panel = ui.Panel(PanelName, root, panelAt, PanelSize);
+        panel.Color = Palette.PanelEdge;
+        var p = panel.GameObject;
+        var text = ui.Label("Text", p, new Vector2(PanelSize.X / 2, PanelSize.Y / 2 - 20), new Vector2(PanelSize.X - 80, PanelSize.Y - 110), "", 46);
+        text.WordWrap = true;
+        text.ShrinkToFit = true;
+        var hint = ui.Label("TapHint", p, new Vector2(PanelSize.X / 2, PanelSize.Y - 44), new Vector2(PanelSize.X - 80, 50),
+            LangText.Pick("Нажмите, чтобы продолжить", "Tap to continue"), 34);
+        hint.Color = Palette.TextDim;
+        tutorial.PanelTutorial = p;
+        tutorial.Text = text;
+
+        var hands = ui.Stretched(HandsName, canvas);
+        var parent = hands.AddComponent<HandUIParent>();
+        var handUI = ui.Image("HandUI", hands, Vector2.Zero, new Vector2(120, 146), MarkArt.Hand, Color.White);
+        handUI.GameObject.AddComponent<HandScript>().isUI = true;
+        parent.HandUI = handUI.GameObject;
+
+        var world = ui.Image("Hand", hands, Vector2.Zero, new Vector2(120, 146), MarkArt.Hand, Color.White);
+        world.GameObject.AddComponent<HandScript>();
+        parent.Hand = world.GameObject;
+        return tutorial;
+    }
+
+    /// <summary>A marker over the whole of its button, so the hand points at the button's centre.</summary>
+    private static void AttachMarker(UiFactory ui, GameObject canvas, string marker, string target)
+    {
+        var button = canvas.FindChild(target) ?? throw new MissingObjectException($"The tutorial's {marker} needs {canvas.Name}/{target}.");
+        ui.Stretched(marker, button);
+    }
+
+    private static void WorldMarker(Skyrise.Engine.Scenes.SceneBuildContext context, GameObject parent, string name, Vector2 at)
+    {
+        var marker = context.Create(name, parent);
+        marker.Transform.LocalPosition = new Vector3(at, 0f);
+    }
+}

@@ -1,0 +1,82 @@
+using Skyrise.Engine;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.UI;
+using Skyrise.Game.State;
+
+namespace Skyrise.Game.Engagement;
+
+/// <summary>What the tutorial waits for next: a tap on a world object, a click on a UI path, a tap anywhere, or only time.</summary>
+public sealed record TutorialNext(string Kind, string? Target, string Why)
+{
+    public const string Tap = "tap";
+    public const string Click = "click";
+    public const string Anywhere = "anywhere";
+    public const string Wait = "wait";
+}
+
+/// <summary>
+/// Reads the tutorial's state the way a player reads the screen: a text waiting for a tap, or a hand on a
+/// button or a building. Scripts and tests follow the tutorial from this alone.
+/// </summary>
+public static class TutorialGuide
+{
+    public static TutorialNext? Next(GameEngine engine)
+    {
+        var tutorial = TutorialScript._internal;
+        if (tutorial == null || tutorial.GameObject.IsDestroyed) return null;
+        var inBattle = engine.Scenes.Active?.Name == GameManager.BattleSceneName;
+        if (!TutorialScript.isTutOver) return MainNext(tutorial, inBattle);
+        if (TutorialScript.isPlayExtTut && !TutorialScript.tutExtOver) return ExpeditionNext(tutorial);
+        return tutorial.PanelShown && tutorial.checkUpdate ? new TutorialNext(TutorialNext.Anywhere, null, "the last text closes with a tap") : null;
+    }
+
+    private static TutorialNext MainNext(TutorialScript tutorial, bool inBattle)
+    {
+        if (inBattle) return BattleNext(tutorial);
+        if (tutorial.PanelShown && tutorial.checkUpdate) return new TutorialNext(TutorialNext.Anywhere, null, "a text waits for a tap");
+        if (HandTarget() is { } button) return new TutorialNext(TutorialNext.Click, UiQuery.PathOf(button), "the hand points at this button");
+        return TutorialScript.stage switch
+        {
+            TutorialStage.OpenFloorPanel or TutorialStage.OpenEmptyBuildingPanel or TutorialStage.OpenBuildingPanel =>
+                new TutorialNext(TutorialNext.Tap, TutorialMarkers.FirstBuilding, "the hand points at the first floor's building"),
+            TutorialStage.CollectCoins => CoinPile(),
+            TutorialStage.CollectNewFighter => new TutorialNext(TutorialNext.Click, "Canvas/NewHero/Panel/Card/CollectButton", "the new fighter waits to be collected"),
+            _ => new TutorialNext(TutorialNext.Wait, null, "the stage moves on by itself"),
+        };
+    }
+
+    private static TutorialNext BattleNext(TutorialScript tutorial)
+    {
+        if (!tutorial.isOverInBattle) return new TutorialNext(TutorialNext.Anywhere, null, "the battle hint closes with a tap");
+        if (TutorialLinks.LeaveAfterWin is { } leave) return new TutorialNext(TutorialNext.Click, UiQuery.PathOf(leave), "the battle is won: back to the street");
+        if (TutorialLinks.Fighting) return new TutorialNext(TutorialNext.Wait, null, "the battle is being fought");
+        if (!TutorialLinks.FighterPlaced) return new TutorialNext(TutorialNext.Tap, TutorialLinks.FirstAvatar, "a fighter goes to the marked lane");
+        return new TutorialNext(TutorialNext.Click, TutorialLinks.FightButtonPath, "the fighter stands ready: fight");
+    }
+
+    private static TutorialNext CoinPile()
+    {
+        var pile = UiQuery.Find(GameEngine.Current, TutorialMarkers.CoinPilePath);
+        return pile != null && UiQuery.IsVisible(pile)
+            ? new TutorialNext(TutorialNext.Click, TutorialMarkers.CoinPilePath, "the hand points at the floor's coins")
+            : new TutorialNext(TutorialNext.Wait, null, "the floor's meter is filling");
+    }
+
+    private static TutorialNext? ExpeditionNext(TutorialScript tutorial)
+    {
+        if (tutorial.PanelShown && HandTarget() == null)
+            return tutorial.PanelAtFullSize
+                ? new TutorialNext(TutorialNext.Anywhere, null, "an expedition text waits for a tap")
+                : new TutorialNext(TutorialNext.Wait, null, "the expedition text is opening");
+        if (HandTarget() is { } button) return new TutorialNext(TutorialNext.Click, UiQuery.PathOf(button), "the hand points at this button");
+        return new TutorialNext(TutorialNext.Wait, null, "the expedition tutorial starts shortly");
+    }
+
+    /// <summary>The button under the interface hand's marker, while the hand shows.</summary>
+    private static GameObject? HandTarget()
+    {
+        var hands = HandUIParent._internal;
+        if (hands is not { InterfaceHandShown: true } || hands.handUITarget is not { } marker) return null;
+        return marker.Transform.Parent?.GameObject;
+    }
+}
