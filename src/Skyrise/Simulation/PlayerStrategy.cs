@@ -44,13 +44,17 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
         _ => null,
     };
 
-    /// <summary>What every player does first: follow a running tutorial, the battle in front of them, then whatever the game holds out (offline income, rewards, a new fighter, a finished quest).</summary>
+    /// <summary>
+    /// What every player does first: take the offline income and a reward popup (they cover everything),
+    /// follow a running tutorial, fight the battle in front of them, then take whatever else the game holds
+    /// out (a new fighter, a finished quest, an offer).
+    /// </summary>
     private static IEnumerable<IBotStep> Offered(bool watchesAdverts)
     {
-        yield return new FollowTutorialStep();
-        yield return new BattleSceneStep();
         yield return new CollectOfflineIncomeStep();
         yield return new ClaimRewardStep();
+        yield return new FollowTutorialStep();
+        yield return new BattleSceneStep();
         yield return new CollectNewFighterStep();
         yield return new QuestStep();
         if (watchesAdverts) yield return new OfferStep();

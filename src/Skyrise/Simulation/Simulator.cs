@@ -57,8 +57,13 @@ public sealed class Simulator(SimulationOptions options)
                 watch.Restart();
                 var action = bot.Decide(view, memory);
                 if (action == null) Pass(host, view, Math.Min(options.LookEvery, end - now), result);
-                else if (Act(host, action, view, memory, now, result, Trace) && action.Kind == BotActionKind.Expedition && action.Key.StartsWith("expedition-collect", StringComparison.Ordinal))
-                    expeditionRewards++;
+                else
+                {
+                    var outcome = Act(host, action, view, memory, now, result, Trace);
+                    if (outcome == Outcome.Worked && action.Key.StartsWith("expedition-collect", StringComparison.Ordinal)) expeditionRewards++;
+                    // A button that was not there: the player looks again a moment later rather than at once.
+                    if (outcome == Outcome.Refused) Pass(host, view, Math.Min(options.LookEvery, Math.Max(0, end - now)), result);
+                }
                 result.PlayTime += watch.Elapsed;
             }
             watch.Restart();
@@ -115,7 +120,9 @@ public sealed class Simulator(SimulationOptions options)
     public const float BattleFrameTime = 1f / 60f;
 
     /// <summary>Runs the action's lines; an action that changed nothing the player cares about is left alone for a while.</summary>
-    private static bool Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
+    private enum Outcome { Worked, ChangedNothing, Refused }
+
+    private static Outcome Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
     {
         var worked = true;
         string? problem = null;
@@ -140,7 +147,7 @@ public sealed class Simulator(SimulationOptions options)
             if (action.Kind == BotActionKind.OpenChest) result.Milestones.Reach(Milestones.FirstChest, now);
             if (action.Kind == BotActionKind.PlaceFighter) result.Milestones.Reach(Milestones.FirstFighterPlaced, now);
         }
-        return worked;
+        return worked ? Outcome.Worked : problem == null ? Outcome.ChangedNothing : Outcome.Refused;
     }
 
     /// <summary>How long an action that changed nothing is left alone, in game seconds.</summary>
