@@ -85,6 +85,19 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void A_floor_tapped_while_the_hand_points_elsewhere_stays_shut_and_the_dump_says_why()
+    {
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.OpenShop);
+        host.Tap("Build1");
+        host.Frames(2);
+        Assert.False(Skyrise.Game.Battle.PanelBattle.isOpen);
+        Assert.Contains("the floor panel", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.Equal("click", Tutorial(host)["next"]!["kind"]!.GetValue<string>());
+        Assert.Equal("Canvas/HeaderUI/NavBar/ShopButton", Tutorial(host)["next"]!["target"]!.GetValue<string>());
+    }
+
+    [Fact]
     public void The_battle_hint_shows_in_every_battle_while_the_tutorial_runs_until_the_first_tap()
     {
         var host = NewGame();
