@@ -24,7 +24,7 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
         .. Offered(watchesAdverts: true), .. InPanels(fightLadder: true),
         new ClosePanelStep(), new CollectPilesStep(),
         new PlaceFighterStep(), new OpenChestStep(spendGems: true), new BuyFloorStep(), new FightFloorStep(), new FightsTabStep(fightLadder: true),
-        new LevelFighterStep(), new UpgradeBuildingStep(saveForFloors: false),
+        new LevelFighterStep(), new RaiseStarStep(), new UpgradeBuildingStep(saveForFloors: false),
     ]);
 
     /// <summary>Fifteen minutes every 45 minutes, as greedy, but saving for the next floor or street when it is a few minutes of income away.</summary>
@@ -33,7 +33,7 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
         .. Offered(watchesAdverts: true), .. InPanels(fightLadder: true),
         new ClosePanelStep(), new CollectPilesStep(),
         new PlaceFighterStep(), new OpenChestStep(spendGems: true), new BuyFloorStep(), new FightFloorStep(), new FightsTabStep(fightLadder: true),
-        new LevelFighterStep(), new UpgradeBuildingStep(saveForFloors: true),
+        new LevelFighterStep(), new RaiseStarStep(), new UpgradeBuildingStep(saveForFloors: true),
     ]);
 
     public static PlayerStrategy? ByName(string name) => name switch
@@ -64,5 +64,6 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
     private static IEnumerable<IBotStep> InPanels(bool fightLadder) =>
     [
         new ExpeditionPanelStep(difficulty: 2), new LadderStep(fightLadder), new ExpeditionSlotStep(), new LookInShopStep(), new NextStreetStep(),
+        new StarPanelStep(),
     ];
 }
