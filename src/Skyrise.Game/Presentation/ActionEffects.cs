@@ -274,7 +274,7 @@ public sealed class ActionEffects : Component
                 obj.Transform.LocalPosition = m.BasePosition + new Vector3(MathF.Sin(m.Age * MathF.Tau * 7f) * 36f * (1f - t), 0f, 0f);
                 break;
             case MotionKind.Pulse:
-                var k = 1f + 0.3f * MathF.Sin(MathF.PI * t);
+                var k = 1f + 0.22f * MathF.Sin(MathF.PI * t);
                 obj.Transform.LocalScale = new Vector3(m.BaseScale.X * k, m.BaseScale.Y * k, m.BaseScale.Z);
                 break;
             case MotionKind.Rise:
