@@ -123,20 +123,20 @@ public sealed partial class GameEngine
             foreach (var c in o.Components.ToArray())
                 if (c.WasCreated) c.OnDestroyed();
         }
-        var gone = new HashSet<Component>(ReferenceEqualityComparer.Instance);
+        var any = false;
         foreach (var o in all)
         {
             o.IsDestroyed = true;
             foreach (var c in o.Components)
             {
-                gone.Add(c);
+                any = true;
                 UnregisterComponent(c);
                 Scheduler.CancelAll(c);
                 Coroutines.StopAll(c);
             }
         }
         // One pass over the list, not one per component: a scene change destroys thousands at once.
-        if (gone.Count > 0) components.RemoveAll(gone.Contains);
+        if (any) components.RemoveAll(static c => !c.IsRegistered);
         if (obj.Transform.Parent != null) obj.Transform.DetachFromParentForDestroy();
         else obj.Scene?.RemoveRoot(obj);
     }

@@ -17,6 +17,9 @@ public partial class MobSpawner
     /// <summary>Depth the first placed fighter gets (it takes its lane's own depth on its first frame).</summary>
     public const float FirstPlayerDepth = -4f;
 
+    /// <summary>Where the call to arms shows when the fight starts: over the middle lane.</summary>
+    private const float FightCallHeight = 3.4f;
+
     // ---- scene links -------------------------------------------------------------------
 
     /// <summary>The player's and the enemies' spawn points of lane 0, 1, 2.</summary>
@@ -238,6 +241,8 @@ public partial class MobSpawner
         Engine.Log.Info("analytics: battle_started " + kind);
         Engine.Log.Info("Battle started: " + kind);
         BattleSounds._Play(BattleSound.FightStart);
+        // The call to arms rises over the middle of the field.
+        Hits.AddText(new Vector3(0f, FightCallHeight, 0f), State.LangText.Pick("В бой!", "Fight!"), new Color(1f, 0.8f, 0.25f), 120f, 1.4f);
     }
 
     // ---- every frame -------------------------------------------------------------------------------

@@ -135,8 +135,12 @@ public class PanelBattle : Component
     public void OpenPanelBattle(int idb, float _income, float _timer, string type, bool _isneedhero, int _idAddHero, int _rewardAmount, bool bossFloor)
     {
         if (isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BattlePanel)) return;
-        if (PanelBattleLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenFloorPanel) return;
+        if ((PanelBattleLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) ||
+            (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenFloorPanel))
+        {
+            TutorialScript.Refused("the floor panel");
+            return;
+        }
 
         TutorialScript.Advance(TutorialStage.OpenFloorPanel, "floor panel opened");
 

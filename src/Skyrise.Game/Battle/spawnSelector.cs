@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyrise.Engine.Objects;
 
 namespace Skyrise.Game.Battle;
@@ -11,12 +12,18 @@ public class spawnSelector : Component
     /// <summary>The lane this area stands for.</summary>
     public int spawnNum;
 
+    /// <summary>The glow that runs along the lane when it is chosen, and where it shows.</summary>
+    public GameObject? glow;
+    public Vector3 glowAt;
+
     /// <summary>The lanes cannot be chosen while the avatar panel is expanded over them, nor once the fight has started.</summary>
     protected override void OnTapPressed()
     {
         if (UIScript.isOpenFull || MobScript.isFight) return;
-        if (spawnSelect != spawnNum) BattleSounds._Play(BattleSound.Select);
+        BattleSounds._Play(BattleSound.Select);
         spawnSelect = spawnNum;
+        if (glow == null) return;
+        Engine.Instantiate(glow).Transform.LocalPosition = glowAt;
     }
 
     internal static void ResetStatics() => spawnSelect = 0;

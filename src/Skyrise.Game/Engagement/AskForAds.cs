@@ -152,11 +152,27 @@ public sealed class AskForAds : Component
     {
         if (show)
         {
+            var offer = id;
             if (_AdsManager != null) _AdsManager.ShowRewardedVideo();
             else AdsManager.GrantPending();
+            FlyReward(offer);
         }
         Panel?.SetActive(false);
         _HideSeller();
+    }
+
+    /// <summary>What a confirmed offer paid flies from the confirm button to its counter.</summary>
+    private void FlyReward(int offer)
+    {
+        if (buttonAccept == null) return;
+        var from = Presentation.ActionEffects.CenterOf(buttonAccept.GameObject);
+        switch (offer)
+        {
+            case AdsManager.GemsOffer: Presentation.ActionEffects.GemsToCounter(from); break;
+            case AdsManager.RunesOffer: Presentation.ActionEffects.RunesToCounter(from); break;
+            case AdsManager.GoldOffer: Presentation.ActionEffects.CoinsToCounter(from); break;
+            case AdsManager.X2Offer: Presentation.ActionEffects.Burst(from, 20); break;
+        }
     }
 
     /// <summary>Any offer but the key sends the seller away.</summary>

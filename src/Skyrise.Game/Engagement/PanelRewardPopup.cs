@@ -70,7 +70,7 @@ public sealed class PanelRewardPopup : Component
     {
         if (Panel == null) return;
         Panel.SetActive(true);
-        OfferLinks.PlaySound(SoundManager.Upgrade);
+        Presentation.ActionEffects.PlayReward();
     }
 
     /// <summary>The popup's button.</summary>

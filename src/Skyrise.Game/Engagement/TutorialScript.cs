@@ -55,9 +55,8 @@ public class TutorialScript : Component
         lastRefusal = what + " (the tutorial is at stage " + stage.ToString(CultureInfo.InvariantCulture) +
             (isPlayExtTut && !tutExtOver ? ", expedition step " + stageExp.ToString(CultureInfo.InvariantCulture) : "") + ")";
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Info("tutorial refused: " + lastRefusal);
-        // The player sees and hears why nothing opened.
+        // The player sees and hears why nothing opened: the alert shakes the button with the refusal buzz.
         HeaderUI._TextAllert(LangText.Pick("Следуйте подсказкам обучения", "Follow the tutorial's hints"));
-        SoundManager._PlaySound(SoundManager.Swoosh);
     }
 
     // ---- scene parts ------------------------------------------------------------------------------
@@ -181,11 +180,11 @@ public class TutorialScript : Component
             checkUpdate = false;
             return;
         }
-        if (Text != null) Text.Text = texts[numText];
-        ShowPanel();
+        ShowText(texts[numText]);
         checkUpdate = true;
     }
 
+    /// <summary>Pops the panel in with a swoosh; a shown panel stays as it is.</summary>
     private void ShowPanel()
     {
         if (PanelTutorial == null || PanelTutorial.ActiveSelf) return;
@@ -196,9 +195,16 @@ public class TutorialScript : Component
 
     private void HidePanel() => PanelTutorial?.SetActive(false);
 
+    /// <summary>Shows <paramref name="text"/>; a new text on a panel already shown bounces it with a swoosh, so it is seen to change.</summary>
     private void ShowText(string text)
     {
+        var changed = Text != null && Text.Text != text;
         if (Text != null) Text.Text = text;
+        if (changed && PanelTutorial is { ActiveSelf: true } panel)
+        {
+            panel.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            SoundManager._PlaySound(SoundManager.Swoosh);
+        }
         ShowPanel();
     }
 

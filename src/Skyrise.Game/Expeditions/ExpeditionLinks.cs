@@ -64,8 +64,8 @@ internal static class ExpeditionLinks
     }
 
     /// <summary>
-    /// The expedition the tutorial sends pays its fixed reward instead of a draw. The tutorial itself
-    /// decides when that is; until it is built, the medium expedition while it plays.
+    /// The expedition the tutorial sends pays its fixed reward instead of a draw: the medium expedition
+    /// (the one the tutorial asks for) while the expedition tutorial plays.
     /// </summary>
     public static bool PaysTutorialReward(int difficulty) => difficulty == ExpeditionTutorialStep.TutorialTimeId && TutorialPlaying;
 

@@ -205,11 +205,13 @@ public sealed class ExpeditionsScript : Component
         buttonSkipTutorial?.GameObject.SetActive(false);
         if (PanelClosedInfo != null) PanelPopIn.Shrink(PanelClosedInfo);
 
-        listCount = GameGPS.GetInt(ProfileKeys.ListCount, 0);
+        // A damaged count must not become a loop over billions of keys: the roster holds one entry a fighter.
+        listCount = Math.Clamp(GameGPS.GetInt(ProfileKeys.ListCount, 0), 0, ProfileKeys.IdAppointList.IdCount);
         var away = isFirstEnterExp ? ExpeditionLinks.SecondsAway : ExpeditionLinks.SecondsInBattle;
         for (var i = 0; i < SlotCount; i++)
         {
-            curExpeditiontime[i] = GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f) - away;
+            // A saved run can have no more left than the longest run lasts; a damaged figure would overflow the clocks.
+            curExpeditiontime[i] = Math.Min(GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f), ExpeditionRules.Durations[^1]) - away;
             timeFloatExp[i] = GameGPS.GetFloat(ProfileKeys.TimeFloatExp.For(i), 0f);
             isAppoint[i] = GameGPS.GetBool(ProfileKeys.IsAppoint.For(i), false);
             chooseDiff[i] = Math.Clamp(GameGPS.GetInt(ProfileKeys.ChooseDiff.For(i), 0), 0, ExpeditionRules.DifficultyCount - 1);

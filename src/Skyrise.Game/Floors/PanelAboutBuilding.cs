@@ -114,7 +114,11 @@ public sealed class PanelAboutBuilding : Component
     public void OpenAboutBuilding(BuildScript curbuild, Sprite? avatarPlayer, bool auto, int autolvl, int isMax)
     {
         if (Refused()) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenBuildingPanel) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenBuildingPanel)
+        {
+            TutorialScript.Refused("the building panel");
+            return;
+        }
         TutorialScript.Advance(TutorialStage.OpenBuildingPanel, "building panel opened");
         this.avatarPlayer = avatarPlayer;
         Open(curbuild, avatarPlayer, auto, autolvl, isMax);
@@ -124,7 +128,11 @@ public sealed class PanelAboutBuilding : Component
     public void OpenAboutBuildingNo(BuildScript curbuild, bool auto, int autolvl, int isMax)
     {
         if (Refused()) return;
-        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenEmptyBuildingPanel) return;
+        if (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenEmptyBuildingPanel)
+        {
+            TutorialScript.Refused("the building panel");
+            return;
+        }
         TutorialScript.Advance(TutorialStage.OpenEmptyBuildingPanel, "empty building panel opened");
         Open(curbuild, plusImage, auto, autolvl, isMax);
     }

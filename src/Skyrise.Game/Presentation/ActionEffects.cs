@@ -114,7 +114,7 @@ public sealed class ActionEffects : Component
 
     /// <summary>One item (a key, a part) flies from <paramref name="from"/> to <paramref name="counter"/>, growing as it lifts off.</summary>
     public static void ItemToCounter(Sprite? item, Vector2 from, GameObject? counter) =>
-        _internal?.Fly(item, from, counter, null, 1, 120f);
+        _internal?.Fly(item, from, counter, null, 1, 150f);
 
     /// <summary>A white flash over a UI element that fades in a third of a second.</summary>
     public static void Flash(GameObject? element)
@@ -271,10 +271,10 @@ public sealed class ActionEffects : Component
         switch (m.Kind)
         {
             case MotionKind.Shake:
-                obj.Transform.LocalPosition = m.BasePosition + new Vector3(MathF.Sin(m.Age * MathF.Tau * 9f) * 22f * (1f - t), 0f, 0f);
+                obj.Transform.LocalPosition = m.BasePosition + new Vector3(MathF.Sin(m.Age * MathF.Tau * 7f) * 36f * (1f - t), 0f, 0f);
                 break;
             case MotionKind.Pulse:
-                var k = 1f + 0.3f * MathF.Sin(MathF.PI * t);
+                var k = 1f + 0.22f * MathF.Sin(MathF.PI * t);
                 obj.Transform.LocalScale = new Vector3(m.BaseScale.X * k, m.BaseScale.Y * k, m.BaseScale.Z);
                 break;
             case MotionKind.Rise:

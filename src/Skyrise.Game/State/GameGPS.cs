@@ -151,11 +151,16 @@ public static class GameGPS
     public static int intParse(string val) =>
         int.TryParse(val, NumberStyles.Integer, Invariant, out var result) ? result : 0;
 
+    /// <summary>
+    /// The number in a stored text; one that does not parse gives 0, and so does one that is not finite
+    /// ("NaN", "Infinity", or past the type's range): every timer and balance downstream takes the value
+    /// as a number of seconds or coins, and none of them can do anything with those.
+    /// </summary>
     public static float floatParse(string val) =>
-        float.TryParse(val, FloatStyle, Invariant, out var result) ? result : 0f;
+        float.TryParse(val, FloatStyle, Invariant, out var result) && float.IsFinite(result) ? result : 0f;
 
     public static double doubleParse(string val) =>
-        double.TryParse(val, FloatStyle, Invariant, out var result) ? result : 0d;
+        double.TryParse(val, FloatStyle, Invariant, out var result) && double.IsFinite(result) ? result : 0d;
 
     // ---- setters ------------------------------------------------------------
 

@@ -60,6 +60,21 @@ public sealed class BotView
     /// <summary>The visible buttons whose path starts with <paramref name="prefix"/>, in screen order.</summary>
     public IEnumerable<string> ButtonsUnder(string prefix) => buttons.Keys.Where(p => p.StartsWith(prefix, StringComparison.Ordinal));
 
+    /// <summary>The first visible button under <paramref name="prefix"/> whose path ends with "/" + <paramref name="name"/>; pressable ones only unless told.</summary>
+    public string? Find(string prefix, string name, bool pressable = true) =>
+        ButtonsUnder(prefix).FirstOrDefault(p => p.EndsWith("/" + name, StringComparison.Ordinal) && (!pressable || CanPress(p)));
+
+    /// <summary>A flag from a dump section, by path of property names; false when absent.</summary>
+    public bool Flag(params string[] path) => Read(path) > 0;
+
+    /// <summary>A node of the dump by path of property names, or null.</summary>
+    public JsonNode? Node(params string[] path)
+    {
+        JsonNode? node = Dump;
+        foreach (var name in path) node = node?[name];
+        return node;
+    }
+
     /// <summary>A number from a dump section, by path of property names; 0 when absent.</summary>
     public double Read(params string[] path)
     {
@@ -101,6 +116,8 @@ public sealed class FighterView(JsonObject o)
     public double Multiplier { get; } = BotView.Number(o["multiplier"]);
     public int Level { get; } = (int)BotView.Number(o["level"]);
     public int MaxLevel { get; } = (int)BotView.Number(o["maxLevel"]);
+    public int Stars { get; } = (int)BotView.Number(o["stars"]);
     public int UpgradeCost { get; } = (int)BotView.Number(o["upgradeCost"]);
     public bool Placed { get; } = o["floor"] is not null;
+    public string Name { get; } = o["name"]?.GetValue<string>() ?? "";
 }

@@ -36,7 +36,8 @@ public static class PacingSummary
     /// <summary>Where the machine's time went; kept out of the Markdown so two runs with one seed write the same files.</summary>
     public static string Timing(SimulationResult result) => string.Create(CultureInfo.InvariantCulture,
         $"{result.SimulatedSeconds / 3600:0.##} simulated hours in {result.Total.TotalSeconds:0.0} s: " +
-        $"{result.Frames} frames; boot {result.BootTime.TotalSeconds:0.0} s, play {result.PlayTime.TotalSeconds:0.0} s, " +
+        $"{result.Frames} frames ({result.BattleFrames} in battles); boot {result.BootTime.TotalSeconds:0.0} s, " +
+        $"play {result.PlayTime.TotalSeconds:0.0} s (battles {result.BattleTime.TotalSeconds:0.0} s), " +
         $"looks (state dumps) {result.LookTime.TotalSeconds:0.0} s, saves on quit {result.SaveTime.TotalSeconds:0.0} s");
 
     public static string Duration(double? seconds)

@@ -11,6 +11,10 @@ public sealed class SimulationResult
     public double SimulatedSeconds { get; set; }
     public TimeSpan BootTime { get; set; }
     public TimeSpan PlayTime { get; set; }
+
+    /// <summary>The part of <see cref="PlayTime"/> spent waiting through battles, frame by frame.</summary>
+    public TimeSpan BattleTime { get; set; }
+    public long BattleFrames { get; set; }
     public TimeSpan LookTime { get; set; }
     public TimeSpan SaveTime { get; set; }
     public TimeSpan Total => BootTime + PlayTime + LookTime + SaveTime;

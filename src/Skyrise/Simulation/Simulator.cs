@@ -56,9 +56,14 @@ public sealed class Simulator(SimulationOptions options)
                 if (now >= end) break;
                 watch.Restart();
                 var action = bot.Decide(view, memory);
-                if (action == null) host.Wait(Math.Min(options.LookEvery, end - now));
-                else if (Act(host, action, view, memory, now, result, Trace) && action.Kind == BotActionKind.Expedition && action.Key.StartsWith("expedition-collect", StringComparison.Ordinal))
-                    expeditionRewards++;
+                if (action == null) Pass(host, view, Math.Min(options.LookEvery, end - now), result);
+                else
+                {
+                    var outcome = Act(host, action, view, memory, now, result, Trace);
+                    if (outcome == Outcome.Worked && action.Key.StartsWith("expedition-collect", StringComparison.Ordinal)) expeditionRewards++;
+                    // A button that was not there: the player looks again a moment later rather than at once.
+                    if (outcome == Outcome.Refused) Pass(host, view, Math.Min(options.LookEvery, Math.Max(0, end - now)), result);
+                }
                 result.PlayTime += watch.Elapsed;
             }
             watch.Restart();
@@ -90,8 +95,34 @@ public sealed class Simulator(SimulationOptions options)
         return host;
     }
 
+    /// <summary>
+    /// Lets time pass while the bot has nothing to do. A battle runs on real-length frames, since its walking
+    /// is counted per frame; the street's timers take the coarse frame.
+    /// </summary>
+    private static void Pass(GameHost host, BotView view, double seconds, SimulationResult result)
+    {
+        if (view.Scene != "Battle")
+        {
+            host.Wait(seconds);
+            return;
+        }
+        var watch = Stopwatch.StartNew();
+        var until = host.Engine.Time.UnscaledTime + seconds - 1e-6;
+        while (host.Engine.Time.UnscaledTime < until)
+        {
+            host.Step(BattleFrameTime);
+            result.BattleFrames++;
+        }
+        result.BattleTime += watch.Elapsed;
+    }
+
+    /// <summary>The frame length inside a battle, as the window plays it.</summary>
+    public const float BattleFrameTime = 1f / 60f;
+
     /// <summary>Runs the action's lines; an action that changed nothing the player cares about is left alone for a while.</summary>
-    private static bool Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
+    private enum Outcome { Worked, ChangedNothing, Refused }
+
+    private static Outcome Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
     {
         var worked = true;
         string? problem = null;
@@ -116,7 +147,7 @@ public sealed class Simulator(SimulationOptions options)
             if (action.Kind == BotActionKind.OpenChest) result.Milestones.Reach(Milestones.FirstChest, now);
             if (action.Kind == BotActionKind.PlaceFighter) result.Milestones.Reach(Milestones.FirstFighterPlaced, now);
         }
-        return worked;
+        return worked ? Outcome.Worked : problem == null ? Outcome.ChangedNothing : Outcome.Refused;
     }
 
     /// <summary>How long an action that changed nothing is left alone, in game seconds.</summary>
@@ -133,10 +164,11 @@ public sealed class Simulator(SimulationOptions options)
         view.Fighters.Count, (int)view.Read("ladder", "curStage"), expeditionRewards);
 
     /// <summary>What changes when a player's action works (coins move only by the player's hand; piles grow by themselves): captures, fighters, levels, items, balances.</summary>
-    private readonly record struct PlayerProgress(double Coins, int Captured, int Placed, int Owned, int LevelSum, int BuildingLevels, int Items, int Runes, int Gems, int Scene, int Ladder)
+    private readonly record struct PlayerProgress(double Coins, int Captured, int Placed, int Owned, int LevelSum, int BuildingLevels, int Items, int Runes, int Gems, int Scene, int Ladder, int Away)
     {
         public static PlayerProgress Of(BotView v) => new(
             Math.Round(v.Coins), v.FloorsCaptured, v.Fighters.Count(f => f.Placed), v.Fighters.Count, v.Fighters.Sum(f => f.Level), v.Floors.Sum(f => f.Level),
-            v.Items.Values.Sum(), v.Runes, v.Gems, v.BuildIndex, (int)v.Read("ladder", "curStage"));
+            v.Items.Values.Sum(), v.Runes, v.Gems, v.BuildIndex, (int)v.Read("ladder", "curStage"),
+            (v.Node("expeditions", "away") as System.Text.Json.Nodes.JsonArray)?.Count ?? 0);
     }
 }

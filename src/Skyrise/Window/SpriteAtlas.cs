@@ -23,7 +23,9 @@ internal sealed unsafe class SpriteAtlas : IDisposable
 {
     public const int PageSize = 1024;
     public const int MaxPaintSide = 2048;
-    private const int MaxPages = 12;
+    // Pixels of pages held before everything is let go; doubled when a frame's own sprites need more.
+    private const long StartBudget = 12L * PageSize * PageSize;
+    private const long ResetsTooCloseFrames = 600;
     private const int Frame = 1; // the copied edge around each sprite
 
     // A sprite shown at sizes far apart (an icon in a list and in a header) has a bake for each.
@@ -34,6 +36,10 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     private Rectangle defaultShapesSource;
     private bool open;
     private bool overBudget;
+    private long budget = StartBudget;
+    private long pagePixels;
+    private long frame;
+    private long lastReset = long.MinValue / 2;
 
     public SpriteAtlas(ILog log) => this.log = log;
 
@@ -57,11 +63,16 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>Starts a frame, outside any drawing: lets everything go when the pages outgrew their budget.</summary>
     public void BeginFrame()
     {
+        frame++;
         if (!overBudget) return;
         overBudget = false;
+        // Outgrown again soon after a fresh start: what is on screen needs that much, so allow it.
+        if (frame - lastReset < ResetsTooCloseFrames) budget *= 2;
+        lastReset = frame;
         log.Info($"Sprite atlas: {pages.Count} pages in use; baking afresh.");
         foreach (var page in pages) Raylib.UnloadTexture(page.Texture);
         pages.Clear();
+        pagePixels = 0;
         regions.Clear();
         open = false;
         Open();
@@ -227,7 +238,8 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var page = new Page(texture, width, height);
         pages.Add(page);
-        if (pages.Count > MaxPages) overBudget = true;
+        pagePixels += (long)width * height;
+        if (pagePixels > budget) overBudget = true;
         return page;
     }
 

@@ -77,6 +77,31 @@ public sealed class GameDataFaultTests : IDisposable
         foreach (var fighter in GameManager.TestModeFighters) Assert.True(MobSpawner.curMobNeedSpawn[fighter], "fighter " + fighter);
     }
 
+    public static TheoryData<string, string> OddSavedValues() => new()
+    {
+        { "listCount=1700000000", "a roster count that made start-up loop over billions of keys" },
+        { "playExpedition0=1 curExpeditiontime0=3.4E+38", "a run's time left that overflowed the slot clock" },
+        { "timeFloat=NaN timerForKey=Infinity Coins=NaN", "timers and a balance that are not numbers" },
+        { "timerX2=-Infinity runesVault=1e39 curTime=NaN", "timers past the range of a float" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddSavedValues))]
+    public void A_game_started_on_odd_saved_values_runs_and_saves(string values, string what)
+    {
+        var profile = new DataState { realtimeSinceStartup = 50 };
+        profile.items.Add(new SaveData(ProfileKeys.IsTutOver, "1"));
+        profile.items.Add(new SaveData(ProfileKeys.CurScene, "3"));
+        foreach (var pair in values.Split(' ')) profile.items.Add(new SaveData(pair.Split('=')[0], pair.Split('=')[1]));
+        new FileStringStore(dir.File("store.json"), new MemoryLog()).SetString(GameGPS.StoreEntry, StoredProfile.Write(profile, ProfileCipherSettings.Defaults));
+
+        var host = BootToStreet(testMode: false);
+        host.Wait(3);
+        GameGPS.Save();
+
+        Assert.True(float.IsFinite(Currency.Coins), what);
+    }
+
     private GameHost BootToStreet(bool testMode)
     {
         // A player past the tutorial: a game saves only once it is over.

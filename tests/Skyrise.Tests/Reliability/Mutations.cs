@@ -34,6 +34,26 @@ internal static class Mutations
             (8, Gen.Select(Gen.Int[0, corpus.Length - 1], OneMutation.Array[1, 5], (i, ms) => Apply(corpus[i], ms))),
             (1, Gen.Byte.Array[0, 200]));
 
+    /// <summary>
+    /// Runs <paramref name="assert"/> on <paramref name="cases"/> inputs drawn from one fixed seed, the same
+    /// inputs on every run; a failure names the input that failed.
+    /// </summary>
+    public static void Fuzz<T>(this Gen<T> gen, Action<T> assert, int cases) =>
+        gen.Array[cases].Sample(all =>
+        {
+            for (var i = 0; i < all.Length; i++)
+            {
+                try
+                {
+                    assert(all[i]);
+                }
+                catch (Exception e)
+                {
+                    throw new InvalidOperationException($"case {i.ToString(System.Globalization.CultureInfo.InvariantCulture)} failed on {Check.Print(all[i])}", e);
+                }
+            }
+        }, seed: Seed, iter: 1, threads: 1, print: all => all.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " cases");
+
     public static Gen<string> Text(params string[] corpus) =>
         Bytes(corpus.Select(Encoding.UTF8.GetBytes).ToArray()).Select(b => Encoding.UTF8.GetString(b));
 

@@ -35,7 +35,7 @@ public sealed class ReaderFuzzTests : IDisposable
     {
         var good = Encoding.UTF8.GetBytes("{\n  \"profile\": \"" + Encipher(GoodProfileJson) + "\",\n  \"other\": \"ключ\"\n}");
         string[] crashed = ["{\"profile\": null}", "{\"profile\": 1}", "[]", "null", ""];
-        Mutations.Bytes([good, .. crashed.Select(Encoding.UTF8.GetBytes)]).Sample(bytes =>
+        Mutations.Bytes([good, .. crashed.Select(Encoding.UTF8.GetBytes)]).Fuzz(bytes =>
         {
             var disk = new CrashingFileSystem();
             disk.Put(StorePath, bytes);
@@ -48,7 +48,7 @@ public sealed class ReaderFuzzTests : IDisposable
             if (store.SetAsidePaths.Count == 0) Assert.Equal(bytes, disk.Bytes(StorePath + ".bak"));
             else Assert.Equal(bytes, disk.Bytes(store.SetAsidePaths[0]));
             Assert.Equal("x", new FileStringStore(StorePath, new MemoryLog(), disk).GetString("after"));
-        }, seed: Mutations.Seed, iter: 400, threads: 1);
+        }, 400);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class ReaderFuzzTests : IDisposable
         ];
         var plain = Mutations.Text([GoodProfileJson, .. crashed]).Select(Encipher);
         var cipher = Mutations.Text(Encipher(GoodProfileJson));
-        Gen.OneOf(plain, cipher).Sample(text =>
+        Gen.OneOf(plain, cipher).Fuzz(text =>
         {
             var store = new MemoryStringStore();
             store.SetString(GameGPS.StoreEntry, text);
@@ -75,7 +75,7 @@ public sealed class ReaderFuzzTests : IDisposable
             Assert.True(float.IsFinite(GameGPS.data.realtimeSinceStartup));
             if (text.Length > 0 && !Readable(text)) Assert.Equal(text, store.GetString(GameGPS.UnreadableStoreEntry));
             _ = game;
-        }, seed: Mutations.Seed, iter: 300, threads: 1);
+        }, 300);
     }
 
     private static bool Readable(string text)
@@ -98,18 +98,18 @@ public sealed class ReaderFuzzTests : IDisposable
     [Fact]
     public void The_inventory_record_text()
     {
-        Mutations.Text([GoodRecord, .. CrashedRecords]).Sample(text =>
+        Mutations.Text([GoodRecord, .. CrashedRecords]).Fuzz(text =>
         {
             var reading = InventoryRecord.Read(text);
             Assert.NotNull(reading.Record.items);
             if (!reading.IsWhole) Assert.NotEmpty(reading.Problems);
-        }, seed: Mutations.Seed, iter: 2000, threads: 1);
+        }, 2000);
     }
 
     [Fact]
     public void The_inventory_record_in_a_street()
     {
-        Mutations.Text([GoodRecord, .. CrashedRecords]).Sample(text =>
+        Mutations.Text([GoodRecord, .. CrashedRecords]).Fuzz(text =>
         {
             var game = new ItemsTestGame(() => GameGPS.SetString(ProfileKeys.Inventory, text));
             Inventory.AddItem(ItemNames.CommonKey, 1);
@@ -117,14 +117,14 @@ public sealed class ReaderFuzzTests : IDisposable
 
             if (game.Log.Lines.Any(l => l.Contains("was repaired", StringComparison.Ordinal)))
                 Assert.Equal(text, game.Engine.Store.GetString("inventory-repaired"));
-        }, seed: Mutations.Seed, iter: 40, threads: 1);
+        }, 40);
     }
 
     [Fact]
     public void The_cloud_copy_bytes()
     {
         var good = CloudCopyBytes.ToByteArray(Encipher(GoodProfileJson));
-        Mutations.Bytes(good, CloudCopyBytes.ToByteArray("abc"), [0x00, 1, 2]).Sample(bytes =>
+        Mutations.Bytes(good, CloudCopyBytes.ToByteArray("abc"), [0x00, 1, 2]).Fuzz(bytes =>
         {
             var game = new StateTestGame();
             game.Cloud.Put(new SavedGame(GameGPS.CloudSaveName, bytes, TimeSpan.FromHours(1), ""));
@@ -137,7 +137,7 @@ public sealed class ReaderFuzzTests : IDisposable
             // Unread, the copy is kept under another name before the save commits over it.
             if (messages[0].StartsWith(GameGPS.MessageCloudUnreadable, StringComparison.Ordinal))
                 Assert.Equal(bytes, game.Cloud.Peek(GameGPS.CloudSaveName + ".unreadable")!.Data);
-        }, seed: Mutations.Seed, iter: 300, threads: 1);
+        }, 300);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class ReaderFuzzTests : IDisposable
         service.SignIn(true);
         service.Commit("profile", CloudCopyBytes.ToByteArray(Encipher(GoodProfileJson)), TimeSpan.FromSeconds(120), "Saved at: then");
         var good = File.ReadAllBytes(service.PathOf("profile"));
-        Mutations.Bytes(good, "{\"name\":\"profile\",\"playedTimeSeconds\":1e300,\"description\":\"\",\"data\":\"\"}"u8.ToArray()).Sample(bytes =>
+        Mutations.Bytes(good, "{\"name\":\"profile\",\"playedTimeSeconds\":1e300,\"description\":\"\",\"data\":\"\"}"u8.ToArray()).Fuzz(bytes =>
         {
             foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
             File.WriteAllBytes(service.PathOf("profile"), bytes);
@@ -158,7 +158,7 @@ public sealed class ReaderFuzzTests : IDisposable
             Assert.True(opened);
             if (!File.Exists(service.PathOf("profile")) || !File.ReadAllBytes(service.PathOf("profile")).SequenceEqual(bytes))
                 Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "profile.save.unreadable-*"))));
-        }, seed: Mutations.Seed, iter: 150, threads: 1);
+        }, 150);
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public sealed class ReaderFuzzTests : IDisposable
         var exported = Encipher(GoodProfileJson);
         var file = dir.File("import.txt");
         var data = dir.File("data");
-        Mutations.Bytes(Encoding.UTF8.GetBytes(exported), Encoding.UTF8.GetBytes(GoodProfileJson)).Sample(bytes =>
+        Mutations.Bytes(Encoding.UTF8.GetBytes(exported), Encoding.UTF8.GetBytes(GoodProfileJson)).Fuzz(bytes =>
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
             new FileStringStore(Path.Combine(data, "store.json"), new MemoryLog()).SetString(GameGPS.StoreEntry, exported);
@@ -182,14 +182,14 @@ public sealed class ReaderFuzzTests : IDisposable
                 Assert.Equal(ProfileTool.Done, ProfileTool.Show(data, TextWriter.Null, TextWriter.Null, _ => null));
             }
             else Assert.Equal(exported, new FileStringStore(Path.Combine(data, "store.json"), new MemoryLog()).GetString(GameGPS.StoreEntry));
-        }, seed: Mutations.Seed, iter: 60, threads: 1);
+        }, 60);
     }
 
     [Fact]
     public void The_settings_file()
     {
         var good = Encoding.UTF8.GetBytes("{\"language\":\"ru\",\"windowWidth\":450,\"windowHeight\":\"1000\",\"audio\":false,\"profilePassword\":\"" + Secret + "\"}");
-        Mutations.Bytes(good, "[1]"u8.ToArray(), [.. "{\"profilePassword\":\""u8.ToArray(), 0xFF, .. "\"}"u8.ToArray()]).Sample(bytes =>
+        Mutations.Bytes(good, "[1]"u8.ToArray(), [.. "{\"profilePassword\":\""u8.ToArray(), 0xFF, .. "\"}"u8.ToArray()]).Fuzz(bytes =>
         {
             File.WriteAllBytes(dir.File("settings.json"), bytes);
             var error = new StringWriter();
@@ -202,14 +202,14 @@ public sealed class ReaderFuzzTests : IDisposable
             Assert.True(launch.WindowWidth is null or (>= Skyrise.Program.SmallestWindow and <= Skyrise.Program.LargestWindow));
             // Nothing of the password, or of the text around it, is ever echoed.
             Assert.DoesNotContain("yTk8", error + string.Join("\n", log.Lines), StringComparison.Ordinal);
-        }, seed: Mutations.Seed, iter: 300, threads: 1);
+        }, 300);
     }
 
     [Fact]
     public void Script_lines()
     {
         Mutations.Text("wait 1.5", "frames 10", "tap Build0", "click Canvas/PanelBattle/FightButton", "press 540 1200", "release 1 2", "key Escape",
-            "dump -", "screenshot a.png", "quit", "# note", "wait NaN").Sample(line =>
+            "dump -", "screenshot a.png", "quit", "# note", "wait NaN").Fuzz(line =>
         {
             try
             {
@@ -221,14 +221,14 @@ public sealed class ReaderFuzzTests : IDisposable
             {
                 Assert.Equal(1, e.LineNumber);
             }
-        }, seed: Mutations.Seed, iter: 3000, threads: 1);
+        }, 3000);
     }
 
     [Fact]
     public void Scripts_played_on_a_street()
     {
         var lines = Mutations.Text("frames 3", "tap Build0", "tap Build1", "click Canvas/ShopButton", "press 540 1200", "release 540 1200", "key Escape", "dump -", "tap Floor0");
-        lines.Array[1, 6].Sample(script =>
+        lines.Array[1, 6].Fuzz(script =>
         {
             var host = new Skyrise.Game.Hosting.GameHost(new Skyrise.Game.Hosting.GameHostOptions { Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = true }).Boot();
             host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
@@ -243,7 +243,7 @@ public sealed class ReaderFuzzTests : IDisposable
             catch (AutomationException)
             {
             }
-        }, seed: Mutations.Seed, iter: 12, threads: 1);
+        }, 12);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public sealed class ReaderFuzzTests : IDisposable
     {
         var words = Mutations.Text("--headless", "--seconds", "5", "--frame-time", "0.02", "--clock", "1700000000", "--seed", "7", "--width", "450",
             "--height", "1000", "--lang", "ru", "--test-mode", "--verbose", "profile", "show", "NaN", "-1", "1e400", "@args.txt", "@\0");
-        words.Array[0, 8].Sample(args =>
+        words.Array[0, 8].Fuzz(args =>
         {
             var parsed = Skyrise.Program.Parse(args, TextWriter.Null, TextWriter.Null);
             if (parsed.Errors.Count > 0 || parsed.CommandResult.Command.Name != parsed.RootCommandResult.Command.Name) return;
@@ -259,6 +259,6 @@ public sealed class ReaderFuzzTests : IDisposable
             Assert.True(parsed.GetValue<float>("--frame-time") is > 0 and <= 1);
             Assert.True(parsed.GetValue<long?>("--clock") is null or (>= 0 and <= Skyrise.Program.LatestClock));
             Assert.True(parsed.GetValue<int?>("--width") is null or (>= Skyrise.Program.SmallestWindow and <= Skyrise.Program.LargestWindow));
-        }, seed: Mutations.Seed, iter: 1500, threads: 1);
+        }, 1500);
     }
 }

@@ -12,7 +12,7 @@ public class SimulateCommandTests
         try
         {
             var expect = Path.Combine(folder.FullName, "pace.txt");
-            File.WriteAllLines(expect, ["first chest within 1 min", "street 2 within 1 h"]);
+            File.WriteAllLines(expect, ["first chest within 1 min", "street 3 within 10 min"]);
             var output = new StringWriter();
             var error = new StringWriter();
             var code = Program.BuildCommand(output, error)
@@ -20,7 +20,7 @@ public class SimulateCommandTests
 
             Assert.Equal(ExitCodes.PacingDrift, code);
             Assert.Contains("ok   first chest within 1 min", output.ToString());
-            Assert.Contains("FAIL street 2 within 1 h: not reached", output.ToString());
+            Assert.Contains("FAIL street 3 within 10 min: not reached", output.ToString());
             Assert.Contains("1 of 2 pacing bounds failed", error.ToString());
             Assert.Contains("0 / 0.2 h played, street 1", error.ToString());
             var csv = File.ReadAllLines(Path.Combine(folder.FullName, SimulateCommand.TimelineFile));

@@ -54,6 +54,26 @@ public class SimulatorTests
     }
 
     [Fact]
+    public void A_greedy_player_fights_climbs_the_ladder_moves_to_the_second_street_and_sends_expeditions()
+    {
+        var data = Directory.CreateTempSubdirectory("skyrise-sim-");
+        try
+        {
+            var result = Play(PlayerStrategy.Greedy, 6, 1, data.FullName);
+            Assert.NotNull(result.Milestones.When(Milestones.Street(2)));
+            Assert.NotNull(result.Milestones.When(Milestones.Ladder(5)));
+            Assert.True(result.Actions["Fight"] > 2);
+            Assert.True(result.Actions["NextStreet"] >= 1);
+            Assert.True(result.Timeline[^1].ExpeditionRewards >= 1);
+            Assert.True(result.BattleFrames > 0);
+        }
+        finally
+        {
+            data.Delete(true);
+        }
+    }
+
+    [Fact]
     public void The_strategies_differ_in_how_often_the_player_comes_back()
     {
         var data = Directory.CreateTempSubdirectory("skyrise-sim-");

@@ -82,4 +82,12 @@ public static class BattleArt
         p.FillRoundedRect(new RectF(50, 10, 380, 100), 18, main);
         p.FillRect(new RectF(50, 10, 380, 14), C(255, 255, 255, 50));
     });
+
+    /// <summary>The glow that runs along a lane when the player chooses it.</summary>
+    public static Sprite LaneGlow => SpriteLibrary.Get("battle-lane-glow", 512, 72, p =>
+    {
+        p.FillRoundedRect(new RectF(2, 2, 508, 68), 34, C(255, 220, 110, 70));
+        p.FillRoundedRect(new RectF(10, 10, 492, 52), 26, C(255, 230, 140, 110));
+        p.OutlineRoundedRect(new RectF(2, 2, 508, 68), 34, 4, C(255, 236, 160, 220));
+    });
 }

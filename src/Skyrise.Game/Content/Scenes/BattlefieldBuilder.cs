@@ -31,6 +31,12 @@ public static class BattlefieldBuilder
 
     public static float LaneY(int lane) => FirstLaneY - LaneStep * lane;
 
+    /// <summary>How far below a fighter's middle its feet (and its lane's band) are.</summary>
+    public const float FeetBelowMiddle = 1.4f;
+
+    /// <summary>The battlefield picture's lane band sits a little above the feet line.</summary>
+    private const float BandAboveFeet = 0.16f;
+
     public static MobSpawner Build(SceneBuildContext context, UIScript screen)
     {
         BuildBackground(context, screen);
@@ -85,7 +91,10 @@ public static class BattlefieldBuilder
         var area = context.Create("Lane" + lane, spawns);
         area.Transform.LocalPosition = new Vector3((LaneAreaLeft + LaneAreaRight) / 2, LaneY(lane) - 0.9f, 5);
         area.AddComponent<BoxCollider2D>().Size = new Vector2(LaneAreaRight - LaneAreaLeft, LaneStep);
-        area.AddComponent<spawnSelector>().spawnNum = lane;
+        var selector = area.AddComponent<spawnSelector>();
+        selector.spawnNum = lane;
+        selector.glow = context.Engine.Templates.Load(BattleEffectTemplates.LaneGlowPath);
+        selector.glowAt = new Vector3(0, LaneY(lane) - FeetBelowMiddle + BandAboveFeet, 1);
     }
 
     /// <summary>A glowing ring on the ground and a bouncing arrow over the head of the fighter to come.</summary>
@@ -95,7 +104,7 @@ public static class BattlefieldBuilder
         marker.Transform.LocalPosition = new Vector3(-SpawnX, LaneY(0), -2);
 
         var ring = context.Create("Ring", marker);
-        ring.Transform.LocalPosition = new Vector3(0, -1.42f, 0);
+        ring.Transform.LocalPosition = new Vector3(0, -FeetBelowMiddle, 0);
         var ringRenderer = ring.AddComponent<SpriteRenderer>();
         ringRenderer.Sprite = BattleArt.MarkerRing;
         ringRenderer.Size = new Vector2(2.4f, 0.96f);

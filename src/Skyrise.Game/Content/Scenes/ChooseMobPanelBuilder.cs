@@ -127,10 +127,11 @@ public static class ChooseMobPanelBuilder
 
         var frame = ui.Image("Frame", row, new Vector2(126, 140), new Vector2(220, 220), FighterIcons.Frame(1), Color.White);
         chooser.frameMob[r] = frame;
-        var badge = ui.Image("LevelBadge", row, new Vector2(60, 48), new Vector2(88, 66), null, Color.FromBytes(12, 14, 30, 235));
-        badge.CornerRadius = 28;
+        // On the frame's corner, clear of the face.
+        var badge = ui.Image("LevelBadge", row, new Vector2(22, 34), new Vector2(66, 50), null, Color.FromBytes(12, 14, 30, 235));
+        badge.CornerRadius = 24;
         var level = badge.GameObject.AddComponent<Label>();
-        level.FontSize = 42;
+        level.FontSize = 36;
         level.Color = Palette.Gold;
         chooser.levelText[r] = level;
         chooser.avatarMob[r] = ui.Image("Avatar", frame.GameObject, new Vector2(110, 110), new Vector2(192, 192), null, Color.White);
@@ -156,6 +157,7 @@ public static class ChooseMobPanelBuilder
         // The label is set here, not by a static text: the first row's label changes to "put away" at run time.
         var choose = ui.Button("ChooseButton", row, new Vector2(846, 140), new Vector2(236, 130), LangText.Pick("Назначить", "Appoint"),
             Palette.ButtonGreen, fontSize: 42);
+        Engagement.RefusalTip.On(choose, () => LangText.Pick("Боец в экспедиции", "This fighter is away on an expedition"));
         var chooseLabel = choose.GameObject.FindChild("Text")!.RequireComponent<Label>();
         choose.GameObject.AddComponent<ButtonChooseHelper>();
         chooser.chooseButtonObj[r] = choose.GameObject;

@@ -152,6 +152,7 @@ public static class FighterCardBuilder
     private static void BuildButtons(UiFactory ui, GameObject body, PanelCurUpgrade card)
     {
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(306, 1750), new Vector2(552, 200), "", Palette.ButtonGreen, fontSize: 54);
+        Engagement.RefusalTip.On(upgrade, () => LangText.Pick("Сначала найдите этого бойца в сундуках", "Find this fighter in a chest first"));
         var upgradeText = upgrade.GameObject.FindChild("Text")!;
         upgradeText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
         TextLangScript.Attach(upgradeText.RequireComponent<Label>(), 42, "Улучшить");

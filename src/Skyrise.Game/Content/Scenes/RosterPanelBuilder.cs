@@ -114,14 +114,15 @@ public static class RosterPanelBuilder
         portrait.GameObject.AddComponent<MobUpgradeHelper>();
         roster.playerButton[i] = button;
 
-        var badge = ui.Image("LevelBadge", cell, new Vector2(52, 36), new Vector2(92, 70), null, Color.FromBytes(12, 14, 30, 235));
-        badge.CornerRadius = 30;
-        var level = ui.Label("Level", badge.GameObject, Vector2.Zero, Vector2.Zero, "1", 44);
+        // The badges sit on the frame's corners, over its border and the portrait's rounded corner, not the face.
+        var badge = ui.Image("LevelBadge", cell, new Vector2(CellWidth / 2 - 122, 18), new Vector2(72, 54), null, Color.FromBytes(12, 14, 30, 235));
+        badge.CornerRadius = 26;
+        var level = ui.Label("Level", badge.GameObject, Vector2.Zero, Vector2.Zero, "1", 38);
         level.GameObject.RequireComponent<UIRect>().Stretch();
         level.Color = Palette.Gold;
         roster.lvlMob[i] = level;
 
-        var mark = ui.Image("Znak", cell, new Vector2(CellWidth - 40, 36), new Vector2(70, 70), FighterIcons.UpgradeMark, Color.White.WithAlpha(0f));
+        var mark = ui.Image("Znak", cell, new Vector2(CellWidth / 2 + 122, 18), new Vector2(60, 60), FighterIcons.UpgradeMark, Color.White.WithAlpha(0f));
         roster.Znak[i] = mark;
 
         // Two lines of room: a long name breaks in two rather than run into the next cell.

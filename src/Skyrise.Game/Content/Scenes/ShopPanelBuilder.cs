@@ -212,6 +212,7 @@ public static class ShopPanelBuilder
         var gemButton = ui.Button("ClaimButton", gemCard, new Vector2(235, 376), new Vector2(340, 104), "", Palette.ButtonGreen, fontSize: 50);
         TextLangScript.Attach(gemButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
         gemButton.OnClick.AddListener(shop.GemsForVideo);
+        Engagement.RefusalTip.On(gemButton, () => LangText.Pick("Бесплатные кристаллы ещё не готовы", "The free gems are not ready yet"));
         shop.buttonFreeGems = gemButton;
         shop.imagesToA = [gemIcon];
 

@@ -143,11 +143,16 @@ public sealed class ShopScript : Component
         var level = ShopLinks.StreetLevel;
         var allowed = level <= 1 ? TutorialScript.isTutOver : level != 2 || TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
         if (allowed) Panel?.SetActive(false);
+        else TutorialScript.Refused("the shop's close button");
     }
 
     public void OpenChest(int id)
     {
-        if (id != CommonChest && ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) return;
+        if (id != CommonChest && ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut)
+        {
+            TutorialScript.Refused("that chest");
+            return;
+        }
         ChestReveal.openedChest = id;
         if (GuaranteedRogueDue())
         {
@@ -160,11 +165,19 @@ public sealed class ShopScript : Component
                 OpenCommonChest();
                 break;
             case RareChest:
-                if (!TutorialScript.isTutOver) return;
+                if (!TutorialScript.isTutOver)
+                {
+                    TutorialScript.Refused("that chest");
+                    return;
+                }
                 OpenRareChest();
                 break;
             case EpicChest:
-                if (!TutorialScript.isTutOver) return;
+                if (!TutorialScript.isTutOver)
+                {
+                    TutorialScript.Refused("that chest");
+                    return;
+                }
                 OpenEpicChest();
                 break;
         }

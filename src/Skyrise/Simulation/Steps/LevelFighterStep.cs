@@ -9,9 +9,11 @@ public sealed class LevelFighterStep : IBotStep
             .Where(f => f.Level < f.MaxLevel && f.UpgradeCost > 0 && f.UpgradeCost <= view.Runes && !memory.IsSnoozed(Key(f)))
             .OrderByDescending(f => f.Placed).ThenBy(f => f.Level).ThenBy(f => f.Id).FirstOrDefault();
         if (fighter == null) return null;
+        // The roster lists the owned fighters in id order, cell by cell.
+        var cell = view.Fighters.OrderBy(f => f.Id).ToList().IndexOf(fighter);
         return new BotAction(Key(fighter),
             $"click {Paths.FightersTab}\n{Paths.PanelOpens}\n" +
-            $"click {Paths.Roster}Scroll/Content/Mob{fighter.Id}/PortraitButton\n{Paths.PanelOpens}\n" +
+            $"click {Paths.Roster}Scroll/Content/Mob{cell}/PortraitButton\n{Paths.PanelOpens}\n" +
             $"click {Paths.FighterUpgrade}UpgradeButton\n{Paths.Settle}\n" +
             $"click {Paths.CloseAll}\n{Paths.PanelOpens}", BotActionKind.LevelFighter);
     }

@@ -11,8 +11,8 @@ public sealed class LookInShopStep : IBotStep
         var claim = view.ButtonsUnder(Paths.ShopPanel).FirstOrDefault(p => p.EndsWith("/ClaimButton", StringComparison.Ordinal) && view.CanPress(p));
         if (claim != null && !memory.IsSnoozed("claim:" + claim))
             return new BotAction("claim:" + claim, $"click {claim}\n{Paths.PanelOpens}", BotActionKind.Collect);
-        if (memory.IsSnoozed("shop-look") || view.Shows(Paths.ShopPanel + "CloseButton")) return null;
-        memory.Snooze("shop-look", Every);
+        if (memory.IsResting("shop-look") || view.Shows(Paths.ShopPanel + "CloseButton")) return null;
+        memory.Rest("shop-look", Every);
         return new BotAction("shop-look", $"click {Paths.Shop}\n{Paths.PanelOpens}");
     }
 }

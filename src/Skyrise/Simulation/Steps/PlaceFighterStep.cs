@@ -17,7 +17,7 @@ public sealed class PlaceFighterStep : IBotStep
             if (best == null) continue;
             var row = 1 + ofType.IndexOf(best);
             return new BotAction($"place:{floor.Id}:{best.Id}",
-                $"click {Paths.FloorPanel(floor.Id)}AboutButton\n{Paths.PanelOpens}\n" +
+                $"tap Build{floor.Id}\n{Paths.PanelOpens}\n" +
                 $"click {Paths.AboutPanel}AvatarButton\n{Paths.PanelOpens}\n" +
                 $"click {Paths.ChooserRows}Row{row}/ChooseButton\n{Paths.PanelOpens}", BotActionKind.PlaceFighter);
         }

@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace Skyrise.Simulation.Steps;
+
+/// <summary>Takes a street offer (runes, coins, gems for watching an advert) when its button shows, and accepts it in the ask panel.</summary>
+public sealed class OfferStep : IBotStep
+{
+    public BotAction? Consider(BotView view, BotMemory memory)
+    {
+        var frame = view.Read("frame");
+        if (view.Flag("offers", "askOpen") && view.Find(Paths.AskForAds, "AcceptButton") is { } accept)
+            return new BotAction($"offer-accept:{frame}", $"click {accept}\n{Paths.PanelOpens}", BotActionKind.Collect);
+        if (view.Node("offers", "buttons") is not JsonArray buttons) return null;
+        foreach (var b in buttons)
+            if (b is JsonObject o && BotView.Number(o["shown"]) > 0 && o["path"]?.GetValue<string>() is { } path && view.CanPress(path) && memory.Try("offer:" + path + ":" + (int)(memory.Now / 60), 1))
+                return new BotAction("offer:" + path, $"click {path}\n{Paths.PanelOpens}");
+        return null;
+    }
+}

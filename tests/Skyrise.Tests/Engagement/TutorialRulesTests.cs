@@ -1,0 +1,161 @@
+using Skyrise.Engine.Platform;
+using Skyrise.Game.Engagement;
+using Skyrise.Game.Hosting;
+using Skyrise.Game.State;
+using Skyrise.Tests.Battle;
+using Skyrise.Tests.EndToEnd;
+using Skyrise.Tests.State;
+
+namespace Skyrise.Tests.Engagement;
+
+[Collection(GameStaticsCollection.Name)]
+public class TutorialRulesTests
+{
+    [Theory]
+    [InlineData(true, 4, true)]    // the chest part is saved
+    [InlineData(true, 5, false)]   // from the expeditions' first text...
+    [InlineData(true, 14, false)]  // ...to the slots text nothing is saved
+    [InlineData(false, 15, true)]  // the end saves
+    public void The_expedition_tutorial_saves_outside_its_steps_5_to_14(bool playing, int step, bool written)
+    {
+        var game = new StateTestGame { RealTime = 10 };
+        TutorialScript.isTutOver = true;
+        TutorialScript.isPlayExtTut = playing;
+        TutorialScript.stageExp = step;
+        GameGPS.Save();
+        Assert.Equal(written, game.Store.HasKey(GameGPS.StoreEntry));
+    }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 3, false)]  // text 3 only once the floor panel is open
+    [InlineData(1, 3, true)]
+    [InlineData(15, 12, true)]
+    [InlineData(15, 13, false)]
+    [InlineData(28, 19, true)]
+    public void A_text_beyond_the_stages_last_one_hides_the_panel(int stage, int text, bool shown)
+    {
+        var host = NewGame();
+        var tutorial = TutorialScript._internal!;
+        TutorialScript.stage = stage;
+        tutorial.OpenPanelTutorial(text);
+        host.Frames(1);
+        Assert.Equal(shown, tutorial.PanelShown);
+        Assert.Equal(shown, tutorial.checkUpdate);
+        Assert.Equal(text, TutorialScript.curText);
+    }
+
+    [Fact]
+    public void The_welcome_texts_then_the_hand_on_the_first_floor_and_text_3_when_its_panel_opens_early()
+    {
+        var host = NewGame();
+        Assert.Equal(TutorialTexts.For("en")[0], Tutorial(host)["text"]!.GetValue<string>());
+        TutorialPlayer.Step(host); // text 1
+        host.Tap("Build0"); // the floor panel while the texts are still read; the tap also turns to text 2
+        host.Wait(0.5);
+        Assert.Equal(TutorialStage.BuyFirstFloor, TutorialScript.stage);
+        Assert.Equal("UIPointer0", Tutorial(host)["hand"]!["marker"]!.GetValue<string>());
+        Assert.Equal(TutorialTexts.For("en")[2], Tutorial(host)["text"]!.GetValue<string>());
+        TutorialPlayer.Step(host); // text 3, which the first stage allows
+        Assert.Equal(TutorialTexts.For("en")[3], Tutorial(host)["text"]!.GetValue<string>());
+        TutorialPlayer.Step(host);
+        Assert.Null(Tutorial(host)["text"]);
+    }
+
+    [Fact]
+    public void The_interface_hand_turns_on_from_where_it_was_each_time_it_is_shown()
+    {
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.BuyFirstFloor && d["tutorial"]!["hand"] != null);
+        Assert.Equal(-42f, Tutorial(host)["hand"]!["rotation"]!.GetValue<float>());
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.CloseReward && d["tutorial"]!["hand"] != null);
+        Assert.Equal(-42f + 17f, Tutorial(host)["hand"]!["rotation"]!.GetValue<float>());
+    }
+
+    [Fact]
+    public void A_header_button_the_stage_does_not_allow_answers_with_an_alert_and_the_dump_says_why()
+    {
+        var host = NewGame();
+        host.Click("Canvas/HeaderUI/NavBar/ShopButton");
+        host.Frames(2);
+        Assert.False(Skyrise.Game.Fighters.Chests.ShopScript.isShopOpen);
+        Assert.Contains("the shop button", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.Contains("stage 0", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.True(host.IsShownPath("Canvas/TextAllert"));
+    }
+
+    [Fact]
+    public void A_floor_tapped_while_the_hand_points_elsewhere_stays_shut_and_the_dump_says_why()
+    {
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.OpenShop);
+        host.Tap("Build1");
+        host.Frames(2);
+        Assert.False(Skyrise.Game.Battle.PanelBattle.isOpen);
+        Assert.Contains("the floor panel", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.Equal("click", Tutorial(host)["next"]!["kind"]!.GetValue<string>());
+        Assert.Equal("Canvas/HeaderUI/NavBar/ShopButton", Tutorial(host)["next"]!["target"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void The_battle_hint_shows_in_every_battle_while_the_tutorial_runs_until_the_first_tap()
+    {
+        var host = NewGame();
+        for (var battle = 0; battle < 2; battle++)
+        {
+            host.Engine.Scenes.Load(Skyrise.Game.State.GameManager.BattleSceneIndex);
+            host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == Skyrise.Game.State.GameManager.BattleSceneIndex, 5);
+            host.Frames(3);
+            Assert.Equal(TutorialTexts.BattleHint("en"), Tutorial(host)["text"]!.GetValue<string>());
+            Assert.Equal(TutorialMarkers.PointerBattle, Tutorial(host)["hand"]!["marker"]!.GetValue<string>());
+            TutorialPlayer.Step(host);
+            Assert.Null(Tutorial(host)["text"]);
+            Assert.Null(Tutorial(host)["hand"]);
+            Skyrise.Game.Battle.UIScript.ToStreet();
+            host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == 2, 5);
+            host.Frames(3);
+        }
+    }
+
+    [Fact]
+    public void With_four_fighters_the_expedition_tutorial_skips_the_chest_and_starts_at_its_fifth_step()
+    {
+        var host = BattleHost.Boot(); // three fighters
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor); // the third pays runes: 1.1 s with its popup
+        host.Wait(0.3);
+        Assert.True(TutorialScript.isPlayExtTut);
+        Assert.Null(Tutorial(host)["text"]);
+        host.Wait(1);
+        Assert.Equal(ExpeditionTutorialStep.ExpeditionsText, TutorialScript.stageExp);
+        Assert.Equal(TutorialTexts.ExpeditionsOpen, Tutorial(host)["text"]!.GetValue<string>());
+    }
+
+    private static void BuyFloor(GameHost host, int floor)
+    {
+        host.Tap("Build" + floor);
+        host.Wait(0.6);
+        host.Click("Canvas/PanelBattleParent/PanelBattle/BuyButton");
+        host.Wait(0.6);
+        if (!PanelRewardPopup.activeRewardPanel) return;
+        host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
+        host.Wait(0.5);
+    }
+
+    private static System.Text.Json.Nodes.JsonNode Tutorial(GameHost host) => host.DumpState()["tutorial"]!;
+
+    private static GameHost NewGame()
+    {
+        var host = new GameHost(new GameHostOptions { Seed = 3, ClockStart = 1_700_000_000, Log = new MemoryLog() }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.Name == "Street", 10);
+        host.Wait(0.5);
+        return host;
+    }
+}
+
+internal static class ShownPath
+{
+    public static bool IsShownPath(this GameHost host, string path) =>
+        Skyrise.Engine.UI.UiQuery.Find(host.Engine, path) is { } obj && Skyrise.Engine.UI.UiQuery.IsVisible(obj);
+}
