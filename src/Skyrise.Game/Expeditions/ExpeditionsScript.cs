@@ -402,6 +402,9 @@ public sealed class ExpeditionsScript : Component
                     helper.idSlot = _idSlot;
                 }
                 button.Interactable = CanGo(i);
+                // A fighter that cannot go says why: away already, or at work on a floor.
+                if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
+                    caption.Text = idAppointList.Contains(i) ? "Away" : idOnFloor.Contains(i) ? "At work" : "Choose";
             }
         }
         noFighters?.SetActive(shown == 0);
