@@ -132,6 +132,26 @@ public class TutorialRulesTests
         Assert.Equal(TutorialTexts.ExpeditionsOpen, Tutorial(host)["text"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void The_expedition_tutorial_points_at_a_fighter_who_may_go_not_at_one_working_on_a_floor()
+    {
+        var host = BattleHost.Boot(); // fighters 13, 14 and 15
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        // The street's first fighter in the list works on a floor, so the expedition list shows it greyed.
+        var work = Skyrise.Game.Floors.MobsWork._internal!;
+        work.BuildOf(0)!.Appoint(0, work.PlayerWorkPrefab[0]!.GetComponent<Skyrise.Game.Fighters.MobOnWork>()!);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.ChooseFighter);
+        host.Wait(0.5);
+
+        var target = Tutorial(host)["next"]!["target"]!.GetValue<string>();
+        var button = Skyrise.Engine.UI.UiQuery.Find(host.Engine, target)!.GetComponent<Skyrise.Engine.UI.Button>()!;
+        Assert.True(button.Interactable, target + " is not choosable");
+        TutorialPlayer.Step(host);
+        Assert.Equal(ExpeditionTutorialStep.ChooseTime, TutorialScript.stageExp);
+    }
+
     private static void BuyFloor(GameHost host, int floor)
     {
         host.Tap("Build" + floor);
