@@ -152,6 +152,25 @@ public class TutorialRulesTests
         Assert.Equal(ExpeditionTutorialStep.ChooseTime, TutorialScript.stageExp);
     }
 
+    [Fact]
+    public void An_expedition_text_that_waits_for_the_hands_button_does_not_ask_for_a_tap()
+    {
+        const string hint = "Canvas/TutorialScript/PanelTutorial/TapHint";
+        var host = BattleHost.Boot();
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.ExpeditionsText && d["tutorial"]!["text"] != null);
+        Assert.True(host.IsShownPath(hint));
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.OpenChooser);
+        Assert.Equal(TutorialTexts.ExpeditionAssign, Tutorial(host)["text"]!.GetValue<string>());
+        Assert.False(host.IsShownPath(hint));
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.CollectExpedition);
+        Assert.False(host.IsShownPath(hint));
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.SlotsText && d["tutorial"]!["text"] != null);
+        Assert.True(host.IsShownPath(hint));
+    }
+
     private static void BuyFloor(GameHost host, int floor)
     {
         host.Tap("Build" + floor);
