@@ -98,6 +98,20 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void The_fighter_roster_stays_open_while_the_tutorial_points_into_it()
+    {
+        // The header opens the roster only at the step that asks for it, so closing it afterwards would
+        // leave the hand pointing at nothing for good.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.OpenFighterCard && d["tutorial"]!["hand"] != null);
+        var close = Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/PanelUpgradeParent/PanelUpgrade/CloseButton")!;
+        if (close.GetComponent<Skyrise.Engine.UI.Button>() is { Interactable: true }) host.Click("Canvas/PanelUpgradeParent/PanelUpgrade/CloseButton");
+        host.Frames(30);
+        Assert.True(Skyrise.Game.Fighters.PanelUpgrade.isOpen);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void The_battle_hint_shows_in_every_battle_while_the_tutorial_runs_until_the_first_tap()
     {
         var host = NewGame();
