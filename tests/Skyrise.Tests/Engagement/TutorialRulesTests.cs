@@ -98,6 +98,22 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
+    {
+        // The press turns the text over (which lets the tutorial wait for the collect) and the release one
+        // frame later collects: the collect must count, the panel cannot be opened again.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.ChestText && d["tutorial"]!["text"] != null);
+        var claim = Skyrise.Engine.UI.UiQuery.ScreenCenter(Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/NewHero/Panel/Card/CollectButton")!);
+        host.Press(claim.X, claim.Y);
+        host.Release(claim.X, claim.Y);
+        host.Wait(0.5);
+        Assert.False(Skyrise.Engine.UI.UiQuery.IsVisible(Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/NewHero/Panel")!));
+        Assert.Equal(TutorialStage.NewFighterText, TutorialScript.stage);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void The_fighter_roster_stays_open_while_the_tutorial_points_into_it()
     {
         // The header opens the roster only at the step that asks for it, so closing it afterwards would
