@@ -122,6 +122,24 @@ public class NextStreetTests
     }
 
     [Fact]
+    public void The_walking_marker_eases_a_frames_length_of_the_way_left_each_frame()
+    {
+        var host = BuiltUpFirstStreet(5_000_000f);
+        host.Tap(NextFloorMarker.ObjectName);
+        host.Wait(0.5);
+        host.Click(Panel + "NextStreetButton");
+        host.WaitUntil(() => host.Engine.FindComponents<FollowPath>().FirstOrDefault() is { isGo: true }, 10);
+        var marker = host.Engine.FindComponents<FollowPath>().Single();
+        host.Frames(2);
+        var target = marker.CurrentPoint!.Position with { Z = marker.Transform.Position.Z };
+        var before = System.Numerics.Vector3.Distance(marker.Transform.Position, target);
+        host.Step(0.1f);
+        var after = System.Numerics.Vector3.Distance(marker.Transform.Position, target);
+        // Speed 1: a tenth of a second takes a tenth of the way that is left.
+        Assert.Equal(before * 0.9f, after, 0.001f);
+    }
+
+    [Fact]
     public void The_panel_cannot_buy_without_the_price_and_the_last_streets_button_does_nothing()
     {
         var host = BuiltUpFirstStreet(1_999_999f);
