@@ -66,15 +66,18 @@ public class GameGPSTypedWriteTests
     [Fact]
     public void A_save_after_ten_minutes_of_meter_writes_every_frame_stores_the_text_of_writing_each_at_once()
     {
-        var game = new StateTestGame { RealTime = 3600 };
+        var game = new StateTestGame { RealTime = 600 };
         StateTestGame.AllowSaves();
 
-        var typed = MeterHour(game, eager: false);
-        var eager = MeterHour(game, eager: true);
+        var typed = MeterMinutes(game, eager: false);
+        var eager = MeterMinutes(game, eager: true);
 
         Assert.Equal(eager.Stored, typed.Stored);
         Assert.Equal(eager.Values, typed.Values);
         Assert.Equal("0.9988899", game.Stored.items.Single(e => e.Key == ProfileKeys.FilledFillAmount.For(3)).Value);
+        var json = AES.Decrypt(typed.Stored, ProfileCipherSettings.DefaultPassword, ProfileCipherSettings.DefaultSaltKey, ProfileCipherSettings.DefaultVIKey);
+        Assert.StartsWith("{\"realtimeSinceStartup\":600,\"items\":[{\"Key\":\"Runes\",\"Value\":\"5\"},{\"Key\":\"_Filled.fillAmount0\",\"Value\":\"0.9997225\"},", json);
+        Assert.EndsWith(",{\"Key\":\"time\",\"Value\":\"1700000600\"}]}", json);
     }
 
     [Fact]
@@ -94,7 +97,7 @@ public class GameGPSTypedWriteTests
     }
 
     /// <summary>Ten building meters written every frame of ten minutes at 60 frames a second, then one save.</summary>
-    private static (string Stored, string[] Values) MeterHour(StateTestGame game, bool eager)
+    private static (string Stored, string[] Values) MeterMinutes(StateTestGame game, bool eager)
     {
         GameGPS.data = new DataState();
         GameGPS.SetInt(ProfileKeys.Runes, 5);
