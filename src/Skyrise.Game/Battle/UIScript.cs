@@ -246,7 +246,8 @@ public class UIScript : Component
     {
         GameManager.curScale = GameManager.curScale == 1f ? 2f : 1f;
         if (x2timeText != null) x2timeText.Text = GameManager.curScale == 2f ? "X2" : "X1";
-        if (x2ArrowImage != null) x2ArrowImage.Transform.LocalRotation = GameManager.curScale == 2f ? 180f : 0f;
+        // The arrows keep pointing forward (turned round they read as "rewind"); at double speed they light up.
+        if (x2ArrowImage != null) x2ArrowImage.Color = GameManager.curScale == 2f ? Color.Yellow : Color.White;
         BattleSounds._Play(BattleSound.Select);
     }
 

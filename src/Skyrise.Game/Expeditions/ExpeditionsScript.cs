@@ -51,7 +51,7 @@ public sealed class ExpeditionsScript : Component
 
     public GameObject? PanelAppoint;
 
-    /// <summary>The bubble of a locked slot, with children "TextClosed", "ButtonOK", "ButtonBuy".</summary>
+    /// <summary>The bubble of a locked slot, with children "TextClosed", "ButtonOK", "ButtonBuy" and the cross "ButtonClose".</summary>
     public GameObject? PanelClosedInfo;
 
     public Image? avatarPers;
@@ -178,6 +178,7 @@ public sealed class ExpeditionsScript : Component
         buttonBuySlot?.OnClick.AddListener(() => BuySlot(true));
         if (BubbleChild("ButtonBuy")?.GetComponent<Button>() is { } buy) buy.OnClick.AddListener(() => BuySlot(false));
         if (BubbleChild("ButtonOK")?.GetComponent<Button>() is { } ok) ok.OnClick.AddListener(CloseBubble);
+        if (BubbleChild("ButtonClose")?.GetComponent<Button>() is { } close) close.OnClick.AddListener(CloseBubble);
     }
 
     protected override void OnFirstFrame()
@@ -377,7 +378,6 @@ public sealed class ExpeditionsScript : Component
     public void OpenChooseMob()
     {
         if (playExpedition[_idSlot]) return;
-        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenChooser, ExpeditionTutorialStep.ChooseFighter);
         var shown = 0;
         for (var i = 0; i < Heroes.Length; i++)
         {
@@ -401,6 +401,9 @@ public sealed class ExpeditionsScript : Component
                     helper.idSlot = _idSlot;
                 }
                 button.Interactable = CanGo(i);
+                // A fighter that cannot go says why: away already, or at work on a floor.
+                if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
+                    caption.Text = idAppointList.Contains(i) ? "Away" : idOnFloor.Contains(i) ? "At work" : "Choose";
             }
         }
         noFighters?.SetActive(shown == 0);
@@ -411,6 +414,8 @@ public sealed class ExpeditionsScript : Component
             PanelPopIn.Shrink(ChooseMobObj);
             ChooseMobObj.SetActive(true);
         }
+        // Once the rows are laid out, so the tutorial's hand finds the first fighter who may go.
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenChooser, ExpeditionTutorialStep.ChooseFighter);
         ExpeditionLinks.PlaySound(SoundManager.Swoosh);
     }
 
@@ -465,6 +470,24 @@ public sealed class ExpeditionsScript : Component
                 break;
         }
         for (var i = 0; i < FG.Length; i++) FG[i]?.SetActive(i == id);
+        CentrePreview();
+    }
+
+    /// <summary>Where the row of the reward preview's shown cells is centred, and how far apart they stand.</summary>
+    public float previewCentreX = 470f;
+    public float previewStep = 250f;
+
+    // A difficulty hides some of the preview's cells; those left stand side by side in the middle, with no gap.
+    private void CentrePreview()
+    {
+        GameObject?[] cells = [runesCount?.Transform.Parent?.GameObject, CommonKeyObj, GoldKeyObj, HeroObj];
+        var shown = cells.Count(c => c is { ActiveSelf: true });
+        var k = 0;
+        foreach (var cell in cells)
+        {
+            if (cell is not { ActiveSelf: true } || cell.GetComponent<UIRect>() is not { } rect) continue;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = previewCentreX + (k++ - (shown - 1) / 2f) * previewStep };
+        }
     }
 
     /// <summary>A difficulty button: how long the shown slot's expedition lasts and what it may bring.</summary>
@@ -715,7 +738,7 @@ public sealed class ExpeditionsScript : Component
         PanelClosedInfo.SetActive(true);
     }
 
-    /// <summary>The bubble's OK button.</summary>
+    /// <summary>The bubble's OK button and its cross.</summary>
     public void CloseBubble()
     {
         if (PanelClosedInfo is not { ActiveSelf: true } bubble) return;

@@ -292,7 +292,7 @@ public sealed class PanelCurUpgrade : Component
             ActionEffects.Burst(ActionEffects.CenterOf(avatar.GameObject), 14);
         }
         if (lvlText != null) ActionEffects.Pulse(lvlText.GameObject);
-        if (upgradeButton != null) ActionEffects.Pulse(upgradeButton.GameObject);
+        if (upgradeButton != null) ActionEffects.Flash(upgradeButton.GameObject);
     }
 
     /// <summary>The card answers a star: the new star bursts and swells, the portrait flashes, and the moment is celebrated.</summary>

@@ -135,6 +135,9 @@ public sealed class PanelNextFloor : Component
         PanelBattle.floorInActive = 0;
         GameGPS.SetInt(ProfileKeys.FloorInActive, 0);
         WalkPath.SetFor(scene.Name);
+        // The street just given up cannot be played again: a game closed on the map must come back on the next one.
+        GameManager.curScene = scene.BuildIndex + 1;
+        GameGPS.SetInt(ProfileKeys.CurScene, GameManager.curScene);
         SoundManager._PlaySound(SoundManager.Upgrade);
         ScalePunch.Play(buttonBuy?.GameObject);
         Engine.Log.Info("analytics: next_street from=" + scene.Name);

@@ -46,6 +46,7 @@ public sealed class ActionEffects : Component
     public Sprite? starSprite;
     public Sprite? confettiSprite;
     public Sprite? ringSprite;
+    public Sprite? glowSprite;
 
     public AudioClip? refuseClip;
     public AudioClip? celebrateClip;
@@ -116,11 +117,19 @@ public sealed class ActionEffects : Component
     public static void ItemToCounter(Sprite? item, Vector2 from, GameObject? counter) =>
         _internal?.Fly(item, from, counter, null, 1, 150f);
 
-    /// <summary>A white flash over a UI element that fades in a third of a second.</summary>
+    /// <summary>
+    /// A white flash over a UI element that fades in a third of a second. Over a label it is a soft glow
+    /// behind the text itself, not a box over the label's whole rect.
+    /// </summary>
     public static void Flash(GameObject? element)
     {
-        if (element?.GetComponent<UIRect>() is not { } rect) return;
-        _internal?.FlashRect(rect.ScreenRect, Color.White.WithAlpha(0.75f), ground: false);
+        if (element?.GetComponent<UIRect>() is not { } rect || _internal is not { } fx) return;
+        if (element.GetComponent<Label>() is { } label && fx.glowSprite != null)
+        {
+            fx.GlowOver(label, rect.ScreenRect);
+            return;
+        }
+        fx.FlashRect(rect.ScreenRect, Color.White.WithAlpha(0.75f), ground: false);
     }
 
     /// <summary>A warm flash over a canvas rect (a building on screen).</summary>
@@ -274,7 +283,7 @@ public sealed class ActionEffects : Component
                 obj.Transform.LocalPosition = m.BasePosition + new Vector3(MathF.Sin(m.Age * MathF.Tau * 7f) * 36f * (1f - t), 0f, 0f);
                 break;
             case MotionKind.Pulse:
-                var k = 1f + 0.3f * MathF.Sin(MathF.PI * t);
+                var k = 1f + 0.22f * MathF.Sin(MathF.PI * t);
                 obj.Transform.LocalScale = new Vector3(m.BaseScale.X * k, m.BaseScale.Y * k, m.BaseScale.Z);
                 break;
             case MotionKind.Rise:
@@ -341,6 +350,23 @@ public sealed class ActionEffects : Component
         var rect = pieces[i].GameObject.RequireComponent<UIRect>();
         rect.SizeDelta = area.Size;
         pieces[i].CornerRadius = 24f;
+    }
+
+    private void GlowOver(Label label, RectF area)
+    {
+        if (Claim() is not { } i) return;
+        var scale = area.Height / MathF.Max(1f, label.GameObject.RequireComponent<UIRect>().Size.Y);
+        var width = MathF.Min(area.Width, label.PreferredWidth * scale) + area.Height;
+        var left = label.HorizontalAlignment switch
+        {
+            HorizontalAlignment.Left => area.Left - area.Height / 2,
+            HorizontalAlignment.Right => area.Right - width + area.Height / 2,
+            _ => area.Center.X - width / 2,
+        };
+        var color = Color.FromBytes(255, 240, 170, 230);
+        live[i] = new Piece { Kind = PieceKind.Flash, Life = 0.45f, Color = color };
+        Ready(i, glowSprite, color, new Vector2(left + width / 2, area.Center.Y), 0f);
+        pieces[i].GameObject.RequireComponent<UIRect>().SizeDelta = new Vector2(width, area.Height * 2f);
     }
 
     private void Show(string text, Vector2 at)

@@ -116,6 +116,7 @@ public sealed class FighterView(JsonObject o)
     public double Multiplier { get; } = BotView.Number(o["multiplier"]);
     public int Level { get; } = (int)BotView.Number(o["level"]);
     public int MaxLevel { get; } = (int)BotView.Number(o["maxLevel"]);
+    public int Stars { get; } = (int)BotView.Number(o["stars"]);
     public int UpgradeCost { get; } = (int)BotView.Number(o["upgradeCost"]);
     public bool Placed { get; } = o["floor"] is not null;
     public string Name { get; } = o["name"]?.GetValue<string>() ?? "";

@@ -14,7 +14,7 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
     public static PlayerStrategy Idle { get; } = new("idle", 180, 8 * 3600 - 180, () =>
     [
         .. Offered(watchesAdverts: false), .. InPanels(fightLadder: false),
-        new ClosePanelStep(), new CollectPilesStep(),
+        new ClosePanelStep(), new NextStreetStep(), new CollectPilesStep(),
         new PlaceFighterStep(), new BuyFloorStep(), new OpenChestStep(spendGems: false), new FightsTabStep(fightLadder: false),
     ]);
 
@@ -22,18 +22,18 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
     public static PlayerStrategy Greedy { get; } = new("greedy", 600, 3000, () =>
     [
         .. Offered(watchesAdverts: true), .. InPanels(fightLadder: true),
-        new ClosePanelStep(), new CollectPilesStep(),
+        new ClosePanelStep(), new NextStreetStep(), new CollectPilesStep(),
         new PlaceFighterStep(), new OpenChestStep(spendGems: true), new BuyFloorStep(), new FightFloorStep(), new FightsTabStep(fightLadder: true),
-        new LevelFighterStep(), new UpgradeBuildingStep(saveForFloors: false),
+        new LevelFighterStep(), new RaiseStarStep(), new UpgradeBuildingStep(saveForFloors: false),
     ]);
 
     /// <summary>Fifteen minutes every 45 minutes, as greedy, but saving for the next floor or street when it is a few minutes of income away.</summary>
     public static PlayerStrategy Active { get; } = new("active", 900, 1800, () =>
     [
         .. Offered(watchesAdverts: true), .. InPanels(fightLadder: true),
-        new ClosePanelStep(), new CollectPilesStep(),
+        new ClosePanelStep(), new NextStreetStep(), new CollectPilesStep(),
         new PlaceFighterStep(), new OpenChestStep(spendGems: true), new BuyFloorStep(), new FightFloorStep(), new FightsTabStep(fightLadder: true),
-        new LevelFighterStep(), new UpgradeBuildingStep(saveForFloors: true),
+        new LevelFighterStep(), new RaiseStarStep(), new UpgradeBuildingStep(saveForFloors: true),
     ]);
 
     public static PlayerStrategy? ByName(string name) => name switch
@@ -63,6 +63,7 @@ public sealed record PlayerStrategy(string Name, double SessionSeconds, double A
     /// <summary>The steps that act inside a panel another step opened; they come before the step that closes panels left open.</summary>
     private static IEnumerable<IBotStep> InPanels(bool fightLadder) =>
     [
-        new ExpeditionPanelStep(difficulty: 2), new LadderStep(fightLadder), new ExpeditionSlotStep(), new LookInShopStep(), new NextStreetStep(),
+        new ExpeditionPanelStep(difficulty: 2), new LadderStep(fightLadder), new ExpeditionSlotStep(), new LookInShopStep(), new NextStreetPanelStep(),
+        new StarPanelStep(),
     ];
 }

@@ -235,10 +235,22 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         var backdrop = SideFill.FindBackdrop(items);
         if (backdrop < 0) return;
-        var (across, down) = SideFill.Reach(letterbox);
+        var reach = SideFill.Reach(letterbox);
+        if (reach == (0, 0)) return;
+        var (across, down) = reach;
         for (var x = -across; x <= across; x++)
             for (var y = -down; y <= down; y++)
                 if (x != 0 || y != 0) DrawSpriteCommand(SideFill.Copy(in items[backdrop], x, y), regions[backdrop]);
+        // The canvas draws its own shades over this later; here they only darken the bars.
+        var depth = 0;
+        for (var i = backdrop + 1; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.PushClip) depth++;
+            else if (item.Kind == DrawKind.PopClip) depth--;
+            else if (depth == 0 && SideFill.IsShade(in item))
+                Raylib.DrawRectangleRec(ToRectangle(SideFill.Around(reach)), RaylibColors.Premultiplied(item.Color));
+        }
     }
 
     /// <summary>

@@ -27,6 +27,20 @@ internal static class SideFill
         return -1;
     }
 
+    /// <summary>
+    /// Whether a flat rect lies over the whole canvas outside any clip after the backdrop: a panel's shade,
+    /// which then darkens the bars too, so an open panel dims the whole window.
+    /// </summary>
+    public static bool IsShade(in DrawItem item) =>
+        item.Kind == DrawKind.Rect && item.CornerRadius <= 0f && item.Color.A > 0f &&
+        item.Rect.Left <= 0.01f && item.Rect.Top <= 0.01f &&
+        item.Rect.Right >= Letterbox.DesignWidth - 0.01f && item.Rect.Bottom >= Letterbox.DesignHeight - 0.01f;
+
+    /// <summary>The design-space rect that covers the canvas and every bar copy around it.</summary>
+    public static RectF Around((int Across, int Down) reach) =>
+        new(-reach.Across * Letterbox.DesignWidth, -reach.Down * Letterbox.DesignHeight,
+            (2 * reach.Across + 1) * Letterbox.DesignWidth, (2 * reach.Down + 1) * Letterbox.DesignHeight);
+
     /// <summary>How many canvas widths and heights of bar there are on each side of the canvas.</summary>
     public static (int Across, int Down) Reach(Letterbox box) =>
         ((int)MathF.Ceiling(box.OffsetX / (Letterbox.DesignWidth * box.Scale) - 0.001f),

@@ -83,6 +83,24 @@ public class ExpeditionSlotTests
     }
 
     [Fact]
+    public void The_question_to_buy_a_slot_can_be_declined_without_paying()
+    {
+        var host = Boot(owned: [13], floorsCaptured: 3, gems: 230);
+        host.OpenFights();
+        host.Click(View + "BuySlotButton");
+        host.Wait(0.5);
+        Assert.Equal("Buy a slot now?", Bubble(host));
+        host.Click(View + "PanelClosedInfo/ButtonClose");
+        host.Frames(1);
+        Assert.False(host.IsShown(View + "PanelClosedInfo"));
+        Assert.Equal([true, false, false, false, false], Exp.isOpenSlot);
+        Assert.Equal(230, Currency.Gems);
+        Assert.True(host.IsShown(View + "Slot1")); // the slots are free to tap again
+        host.OpenSlot(1);
+        Assert.Equal("The slot will open when you capture 5 floors", Bubble(host));
+    }
+
+    [Fact]
     public void A_locked_slot_shows_its_bubble_and_the_last_slot_only_ever_opens_by_purchase()
     {
         var host = Boot(owned: [13], floorsCaptured: 9, buildIndex: 5, gems: 500);
@@ -126,6 +144,8 @@ public class ExpeditionSlotTests
         Assert.False(Exp.buttonHeroes[13]!.Interactable); // away already
         Assert.False(Exp.buttonHeroes[7]!.Interactable); // at work on floor 0
         Assert.True(Exp.buttonHeroes[14]!.Interactable);
+        // The buttons say why a fighter cannot go.
+        Assert.Equal(["Away", "At work", "Choose"], new[] { 13, 7, 14 }.Select(id => Exp.buttonHeroes[id]!.GameObject.GetComponentInChildren<Skyrise.Engine.UI.Label>()!.Text));
         Assert.False(Exp.Heroes[2]!.ActiveSelf); // not owned
         Exp.Appoint(13, 1);
         Assert.False(Exp.isAppoint[1]);
@@ -184,6 +204,26 @@ public class ExpeditionSlotTests
         Assert.Equal([(popup.spriteKeyCommon, "1", true)], popup.ShownCells());
         host.Wait(0.5);
         Assert.True(PopUpExpedition.isOpen);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    public void The_reward_preview_stands_its_shown_cells_evenly_in_the_middle(int difficulty, int cells)
+    {
+        var host = Boot(owned: [13], floorsCaptured: 3);
+        host.OpenFights();
+        host.OpenSlot(0);
+        host.Click(Body + "DiffChoose/Difficulty" + difficulty);
+        var well = Exp.RewardsObj!.GetComponent<Skyrise.Engine.UI.UIRect>()!;
+        var xs = well.GameObject.Transform.Children
+            .Where(c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<Skyrise.Engine.UI.UIRect>() != null)
+            .Select(c => c.GameObject.GetComponent<Skyrise.Engine.UI.UIRect>()!.AnchoredPosition.X)
+            .OrderBy(x => x).ToArray();
+        Assert.Equal(cells, xs.Length);
+        Assert.Equal(well.SizeDelta.X / 2, (xs[0] + xs[^1]) / 2, 1f);
+        for (var i = 2; i < xs.Length; i++) Assert.Equal(xs[1] - xs[0], xs[i] - xs[i - 1], 1f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Scenes;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Hosting;
 using Skyrise.Game.Items;
@@ -119,6 +120,56 @@ public class NextStreetTests
         Assert.Equal(2, Inventory.CountItem(ItemNames.GoldKey));
         Assert.Equal(3, GameGPS.GetInt(ProfileKeys.CurScene));
         Assert.DoesNotContain(host.Engine.FindComponents<PlayerOnFloor>(), f => f.GameObject.Tag == PlayerOnFloor.PlayerTag);
+    }
+
+    [Fact]
+    public void A_game_closed_during_the_walk_starts_again_on_the_next_street()
+    {
+        var data = Directory.CreateTempSubdirectory("skyrise-walk-");
+        try
+        {
+            var host = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 1, ClockStart = 1_700_000_000, Log = new Skyrise.Engine.Platform.MemoryLog(), BootScene = 2 });
+            TutorialScript.isTutOver = true;
+            GameGPS.SetBool(ProfileKeys.IsTutOver, true);
+            for (var f = 0; f < 3; f++) StreetHost.Capture(f);
+            GameGPS.SetFloat(ProfileKeys.Coins, 5_000_000f);
+            host.Boot();
+            host.Frames(3);
+            host.Tap(NextFloorMarker.ObjectName);
+            host.Wait(0.5);
+            host.Click(Panel + "NextStreetButton");
+            host.Wait(1);
+            Assert.Equal(PanelNextFloor.WalkScene, host.Engine.Scenes.Active!.Name);
+            GameGPS.Save(); // the player closes the game on the map: the save on quit
+
+            // The street given up is gone for good: the game comes back on the street it was walking to.
+            var again = new GameHost(new GameHostOptions { DataDirectory = data.FullName, Seed = 1, ClockStart = 1_700_000_060, Log = new Skyrise.Engine.Platform.MemoryLog() }).Boot();
+            again.WaitUntil(() => again.Engine.Scenes.Active?.Name.StartsWith("Street", StringComparison.Ordinal) == true, 20);
+            Assert.Equal("Street1", again.Engine.Scenes.Active!.Name);
+            Assert.Equal(200f, Currency.Coins);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_walking_marker_eases_a_frames_length_of_the_way_left_each_frame()
+    {
+        var host = BuiltUpFirstStreet(5_000_000f);
+        host.Tap(NextFloorMarker.ObjectName);
+        host.Wait(0.5);
+        host.Click(Panel + "NextStreetButton");
+        host.WaitUntil(() => host.Engine.FindComponents<FollowPath>().FirstOrDefault() is { isGo: true }, 10);
+        var marker = host.Engine.FindComponents<FollowPath>().Single();
+        host.Frames(2);
+        var target = marker.CurrentPoint!.Position with { Z = marker.Transform.Position.Z };
+        var before = System.Numerics.Vector3.Distance(marker.Transform.Position, target);
+        host.Step(0.1f);
+        var after = System.Numerics.Vector3.Distance(marker.Transform.Position, target);
+        // Speed 1: a tenth of a second takes a tenth of the way that is left.
+        Assert.Equal(before * 0.9f, after, 0.001f);
     }
 
     [Fact]

@@ -38,6 +38,13 @@ public class BattleSceneStepTests
     }
 
     [Fact]
+    public void When_both_sides_fall_together_it_presses_the_way_back_on_top()
+    {
+        var view = Battle(true, string.Join(',', Button("Canvas/WinPanel/NormalRewardButton"), Button("Canvas/LosePanel/ToStreetButton")));
+        Assert.StartsWith("click Canvas/LosePanel/ToStreetButton\n", new BattleSceneStep().Consider(view, new BotMemory())!.Script);
+    }
+
+    [Fact]
     public void During_the_fight_it_watches_and_with_no_one_to_send_it_leaves()
     {
         Assert.Null(new BattleSceneStep().Consider(Battle(true, Button("Canvas/TopBar/SpeedButton")), new BotMemory()));

@@ -45,4 +45,13 @@ public class SideFillTests
         Assert.False(farLeft.FlipX);
         Assert.True(left.Color.R < 1f);
     }
+
+    [Fact]
+    public void A_shade_over_the_canvas_darkens_the_bars_too()
+    {
+        Assert.True(SideFill.IsShade(DrawItem.ForRect(new RectF(0, 0, 1080, 2400), Color.Black.WithAlpha(0.6f))));
+        Assert.False(SideFill.IsShade(DrawItem.ForRect(new RectF(0, 0, 1080, 1200), Color.Black.WithAlpha(0.6f))));
+        Assert.False(SideFill.IsShade(DrawItem.ForRect(new RectF(0, 0, 1080, 2400), Color.Black.WithAlpha(0.6f), cornerRadius: 30)));
+        Assert.Equal(new RectF(-2160, 0, 5400, 2400), SideFill.Around((2, 0)));
+    }
 }

@@ -65,6 +65,7 @@ public static class EffectsLayerBuilder
         fx.starSprite = FighterIcons.Star;
         fx.confettiSprite = EffectArt.Confetti;
         fx.ringSprite = EffectArt.Ring;
+        fx.glowSprite = StreetArt.Glow;
         fx.refuseClip = GameSounds.Refuse();
         fx.celebrateClip = GameSounds.Celebrate();
         fx.purchaseClip = GameSounds.Purchase();

@@ -119,8 +119,10 @@ public static class ExpeditionPanelBuilder
         fill.CornerRadius = 30;
         fill.GameObject.RequireComponent<UIRect>().Stretch(5, 5, 5, 5);
         ui.Image("Lock", bubble.GameObject, new Vector2(90, 120), new Vector2(100, 100), MarkArt.Lock, Color.White);
-        var text = ui.Label("TextClosed", bubble.GameObject, new Vector2(480, 120), new Vector2(680, 180), "", 46);
+        var text = ui.Label("TextClosed", bubble.GameObject, new Vector2(450, 120), new Vector2(600, 180), "", 46);
         text.WordWrap = true;
+        // The question to buy has no OK: its cross is the way to say no.
+        ui.CloseButton(bubble.GameObject, new Vector2(860 - 70, 64)).GameObject.Name = "ButtonClose";
         ui.Button("ButtonOK", bubble.GameObject, new Vector2(430, 300), new Vector2(300, 110), "OK", Palette.ButtonGreen, fontSize: 52);
         var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(360, 110), "Buy:   100", Palette.ButtonBlue, fontSize: 50);
         ui.Image("Gem", buy.GameObject, new Vector2(316, 54), new Vector2(64, 64), SpriteLibrary.Gem, Color.White);
@@ -235,13 +237,15 @@ public static class ExpeditionPanelBuilder
 
     private static void BuildFighterList(UiFactory ui, GameObject body, ExpeditionsScript exp)
     {
-        var list = ui.Image("ChooseMob", body, new Vector2(BodyWidth / 2, BodyHeight / 2 + 40), new Vector2(BodyWidth - 20, BodyHeight - 120), null, Color.FromBytes(30, 34, 64, 250));
+        // The list covers the slot panel's ribbon too, so its own title and cross are the only ones in sight.
+        var list = ui.Image("ChooseMob", body, new Vector2(BodyWidth / 2, BodyHeight / 2), new Vector2(BodyWidth - 20, BodyHeight - 20), null, Color.FromBytes(30, 34, 64, 250));
         list.CornerRadius = 28;
         list.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         exp.ChooseMobObj = list.GameObject;
         var caption = ui.Label("Title", list.GameObject, new Vector2((BodyWidth - 20) / 2, 60), new Vector2(900, 80), "Choose a fighter", 54);
         caption.Color = Palette.Gold;
-        var back = ui.Button("CloseListButton", list.GameObject, new Vector2(BodyWidth - 20 - 76, 60), new Vector2(100, 96), "X", Palette.ButtonRed, fontSize: 56);
+        var back = ui.CloseButton(list.GameObject, new Vector2(BodyWidth - 20 - 70, 60));
+        back.GameObject.Name = "CloseListButton";
         back.OnClick.AddListener(exp.CloseChooseMob);
         var none = ui.Label("NoFighters", list.GameObject, new Vector2((BodyWidth - 20) / 2, 400), new Vector2(860, 120), "Нет бойцов", 50);
         none.Color = Palette.TextDim;

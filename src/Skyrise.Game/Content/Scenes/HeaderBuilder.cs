@@ -46,7 +46,9 @@ public static class HeaderBuilder
     public static void BuildAlert(StreetBuildContext street)
     {
         var ui = street.Ui;
-        var back = ui.Image("TextAllert", street.Canvas, new Vector2(540, 420), new Vector2(1000, 124), null, Color.FromBytes(12, 14, 30, 216));
+        // Low on the screen, just above the button row: the tip explains a refusal without covering the
+        // panel rows it is about (the key stock, the price, the level).
+        var back = ui.Image("TextAllert", street.Canvas, new Vector2(540, 2400 - NavBarHeight - 90), new Vector2(1000, 124), null, Color.FromBytes(12, 14, 30, 216));
         back.CornerRadius = 40;
         var label = back.GameObject.AddComponent<Label>();
         label.FontSize = 50;

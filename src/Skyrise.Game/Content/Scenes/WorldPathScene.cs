@@ -82,7 +82,7 @@ public static class WorldPathScene
         follow.Paths = path;
         follow.Flag = flags;
         follow.Type = FollowPath.Eased;
-        follow.speed = 2f;
+        follow.speed = 1f;
         var figure = context.Create("Figure", marker);
         var figureRenderer = figure.AddComponent<SpriteRenderer>();
         figureRenderer.Sprite = FighterArt.FullPicture(Math.Clamp(MobSpawner.lastIdMob, 0, MobSpawner.FighterCount - 1));

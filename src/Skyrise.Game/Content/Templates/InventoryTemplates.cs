@@ -96,7 +96,8 @@ public static class InventoryTemplates
 
         var badge = TemplateCatalogue.CreateChild(root, "Count");
         var badgeRect = badge.AddComponent<UIRect>();
-        badgeRect.Place(new Vector2(stackSize.X - 6, stackSize.Y - 6), new Vector2(96, 54));
+        // A small badge hung on the tile's corner, over the gap between cells, so it covers only a corner of the item.
+        badgeRect.Place(new Vector2(stackSize.X + 12, stackSize.Y + 12), new Vector2(60, 44));
         badgeRect.Pivot = new Vector2(1, 1);
         badgeRect.RaycastTarget = false;
         var back = badge.AddComponent<Image>();
@@ -105,8 +106,9 @@ public static class InventoryTemplates
         var text = TemplateCatalogue.CreateChild(badge, "Text");
         text.AddComponent<UIRect>().Stretch().RaycastTarget = false;
         var label = text.AddComponent<Label>();
-        label.FontSize = 42;
-        label.Color = Palette.Text;
+        label.FontSize = 34;
+        label.Color = Palette.Gold;
+        label.ShrinkToFit = true;
         stack.iconCountText = label;
         stack.iconCountObject = badge;
     }

@@ -18,15 +18,16 @@ public sealed class BattleSceneStep : IBotStep
     {
         if (view.Scene != "Battle") return null;
         var frame = view.Read("frame");
-        if (view.CanPress(Paths.BattleWon))
-        {
-            finished++;
-            return new BotAction($"battle-won:{frame}", $"click {Paths.BattleWon}\n{Paths.SceneChanges}", BotActionKind.Fight);
-        }
+        // When both sides fall in one frame both panels show, the lose panel on top: its way back is the one a player can press.
         if (view.CanPress(Paths.BattleLost))
         {
             finished++;
             return new BotAction($"battle-lost:{frame}", $"click {Paths.BattleLost}\n{Paths.SceneChanges}", BotActionKind.Fight);
+        }
+        if (view.CanPress(Paths.BattleWon))
+        {
+            finished++;
+            return new BotAction($"battle-won:{frame}", $"click {Paths.BattleWon}\n{Paths.SceneChanges}", BotActionKind.Fight);
         }
         if (view.Flag("battle", "isFight") || !view.Shows(Paths.BattleFight)) return null;
 

@@ -1,18 +1,20 @@
-using System.Text;
-
 namespace Skyrise.Simulation.Steps;
 
-/// <summary>Taps every coin pile waiting on a captured floor.</summary>
+/// <summary>
+/// Taps a coin pile waiting on a captured floor, one floor an action, so a pile the street has scrolled
+/// under the header is left for later while the others are taken.
+/// </summary>
 public sealed class CollectPilesStep : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        var script = new StringBuilder();
         foreach (var floor in view.Floors)
         {
             var pile = Paths.FloorPanel(floor.Id) + "CollectButton";
-            if (floor.Captured && floor.Pile > 0 && view.Shows(pile)) script.Append("click ").Append(pile).Append('\n');
+            var key = $"pile:{floor.Id}";
+            if (floor.Captured && floor.Pile > 0 && view.Shows(pile) && !memory.IsSnoozed(key))
+                return new BotAction(key, $"click {pile}\n{Paths.Settle}", BotActionKind.Collect);
         }
-        return script.Length == 0 ? null : new BotAction("piles", script.Append(Paths.Settle).ToString(), BotActionKind.Collect);
+        return null;
     }
 }
