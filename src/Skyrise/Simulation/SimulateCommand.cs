@@ -11,7 +11,13 @@ public static class SimulateCommand
 
     public static Command Build(TextWriter output, TextWriter error)
     {
-        var hours = new Option<double>("--hours") { Description = "In-game hours to play.", DefaultValueFactory = _ => 24 };
+        // Numbers go through the game's own checked parser: the default one throws on a text that is not a number.
+        var hours = new Option<double>("--hours")
+        {
+            Description = "In-game hours to play.",
+            DefaultValueFactory = _ => 24,
+            CustomParser = r => Program.Number(r, "--hours", double.Epsilon, 24 * 365, "a number of hours above 0 and at most a year") ?? 24,
+        };
         var strategy = new Option<string>("--strategy") { Description = "How the player plays: idle, greedy or active.", DefaultValueFactory = _ => "greedy" };
         strategy.AcceptOnlyFromAmong(PlayerStrategy.Names);
         var seed = new Option<int>("--seed") { Description = "Seed for the random numbers; the same seed writes the same timeline.", DefaultValueFactory = _ => 1 };
@@ -19,11 +25,14 @@ public static class SimulateCommand
         var lang = new Option<string>("--lang") { Description = "Display language: en or ru.", DefaultValueFactory = _ => "en" };
         lang.AcceptOnlyFromAmong("en", "ru");
         var expect = new Option<string?>("--expect") { Description = "File of pacing bounds (\"street 2 within 3 h\"); exit 5 when one fails." };
-        var frameTime = new Option<float>("--frame-time") { Description = "Frame length in seconds while playing.", DefaultValueFactory = _ => 0.1f };
+        var frameTime = new Option<float>("--frame-time")
+        {
+            Description = "Frame length in seconds while playing.",
+            DefaultValueFactory = _ => 0.1f,
+            CustomParser = r => (float)(Program.Number(r, "--frame-time", Program.ShortestFrame, 1, "a number of seconds from 0.0001 to 1") ?? 0.1),
+        };
         var trace = new Option<string?>("--trace") { Description = "Write every action the bot takes, with its outcome, to this file." };
         var clock = new Option<long>("--clock") { Description = "Unix time the first session starts at.", DefaultValueFactory = _ => 1_800_000_000 };
-        hours.Validators.Add(r => { if (r.GetValueOrDefault<double>() is <= 0 or > 24 * 365 || double.IsNaN(r.GetValueOrDefault<double>())) r.AddError("--hours must be above 0 and at most a year."); });
-        frameTime.Validators.Add(r => { if (r.GetValueOrDefault<float>() is <= 0 or > 1) r.AddError("--frame-time must be above 0 and at most 1 second."); });
 
         var command = new Command("simulate", "Play the game headless with a bot and report the pacing.") { hours, strategy, seed, outDir, lang, expect, frameTime, clock, trace };
         command.SetAction(p => Run(new SimulationOptions
@@ -73,7 +82,7 @@ public static class SimulateCommand
             bar.Finish();
             KeepProfile(data.FullName, Path.Combine(folder, ProfileFolder));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException && trace == null && traceFile != null)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException && trace == null && traceFile != null)
         {
             error.WriteLine($"error: cannot write the trace {traceFile}: {e.Message}");
             return ExitCodes.BadArguments;
