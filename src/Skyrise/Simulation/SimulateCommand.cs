@@ -70,6 +70,12 @@ public static class SimulateCommand
             error.WriteLine($"error: cannot use {outDir} for the results: {e.Message}");
             return ExitCodes.BadArguments;
         }
+        // The kept profile replaces the last run's; a folder of that name that no run wrote is someone's own.
+        if (Directory.Exists(Path.Combine(folder, ProfileFolder)) && !File.Exists(Path.Combine(folder, SummaryFile)))
+        {
+            error.WriteLine($"error: {Path.Combine(folder, ProfileFolder)} was not written by a simulation and would be replaced; choose another --out.");
+            return ExitCodes.BadArguments;
+        }
 
         var data = Directory.CreateTempSubdirectory("skyrise-sim-");
         SimulationResult result;
@@ -80,7 +86,7 @@ public static class SimulateCommand
             var bar = new ProgressBar(error, options.Hours * 3600, redrawProgress);
             result = new Simulator(options with { DataDirectory = data.FullName }) { Progress = bar.Show, Trace = trace }.Run();
             bar.Finish();
-            KeepProfile(data.FullName, Path.Combine(folder, ProfileFolder));
+            if (!Written(() => KeepProfile(data.FullName, Path.Combine(folder, ProfileFolder)), folder, error)) return ExitCodes.BadArguments;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException && trace == null && traceFile != null)
         {
@@ -98,10 +104,14 @@ public static class SimulateCommand
             data.Delete(recursive: true);
         }
 
-        File.WriteAllText(Path.Combine(folder, TimelineFile), TimelineCsv.Write(result.Timeline));
         var summary = PacingSummary.Markdown(options, result);
-        File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
-        var charts = SimulationCharts.Write(folder, $"{options.Strategy.Name}, seed {options.Seed}", result.Timeline);
+        IReadOnlyList<string> charts = [];
+        if (!Written(() =>
+        {
+            File.WriteAllText(Path.Combine(folder, TimelineFile), TimelineCsv.Write(result.Timeline));
+            File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
+            charts = SimulationCharts.Write(folder, $"{options.Strategy.Name}, seed {options.Seed}", result.Timeline);
+        }, folder, error)) return ExitCodes.BadArguments;
         output.Write(summary);
         output.WriteLine();
         output.WriteLine(PacingSummary.Timing(result));
@@ -118,6 +128,21 @@ public static class SimulateCommand
         if (failed == 0) return ExitCodes.Ok;
         error.WriteLine($"error: {failed} of {expectations.Bounds.Count} pacing bounds failed.");
         return ExitCodes.PacingDrift;
+    }
+
+    /// <summary>Runs one write of the results; a failure is a message naming the folder, not a crash at the end of the whole run.</summary>
+    private static bool Written(Action write, string folder, TextWriter error)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: cannot write the results to {folder}: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>The last session's data directory, so the end state can be opened with --data-dir; the previous run's copy is replaced.</summary>

@@ -37,6 +37,33 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
         Assert.False(File.Exists(Path.Combine(dir.File("out"), SimulateCommand.TimelineFile)));
     }
 
+    [Fact]
+    public void A_profile_folder_in_the_results_that_no_simulation_wrote_is_never_replaced()
+    {
+        var mine = Path.Combine(dir.File("out"), SimulateCommand.ProfileFolder, "notes.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(mine)!);
+        File.WriteAllText(mine, "mine");
+        var error = new StringWriter();
+
+        var exit = Skyrise.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out")], TextWriter.Null, error);
+
+        Assert.Equal(2, exit);
+        Assert.Contains("--out", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(mine));
+    }
+
+    [Fact]
+    public void Results_that_cannot_be_written_are_exit_2_with_the_folder_named()
+    {
+        Directory.CreateDirectory(Path.Combine(dir.File("out"), SimulateCommand.TimelineFile));
+        var error = new StringWriter();
+
+        var exit = Skyrise.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out")], TextWriter.Null, error);
+
+        Assert.Equal(2, exit);
+        Assert.Contains("cannot write the results to " + dir.File("out"), error.ToString(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("street 2 within 1e308 h")]
     [InlineData("first chest after 1e400 s")]
