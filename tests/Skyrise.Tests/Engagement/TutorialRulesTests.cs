@@ -98,6 +98,23 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void The_floors_fighter_tapped_during_the_main_tutorial_stays_at_work_and_the_tutorial_goes_on()
+    {
+        // The fighter choice cannot be closed before the tutorial ends, so a tap on the working fighter used
+        // to trap the player there: "Put away" was the only way out, and without the fighter the coins never
+        // filled (or the building panel the tutorial asks for later was refused) for good.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.CollectCoins);
+        var fighter = host.Engine.FindComponents<Skyrise.Game.Battle.PlayerOnFloor>().Single(f => f.isPlayer && f.curFloor == 0);
+        host.Tap(fighter.GameObject.Name);
+        host.Wait(0.5);
+        Assert.False(Skyrise.Game.Fighters.PanelChooseMob.isOpen);
+        Assert.Contains("the fighter choice", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.True(host.IsShownPath("Canvas/TextAllert"));
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
     {
         // The press turns the text over (which lets the tutorial wait for the collect) and the release one
