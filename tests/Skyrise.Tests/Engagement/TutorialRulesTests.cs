@@ -115,6 +115,22 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void The_shops_inventory_button_keeps_the_shop_open_while_the_tutorial_points_at_a_chest()
+    {
+        // The bag hid the shop, and the header will not open it again at this step: the hand pointed at a
+        // chest nobody could reach any more.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.OpenFirstChest && d["tutorial"]!["hand"] != null);
+        host.Wait(0.5);
+        host.Click("Canvas/ShopScript/Panel/InventoryButton");
+        host.Wait(0.5);
+        Assert.True(host.IsShownPath("Canvas/ShopScript/Panel"));
+        Assert.Contains("the shop's inventory button", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.True(host.IsShownPath("Canvas/TextAllert"));
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
     {
         // The press turns the text over (which lets the tutorial wait for the collect) and the release one
