@@ -216,6 +216,27 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void A_locked_slot_tapped_while_the_expedition_tutorial_points_at_the_first_slot_leaves_the_hand_there()
+    {
+        // The locked slot only shows its bubble; the tutorial used to move on to the slot panel's fighter
+        // button anyway, pointing the hand into a panel that was not open.
+        var host = BattleHost.Boot();
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.OpenSlot && d["tutorial"]!["next"]?["kind"]?.GetValue<string>() == "click");
+        host.Wait(0.5);
+        var slot0 = Tutorial(host)["next"]!["target"]!.GetValue<string>();
+        host.Click(slot0.Replace("Slot0", "Slot1", StringComparison.Ordinal));
+        host.Wait(0.5);
+        Assert.Equal(ExpeditionTutorialStep.OpenSlot, TutorialScript.stageExp);
+        Assert.Equal(slot0, Tutorial(host)["next"]!["target"]!.GetValue<string>());
+        host.Click("Canvas/ExpeditionsScript/Panel/ExpeditionView/PanelClosedInfo/ButtonOK");
+        host.Wait(0.5);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["tutExtOver"]!);
+    }
+
+    [Fact]
     public void An_expedition_text_that_waits_for_the_hands_button_does_not_ask_for_a_tap()
     {
         const string hint = "Canvas/TutorialScript/PanelTutorial/TapHint";
