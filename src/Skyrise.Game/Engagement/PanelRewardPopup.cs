@@ -23,6 +23,9 @@ public sealed class PanelRewardPopup : Component
     public GameObject? glow;
 
     public static PanelRewardPopup? _PanelRewardPopup;
+
+    /// <summary>The kind on show, so the claim sends that reward to its counter; -1 for the x2 boost.</summary>
+    private int shownKind = -1;
     public static bool activeRewardPanel;
 
     internal static void ResetStatics()
@@ -56,6 +59,7 @@ public sealed class PanelRewardPopup : Component
         X2Obj?.SetActive(false);
         if (amount != null) StrScript.StringTransformation(amount, paid);
         if (avatar != null) avatar.Sprite = OfferLinks.RewardSprite(kind);
+        shownKind = kind;
         Show();
     }
 
@@ -63,6 +67,7 @@ public sealed class PanelRewardPopup : Component
     {
         NonX2Obj?.SetActive(false);
         X2Obj?.SetActive(true);
+        shownKind = -1;
         Show();
     }
 
@@ -77,8 +82,21 @@ public sealed class PanelRewardPopup : Component
     public void Close()
     {
         if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CloseReward, "reward claimed");
+        if (Panel is { ActiveSelf: true }) ShowClaim();
         Panel?.SetActive(false);
         OfferLinks.PlaySound(SoundManager.Swoosh);
+    }
+
+    /// <summary>The reward leaves the card for its counter; the boost bursts into stars where its badge was.</summary>
+    private void ShowClaim()
+    {
+        var from = avatar != null ? Presentation.ActionEffects.CenterOf(avatar.GameObject) : Vector2.Zero;
+        if (shownKind < 0 || avatar == null)
+        {
+            if (X2Obj != null) Presentation.ActionEffects.Burst(Presentation.ActionEffects.CenterOf(X2Obj), 20);
+            return;
+        }
+        Presentation.ActionEffects.RewardToCounter(shownKind, from, avatar.Sprite);
     }
 
     protected override void OnFrame()
