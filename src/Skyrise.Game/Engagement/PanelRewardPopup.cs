@@ -26,6 +26,9 @@ public sealed class PanelRewardPopup : Component
 
     /// <summary>The kind on show, so the claim sends that reward to its counter; -1 for the x2 boost.</summary>
     private int shownKind = -1;
+
+    /// <summary>Flights started when the popup opened: an offer's reward that flew on its way here is not sent twice.</summary>
+    private int flightsAtShow;
     public static bool activeRewardPanel;
 
     internal static void ResetStatics()
@@ -75,6 +78,7 @@ public sealed class PanelRewardPopup : Component
     {
         if (Panel == null) return;
         Panel.SetActive(true);
+        flightsAtShow = Presentation.ActionEffects.FlightsStarted;
         Presentation.ActionEffects.PlayReward();
     }
 
@@ -87,9 +91,13 @@ public sealed class PanelRewardPopup : Component
         OfferLinks.PlaySound(SoundManager.Swoosh);
     }
 
-    /// <summary>The reward leaves the card for its counter; the boost bursts into stars where its badge was.</summary>
+    /// <summary>
+    /// The reward leaves the card for its counter; the boost bursts into stars where its badge was. A reward
+    /// already seen flying while the popup showed (an offer's, sent on from its confirm button) goes once only.
+    /// </summary>
     private void ShowClaim()
     {
+        if (Presentation.ActionEffects.FlightsStarted != flightsAtShow) return;
         var from = avatar != null ? Presentation.ActionEffects.CenterOf(avatar.GameObject) : Vector2.Zero;
         if (shownKind < 0 || avatar == null)
         {

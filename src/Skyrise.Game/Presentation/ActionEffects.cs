@@ -65,6 +65,11 @@ public sealed class ActionEffects : Component
         Color.FromBytes(130, 236, 110), Color.FromBytes(200, 130, 255), Color.White,
     ];
 
+    private int flightsStarted;
+
+    /// <summary>How many flights to a counter have started on this street: a caller can tell whether a reward has been seen flying since some moment.</summary>
+    public static int FlightsStarted => _internal?.flightsStarted ?? 0;
+
     private readonly ScenicRandom dice = new(0xC0FFEEu);
     private readonly List<Motion> motions = new();
     private Piece[] live = [];
@@ -329,6 +334,7 @@ public sealed class ActionEffects : Component
     private void Fly(Sprite? sprite, Vector2 from, GameObject? counter, Vector2? toPoint, int count, float size)
     {
         if (sprite == null) return;
+        flightsStarted++;
         var to = toPoint ?? (counter != null ? CenterOf(counter) : from);
         for (var n = 0; n < count; n++)
         {

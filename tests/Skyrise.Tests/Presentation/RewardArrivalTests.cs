@@ -48,6 +48,22 @@ public class RewardArrivalTests
     }
 
     [Fact]
+    public void An_offers_reward_that_flew_from_its_confirm_button_is_not_sent_again_by_the_claim()
+    {
+        var host = BattleHost.Boot();
+        host.Wait(4);
+        AskForAds._OpenPanel(AdsManager.GemsOffer, 5, false);
+        host.Wait(1);
+        host.Click("Canvas/AskForAds/Panel/Card/AcceptButton");
+        host.Wait(1.5);
+        var flights = ActionEffects.FlightsStarted;
+        Assert.True(flights > 0);
+        host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
+        host.Frames(2);
+        Assert.Equal(flights, ActionEffects.FlightsStarted);
+    }
+
+    [Fact]
     public void A_won_rune_battle_shows_its_runes_arriving_on_the_street()
     {
         var host = BattleHost.Boot();
