@@ -55,8 +55,9 @@ public static class TutorialMarkers
     public const string FirstFighterMarker = "UIPointer6";
 
     /// <summary>
-    /// Moves <paramref name="marker"/> onto the same-named button of the list row shown highest on screen,
-    /// so it points at the first fighter the player can choose.
+    /// Moves <paramref name="marker"/> onto the same-named button of the list row shown highest on screen
+    /// whose button can be pressed, so it points at the first fighter the player can choose (a fighter
+    /// working on a floor is listed greyed out). With none pressable it takes the highest row shown.
     /// </summary>
     public static void OntoFirstShownRow(Skyrise.Engine.Objects.GameObject marker)
     {
@@ -66,13 +67,17 @@ public static class TutorialMarkers
         if (button == null || row == null || list == null) return;
         Skyrise.Engine.Objects.Transform? best = null;
         var bestY = float.MaxValue;
+        var bestPressable = false;
         foreach (var candidate in list.Children)
         {
             if (!candidate.GameObject.ActiveSelf || candidate.GameObject.FindChild(button.GameObject.Name) is not { ActiveSelf: true } target) continue;
+            var pressable = target.GetComponent<Skyrise.Engine.UI.Button>() is { Interactable: true };
             var y = Skyrise.Engine.UI.UiQuery.ScreenCenter(target).Y;
-            if (y >= bestY) continue;
+            if (bestPressable && !pressable) continue;
+            if (y >= bestY && pressable == bestPressable) continue;
             bestY = y;
             best = target.Transform;
+            bestPressable = pressable;
         }
         if (best != null && best != button) marker.Transform.SetParent(best);
     }

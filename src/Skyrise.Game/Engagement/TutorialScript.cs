@@ -65,6 +65,9 @@ public class TutorialScript : Component
     public GameObject? PanelTutorial;
     public Label? Text;
 
+    /// <summary>"Tap to continue" under the text; hidden while the text waits for the hand's button instead.</summary>
+    public GameObject? TapHint;
+
     /// <summary>The last text index the current stage may show.</summary>
     public int textsOnStage;
 
@@ -195,9 +198,14 @@ public class TutorialScript : Component
 
     private void HidePanel() => PanelTutorial?.SetActive(false);
 
-    /// <summary>Shows <paramref name="text"/>; a new text on a panel already shown bounces it with a swoosh, so it is seen to change.</summary>
-    private void ShowText(string text)
+    /// <summary>
+    /// Shows <paramref name="text"/>; a new text on a panel already shown bounces it with a swoosh, so it is
+    /// seen to change. <paramref name="tapMovesOn"/> false: the text explains the hand's button, and a tap on
+    /// it does nothing, so it does not ask for one.
+    /// </summary>
+    private void ShowText(string text, bool tapMovesOn = true)
     {
+        TapHint?.SetActive(tapMovesOn);
         var changed = Text != null && Text.Text != text;
         if (Text != null) Text.Text = text;
         if (changed && PanelTutorial is { ActiveSelf: true } panel)
@@ -469,7 +477,7 @@ public class TutorialScript : Component
                 break;
             case ExpeditionTutorialStep.OpenChooser:
                 PointExpedition("UIPointer5", 52f);
-                ShowText(TutorialTexts.ExpeditionAssign);
+                ShowText(TutorialTexts.ExpeditionAssign, tapMovesOn: false);
                 break;
             case ExpeditionTutorialStep.ChooseFighter:
                 HidePanel();
@@ -483,7 +491,7 @@ public class TutorialScript : Component
                 break;
             case ExpeditionTutorialStep.CollectExpedition:
                 PointExpedition("UIPointer9", 0f);
-                ShowText(TutorialTexts.ExpeditionSkip);
+                ShowText(TutorialTexts.ExpeditionSkip, tapMovesOn: false);
                 break;
             case ExpeditionTutorialStep.CloseResult:
                 HidePanel();

@@ -378,7 +378,6 @@ public sealed class ExpeditionsScript : Component
     public void OpenChooseMob()
     {
         if (playExpedition[_idSlot]) return;
-        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenChooser, ExpeditionTutorialStep.ChooseFighter);
         var shown = 0;
         for (var i = 0; i < Heroes.Length; i++)
         {
@@ -402,6 +401,9 @@ public sealed class ExpeditionsScript : Component
                     helper.idSlot = _idSlot;
                 }
                 button.Interactable = CanGo(i);
+                // A fighter that cannot go says why: away already, or at work on a floor.
+                if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
+                    caption.Text = idAppointList.Contains(i) ? "Away" : idOnFloor.Contains(i) ? "At work" : "Choose";
             }
         }
         noFighters?.SetActive(shown == 0);
@@ -412,6 +414,8 @@ public sealed class ExpeditionsScript : Component
             PanelPopIn.Shrink(ChooseMobObj);
             ChooseMobObj.SetActive(true);
         }
+        // Once the rows are laid out, so the tutorial's hand finds the first fighter who may go.
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenChooser, ExpeditionTutorialStep.ChooseFighter);
         ExpeditionLinks.PlaySound(SoundManager.Swoosh);
     }
 

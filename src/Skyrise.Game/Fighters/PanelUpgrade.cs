@@ -107,6 +107,8 @@ public sealed class PanelUpgrade : Component
             return;
         }
         isOpen = true;
+        // During the tutorial only the header's close-all closes it: the header reopens it at one step only.
+        if (closeButton != null) closeButton.Interactable = FighterLinks.TutorialOver;
         PanelPopIn.Grow(Panel);
     }
 

@@ -142,32 +142,66 @@ public static class GameGPS
         return string.IsNullOrEmpty(name) ? defaultValue : iString(name, defaultValue);
     }
 
-    public static int iInt(string name, int defaultValue) => Plain(name) is { } text ? intParse(text) : defaultValue;
-    public static float iFloat(string name, float defaultValue) => Plain(name) is { } text ? floatParse(text) : defaultValue;
-    public static double iDouble(string name, double defaultValue) => Plain(name) is { } text ? doubleParse(text) : defaultValue;
-    public static bool iBool(string name, bool defaultValue) => Plain(name) is { } text ? text == "1" : defaultValue;
-    public static string iString(string name, string defaultValue) => Plain(name) ?? defaultValue;
+    // A value still held typed is read from its text written into a buffer on the stack: the same text,
+    // parsed the same way, as if it had been stored as text, without making a string of it.
 
-    public static int intParse(string val) =>
-        int.TryParse(val, NumberStyles.Integer, Invariant, out var result) ? result : 0;
+    public static int iInt(string name, int defaultValue)
+    {
+        if (Entry(name) is not { } entry) return defaultValue;
+        Span<char> text = stackalloc char[SaveData.TypedTextCapacity];
+        return entry.TryWriteTypedText(text, out var length) ? intParse(text[..length]) : intParse(entry.PlainText());
+    }
+
+    public static float iFloat(string name, float defaultValue)
+    {
+        if (Entry(name) is not { } entry) return defaultValue;
+        Span<char> text = stackalloc char[SaveData.TypedTextCapacity];
+        return entry.TryWriteTypedText(text, out var length) ? floatParse(text[..length]) : floatParse(entry.PlainText());
+    }
+
+    public static double iDouble(string name, double defaultValue)
+    {
+        if (Entry(name) is not { } entry) return defaultValue;
+        Span<char> text = stackalloc char[SaveData.TypedTextCapacity];
+        return entry.TryWriteTypedText(text, out var length) ? doubleParse(text[..length]) : doubleParse(entry.PlainText());
+    }
+
+    public static bool iBool(string name, bool defaultValue)
+    {
+        if (Entry(name) is not { } entry) return defaultValue;
+        Span<char> text = stackalloc char[SaveData.TypedTextCapacity];
+        return entry.TryWriteTypedText(text, out var length) ? text[..length] is "1" : entry.PlainText() == "1";
+    }
+
+    public static string iString(string name, string defaultValue) => Entry(name)?.PlainText() ?? defaultValue;
+
+    public static int intParse(string val) => intParse(val.AsSpan());
 
     /// <summary>
     /// The number in a stored text; one that does not parse gives 0, and so does one that is not finite
     /// ("NaN", "Infinity", or past the type's range): every timer and balance downstream takes the value
     /// as a number of seconds or coins, and none of them can do anything with those.
     /// </summary>
-    public static float floatParse(string val) =>
+    public static float floatParse(string val) => floatParse(val.AsSpan());
+
+    public static double doubleParse(string val) => doubleParse(val.AsSpan());
+
+    private static int intParse(ReadOnlySpan<char> val) =>
+        int.TryParse(val, NumberStyles.Integer, Invariant, out var result) ? result : 0;
+
+    private static float floatParse(ReadOnlySpan<char> val) =>
         float.TryParse(val, FloatStyle, Invariant, out var result) && float.IsFinite(result) ? result : 0f;
 
-    public static double doubleParse(string val) =>
+    private static double doubleParse(ReadOnlySpan<char> val) =>
         double.TryParse(val, FloatStyle, Invariant, out var result) && double.IsFinite(result) ? result : 0d;
 
     // ---- setters ------------------------------------------------------------
 
-    public static void SetInt(string? name, int val) => Set(name, ProfileValueType.Int, val.ToString(Invariant));
-    public static void SetFloat(string? name, float val) => Set(name, ProfileValueType.Float, FloatText(val));
-    public static void SetDouble(string? name, double val) => Set(name, ProfileValueType.Double, DoubleText(val));
-    public static void SetBool(string? name, bool val) => Set(name, ProfileValueType.Bool, val ? "1" : "0");
+    // Numbers and flags are kept typed and become text only when read as text or saved (see SaveData).
+    public static void SetInt(string? name, int val) => Set(name, TypedValue.Of(val));
+    public static void SetFloat(string? name, float val) => Set(name, TypedValue.Of(val));
+    public static void SetDouble(string? name, double val) => Set(name, TypedValue.Of(val));
+    public static void SetBool(string? name, bool val) => Set(name, TypedValue.Of(val));
     public static void SetString(string? name, string? val) => Set(name, ProfileValueType.String, val ?? "");
 
     /// <summary>Puts the plain text <paramref name="item"/> under <paramref name="name"/>: in place of the first entry with that key, or appended.</summary>
@@ -215,7 +249,7 @@ public static class GameGPS
         // write cannot leave them plain.
         var plain = new DataState { realtimeSinceStartup = data.realtimeSinceStartup };
         plain.items.Capacity = data.items.Count;
-        foreach (var entry in data.items) plain.items.Add(new SaveData(entry.Key, B64X.Decode(entry.Value)));
+        foreach (var entry in data.items) plain.items.Add(new SaveData(entry.Key, entry.PlainText()));
         var stored = StoredProfile.Write(plain, Cipher);
         try
         {
@@ -357,6 +391,22 @@ public static class GameGPS
         Replace(name, text);
     }
 
+    private static void Set(string? name, TypedValue typed)
+    {
+        ProfileKeyRecorder.Record(name, typed.Type);
+        if (string.IsNullOrEmpty(name)) return;
+        var index = IndexOf(name);
+        var entry = index >= 0 ? data.items[index] : Appended(name);
+        entry.SetLatest(typed);
+    }
+
+    private static SaveData Appended(string name)
+    {
+        var entry = new SaveData { Key = name };
+        data.items.Add(entry);
+        return entry;
+    }
+
     private static void Replace(string name, string item)
     {
         var scrambled = B64X.Encode(item);
@@ -373,10 +423,10 @@ public static class GameGPS
         return -1;
     }
 
-    private static string? Plain(string name)
+    private static SaveData? Entry(string name)
     {
         var index = IndexOf(name);
-        return index < 0 ? null : B64X.Decode(data.items[index].Value);
+        return index < 0 ? null : data.items[index];
     }
 
     private static void Scramble(DataState profile)

@@ -98,6 +98,36 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
+    {
+        // The press turns the text over (which lets the tutorial wait for the collect) and the release one
+        // frame later collects: the collect must count, the panel cannot be opened again.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.ChestText && d["tutorial"]!["text"] != null);
+        var claim = Skyrise.Engine.UI.UiQuery.ScreenCenter(Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/NewHero/Panel/Card/CollectButton")!);
+        host.Press(claim.X, claim.Y);
+        host.Release(claim.X, claim.Y);
+        host.Wait(0.5);
+        Assert.False(Skyrise.Engine.UI.UiQuery.IsVisible(Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/NewHero/Panel")!));
+        Assert.Equal(TutorialStage.NewFighterText, TutorialScript.stage);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
+    public void The_fighter_roster_stays_open_while_the_tutorial_points_into_it()
+    {
+        // The header opens the roster only at the step that asks for it, so closing it afterwards would
+        // leave the hand pointing at nothing for good.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.OpenFighterCard && d["tutorial"]!["hand"] != null);
+        var close = Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/PanelUpgradeParent/PanelUpgrade/CloseButton")!;
+        if (close.GetComponent<Skyrise.Engine.UI.Button>() is { Interactable: true }) host.Click("Canvas/PanelUpgradeParent/PanelUpgrade/CloseButton");
+        host.Frames(30);
+        Assert.True(Skyrise.Game.Fighters.PanelUpgrade.isOpen);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void The_battle_hint_shows_in_every_battle_while_the_tutorial_runs_until_the_first_tap()
     {
         var host = NewGame();
@@ -130,6 +160,45 @@ public class TutorialRulesTests
         host.Wait(1);
         Assert.Equal(ExpeditionTutorialStep.ExpeditionsText, TutorialScript.stageExp);
         Assert.Equal(TutorialTexts.ExpeditionsOpen, Tutorial(host)["text"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void The_expedition_tutorial_points_at_a_fighter_who_may_go_not_at_one_working_on_a_floor()
+    {
+        var host = BattleHost.Boot(); // fighters 13, 14 and 15
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        // The street's first fighter in the list works on a floor, so the expedition list shows it greyed.
+        var work = Skyrise.Game.Floors.MobsWork._internal!;
+        work.BuildOf(0)!.Appoint(0, work.PlayerWorkPrefab[0]!.GetComponent<Skyrise.Game.Fighters.MobOnWork>()!);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.ChooseFighter);
+        host.Wait(0.5);
+
+        var target = Tutorial(host)["next"]!["target"]!.GetValue<string>();
+        var button = Skyrise.Engine.UI.UiQuery.Find(host.Engine, target)!.GetComponent<Skyrise.Engine.UI.Button>()!;
+        Assert.True(button.Interactable, target + " is not choosable");
+        TutorialPlayer.Step(host);
+        Assert.Equal(ExpeditionTutorialStep.ChooseTime, TutorialScript.stageExp);
+    }
+
+    [Fact]
+    public void An_expedition_text_that_waits_for_the_hands_button_does_not_ask_for_a_tap()
+    {
+        const string hint = "Canvas/TutorialScript/PanelTutorial/TapHint";
+        var host = BattleHost.Boot();
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.ExpeditionsText && d["tutorial"]!["text"] != null);
+        Assert.True(host.IsShownPath(hint));
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.OpenChooser);
+        Assert.Equal(TutorialTexts.ExpeditionAssign, Tutorial(host)["text"]!.GetValue<string>());
+        Assert.False(host.IsShownPath(hint));
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.CollectExpedition);
+        Assert.False(host.IsShownPath(hint));
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.SlotsText && d["tutorial"]!["text"] != null);
+        Assert.True(host.IsShownPath(hint));
     }
 
     private static void BuyFloor(GameHost host, int floor)

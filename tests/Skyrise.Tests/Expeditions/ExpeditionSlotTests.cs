@@ -144,6 +144,8 @@ public class ExpeditionSlotTests
         Assert.False(Exp.buttonHeroes[13]!.Interactable); // away already
         Assert.False(Exp.buttonHeroes[7]!.Interactable); // at work on floor 0
         Assert.True(Exp.buttonHeroes[14]!.Interactable);
+        // The buttons say why a fighter cannot go.
+        Assert.Equal(["Away", "At work", "Choose"], new[] { 13, 7, 14 }.Select(id => Exp.buttonHeroes[id]!.GameObject.GetComponentInChildren<Skyrise.Engine.UI.Label>()!.Text));
         Assert.False(Exp.Heroes[2]!.ActiveSelf); // not owned
         Exp.Appoint(13, 1);
         Assert.False(Exp.isAppoint[1]);

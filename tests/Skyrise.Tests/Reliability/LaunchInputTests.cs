@@ -24,6 +24,8 @@ public sealed class LaunchInputTests : IDisposable
     [InlineData("--frame-time", "NaN")]
     [InlineData("--frame-time", "0")]
     [InlineData("--frame-time", "2")]
+    [InlineData("--frame-time", "1e-300")]
+    [InlineData("--frame-time", "1e-40")]
     [InlineData("--clock", "999999999999")]
     [InlineData("--clock", "253402300799")]
     [InlineData("--clock", "-62135596801")]
@@ -66,6 +68,23 @@ public sealed class LaunchInputTests : IDisposable
 
         Assert.Equal(3, exit);
         Assert.Contains("line 1", error.ToString(), StringComparison.Ordinal);
+    }
+
+    private sealed class UnwritableScreenshots : Skyrise.Engine.Automation.IScreenshotTaker
+    {
+        public void SaveScreenshot(string path) => throw new IOException("Permission denied");
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_script_on_its_line()
+    {
+        var host = new Skyrise.Game.Hosting.GameHost(new Skyrise.Game.Hosting.GameHostOptions { Log = new MemoryLog() }).Boot();
+        var runner = host.CreateRunner(Skyrise.Engine.Automation.AutomationRunner.Read(new StringReader("frames 1\nscreenshot /proc/x/shot.png\n")), TextWriter.Null, new UnwritableScreenshots());
+
+        var e = Assert.Throws<Skyrise.Engine.Automation.AutomationException>(() => { while (runner.BeforeFrame()) host.Step(); });
+
+        Assert.Equal(2, e.LineNumber);
+        Assert.Contains("/proc/x/shot.png", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -74,6 +74,7 @@ public static class TutorialBuilder
         hint.Color = Palette.TextDim;
         tutorial.PanelTutorial = p;
         tutorial.Text = text;
+        tutorial.TapHint = hint.GameObject;
 
         var hands = ui.Stretched(HandsName, canvas);
         var parent = hands.AddComponent<HandUIParent>();
