@@ -12,6 +12,12 @@ public static class Program
     /// <summary>The latest start time --clock takes: the year 3000, far enough for any test and far from the end of dates.</summary>
     public const long LatestClock = 32_503_680_000;
 
+    /// <summary>
+    /// The shortest frame a run takes, in seconds. Shorter ones are no use to anyone, and the shortest a double
+    /// allows round to a frame of 0 as a float: such a run never reaches its end.
+    /// </summary>
+    public const double ShortestFrame = 0.0001;
+
     public const int SmallestWindow = 100;
     public const int LargestWindow = 10_000;
 
@@ -56,7 +62,7 @@ public static class Program
         {
             Description = "Frame length in seconds for headless runs.",
             DefaultValueFactory = _ => 1f / 60f,
-            CustomParser = r => (float)(Number(r, "--frame-time", double.Epsilon, 1, "a number of seconds above 0 and at most 1") ?? 1d / 60d),
+            CustomParser = r => (float)(Number(r, "--frame-time", ShortestFrame, 1, "a number of seconds from 0.0001 to 1") ?? 1d / 60d),
         };
         var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers." };
         var clock = new Option<long?>("--clock")
@@ -120,7 +126,7 @@ public static class Program
     }
 
     /// <summary>The option's number, read in the invariant culture and checked against its range; null with an error otherwise.</summary>
-    private static double? Number(ArgumentResult result, string name, double lowest, double highest, string what, bool whole = false)
+    internal static double? Number(ArgumentResult result, string name, double lowest, double highest, string what, bool whole = false)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)

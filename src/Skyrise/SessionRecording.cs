@@ -26,10 +26,20 @@ public sealed class SessionRecording : IDisposable
     /// <summary>Opens the script and copies the data directory; null with a message when either cannot be done.</summary>
     public static SessionRecording? Start(string file, LaunchOptions options, int seed, long clock, float frameTime, TextWriter error)
     {
-        var path = Path.GetFullPath(file);
-        var start = path + ".start";
+        if (string.IsNullOrWhiteSpace(file))
+        {
+            error.WriteLine("error: --record needs a file name.");
+            return null;
+        }
         try
         {
+            var path = Path.GetFullPath(file);
+            var start = path + ".start";
+            if (Refusal(path, start, options) is { } why)
+            {
+                error.WriteLine($"error: cannot record to {file}: {why}.");
+                return null;
+            }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             CopyData(options.DataDirectory, start);
             var writer = new StreamWriter(path);
@@ -48,6 +58,30 @@ public sealed class SessionRecording : IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// Why the script cannot go to <paramref name="path"/>, or null. Opening it empties the file, and making the
+    /// copy empties "FILE.start/": neither may be the script being played, a directory, or anything of the
+    /// data directory (a recording into it would empty the store, a copy into it would copy itself).
+    /// </summary>
+    private static string? Refusal(string path, string start, LaunchOptions options)
+    {
+        if (Directory.Exists(path)) return "it is a directory";
+        if (options.Script is { } script && script != "-" && (SamePath(Path.GetFullPath(script), path) || Within(Path.GetFullPath(script), start)))
+            return "that would overwrite the script being played";
+        var data = Path.GetFullPath(options.DataDirectory);
+        if (Within(path, data) || Within(start, data) || Within(data, start))
+            return $"the recording and its copy {start} must lie outside the data directory {data}";
+        return null;
+    }
+
+    private static readonly StringComparison PathComparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+
+    private static bool SamePath(string a, string b) => string.Equals(Path.TrimEndingDirectorySeparator(a), Path.TrimEndingDirectorySeparator(b), PathComparison);
+
+    /// <summary>True when <paramref name="path"/> is <paramref name="folder"/> or lies somewhere below it.</summary>
+    private static bool Within(string path, string folder) =>
+        SamePath(path, folder) || path.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, PathComparison);
 
     /// <summary>The seed a recording uses when none was given: any, as long as the script names it.</summary>
     public static int ChooseSeed(int? given) => given ?? Random.Shared.Next(1, int.MaxValue);

@@ -68,6 +68,8 @@ public sealed class HeaderUI : Component
     public static HeaderUI? _internal;
 
     private float shownCoins = -1f;
+    private float shownRunes = -1f;
+    private float shownGems = -1f;
 
     internal static void ResetStatics() => _internal = null;
 
@@ -100,21 +102,21 @@ public sealed class HeaderUI : Component
         exPoint?.SetActive(HoldsKeys());
         FadeAlert();
         if (incomeInSecText != null) ShowIncome(incomeInSecText, MobsWork.IncomeInSec);
-        if (coinText != null) ShowBalance(coinText, TickCoins(Currency.Coins));
-        if (runesText != null) ShowBalance(runesText, Currency.Runes);
-        if (gemsText != null) ShowBalance(gemsText, Currency.Gems);
+        if (coinText != null) ShowBalance(coinText, CountUp(ref shownCoins, Currency.Coins));
+        if (runesText != null) ShowBalance(runesText, CountUp(ref shownRunes, Currency.Runes));
+        if (gemsText != null) ShowBalance(gemsText, CountUp(ref shownGems, Currency.Gems));
     }
 
     /// <summary>
-    /// The coins the counter shows: a gain counts up over about half a second, so the counter ticks while
-    /// the coins fly in; a payment shows at once.
+    /// What a balance counter shows: a gain counts up over about half a second, so the counter ticks while
+    /// the coins or gems fly in; a payment shows at once.
     /// </summary>
-    private float TickCoins(float coins)
+    private float CountUp(ref float shown, float balance)
     {
-        if (shownCoins < 0f || coins <= shownCoins) return shownCoins = coins;
-        var step = (coins - shownCoins) * MathF.Min(1f, Engine.Time.UnscaledDeltaTime * 6f);
-        shownCoins = coins - shownCoins < MathF.Max(1f, coins * 0.002f) ? coins : shownCoins + step;
-        return shownCoins;
+        if (shown < 0f || balance <= shown) return shown = balance;
+        var step = (balance - shown) * MathF.Min(1f, Engine.Time.UnscaledDeltaTime * 6f);
+        shown = balance - shown < MathF.Max(1f, balance * 0.002f) ? balance : shown + step;
+        return shown;
     }
 
     /// <summary>The balance in the short notation; nothing above zero reads "0".</summary>

@@ -19,6 +19,9 @@ public sealed class MobOnWork : Component
 
     public const int LevelsPerStar = 20;
 
+    /// <summary>A fighter has 1 to 5 stars; the rarity tables are indexed by them.</summary>
+    public const int MostStars = 5;
+
     public int id;
     public string type = "build1";
     public int lvl = 1;
@@ -61,7 +64,8 @@ public sealed class MobOnWork : Component
             UseSkill.UpgradeActiveSkill(spellIdActive);
             UseSkill.GetStartDescr();
         }
-        starCount = GameGPS.GetInt(ProfileKeys.StarCount.For(id), PlayerStats.star[id]);
+        // A damaged count outside 1..5 would index past the rarity tables of every panel that shows it.
+        starCount = Math.Clamp(GameGPS.GetInt(ProfileKeys.StarCount.For(id), PlayerStats.star[id]), 1, MostStars);
         UseSkill.plusStartMultiplier[id] = GameGPS.GetInt(ProfileKeys.PlusStartMultiplier.For(id), UseSkill.plusStartMultiplier[id]);
         MobsWorkObj = Engine.Find(MobsWork.ObjectName);
         cdminus = 0f;

@@ -136,7 +136,7 @@ public sealed class ActionEffects : Component
     public static void FlashArea(RectF area) => _internal?.FlashRect(area, Color.FromBytes(255, 246, 200, 200), ground: true);
 
     /// <summary>The element shakes side to side for a moment; a refused button does this.</summary>
-    public static void Shake(GameObject? element) => _internal?.Move(element, MotionKind.Shake, 0.42f);
+    public static void Shake(GameObject? element, float seconds = 0.42f) => _internal?.Move(element, MotionKind.Shake, seconds);
 
     /// <summary>The element swells and settles: a counter that just received, a level that just rose.</summary>
     public static void Pulse(GameObject? element) => _internal?.Move(element, MotionKind.Pulse, 0.3f);

@@ -77,6 +77,7 @@ public sealed record PacingExpectation(string Milestone, bool Within, double Sec
         if (!Units.TryGetValue(unit, out var factor)) return false;
         if (!double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value) || value < 0) return false;
         seconds = value * factor;
-        return true;
+        // "1e308 h" reads as a number but not as a time: no run is measured against an infinite bound.
+        return double.IsFinite(seconds);
     }
 }

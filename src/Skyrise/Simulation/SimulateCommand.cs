@@ -11,7 +11,13 @@ public static class SimulateCommand
 
     public static Command Build(TextWriter output, TextWriter error)
     {
-        var hours = new Option<double>("--hours") { Description = "In-game hours to play.", DefaultValueFactory = _ => 24 };
+        // Numbers go through the game's own checked parser: the default one throws on a text that is not a number.
+        var hours = new Option<double>("--hours")
+        {
+            Description = "In-game hours to play.",
+            DefaultValueFactory = _ => 24,
+            CustomParser = r => Program.Number(r, "--hours", double.Epsilon, 24 * 365, "a number of hours above 0 and at most a year") ?? 24,
+        };
         var strategy = new Option<string>("--strategy") { Description = "How the player plays: idle, greedy or active.", DefaultValueFactory = _ => "greedy" };
         strategy.AcceptOnlyFromAmong(PlayerStrategy.Names);
         var seed = new Option<int>("--seed") { Description = "Seed for the random numbers; the same seed writes the same timeline.", DefaultValueFactory = _ => 1 };
@@ -19,11 +25,14 @@ public static class SimulateCommand
         var lang = new Option<string>("--lang") { Description = "Display language: en or ru.", DefaultValueFactory = _ => "en" };
         lang.AcceptOnlyFromAmong("en", "ru");
         var expect = new Option<string?>("--expect") { Description = "File of pacing bounds (\"street 2 within 3 h\"); exit 5 when one fails." };
-        var frameTime = new Option<float>("--frame-time") { Description = "Frame length in seconds while playing.", DefaultValueFactory = _ => 0.1f };
+        var frameTime = new Option<float>("--frame-time")
+        {
+            Description = "Frame length in seconds while playing.",
+            DefaultValueFactory = _ => 0.1f,
+            CustomParser = r => (float)(Program.Number(r, "--frame-time", Program.ShortestFrame, 1, "a number of seconds from 0.0001 to 1") ?? 0.1),
+        };
         var trace = new Option<string?>("--trace") { Description = "Write every action the bot takes, with its outcome, to this file." };
         var clock = new Option<long>("--clock") { Description = "Unix time the first session starts at.", DefaultValueFactory = _ => 1_800_000_000 };
-        hours.Validators.Add(r => { if (r.GetValueOrDefault<double>() is <= 0 or > 24 * 365 || double.IsNaN(r.GetValueOrDefault<double>())) r.AddError("--hours must be above 0 and at most a year."); });
-        frameTime.Validators.Add(r => { if (r.GetValueOrDefault<float>() is <= 0 or > 1) r.AddError("--frame-time must be above 0 and at most 1 second."); });
 
         var command = new Command("simulate", "Play the game headless with a bot and report the pacing.") { hours, strategy, seed, outDir, lang, expect, frameTime, clock, trace };
         command.SetAction(p => Run(new SimulationOptions
@@ -61,6 +70,12 @@ public static class SimulateCommand
             error.WriteLine($"error: cannot use {outDir} for the results: {e.Message}");
             return ExitCodes.BadArguments;
         }
+        // The kept profile replaces the last run's; a folder of that name that no run wrote is someone's own.
+        if (Directory.Exists(Path.Combine(folder, ProfileFolder)) && !File.Exists(Path.Combine(folder, SummaryFile)))
+        {
+            error.WriteLine($"error: {Path.Combine(folder, ProfileFolder)} was not written by a simulation and would be replaced; choose another --out.");
+            return ExitCodes.BadArguments;
+        }
 
         var data = Directory.CreateTempSubdirectory("skyrise-sim-");
         SimulationResult result;
@@ -71,9 +86,9 @@ public static class SimulateCommand
             var bar = new ProgressBar(error, options.Hours * 3600, redrawProgress);
             result = new Simulator(options with { DataDirectory = data.FullName }) { Progress = bar.Show, Trace = trace }.Run();
             bar.Finish();
-            KeepProfile(data.FullName, Path.Combine(folder, ProfileFolder));
+            if (!Written(() => KeepProfile(data.FullName, Path.Combine(folder, ProfileFolder)), folder, error)) return ExitCodes.BadArguments;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException && trace == null && traceFile != null)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException && trace == null && traceFile != null)
         {
             error.WriteLine($"error: cannot write the trace {traceFile}: {e.Message}");
             return ExitCodes.BadArguments;
@@ -89,10 +104,14 @@ public static class SimulateCommand
             data.Delete(recursive: true);
         }
 
-        File.WriteAllText(Path.Combine(folder, TimelineFile), TimelineCsv.Write(result.Timeline));
         var summary = PacingSummary.Markdown(options, result);
-        File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
-        var charts = SimulationCharts.Write(folder, $"{options.Strategy.Name}, seed {options.Seed}", result.Timeline);
+        IReadOnlyList<string> charts = [];
+        if (!Written(() =>
+        {
+            File.WriteAllText(Path.Combine(folder, TimelineFile), TimelineCsv.Write(result.Timeline));
+            File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
+            charts = SimulationCharts.Write(folder, $"{options.Strategy.Name}, seed {options.Seed}", result.Timeline);
+        }, folder, error)) return ExitCodes.BadArguments;
         output.Write(summary);
         output.WriteLine();
         output.WriteLine(PacingSummary.Timing(result));
@@ -109,6 +128,21 @@ public static class SimulateCommand
         if (failed == 0) return ExitCodes.Ok;
         error.WriteLine($"error: {failed} of {expectations.Bounds.Count} pacing bounds failed.");
         return ExitCodes.PacingDrift;
+    }
+
+    /// <summary>Runs one write of the results; a failure is a message naming the folder, not a crash at the end of the whole run.</summary>
+    private static bool Written(Action write, string folder, TextWriter error)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"error: cannot write the results to {folder}: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>The last session's data directory, so the end state can be opened with --data-dir; the previous run's copy is replaced.</summary>

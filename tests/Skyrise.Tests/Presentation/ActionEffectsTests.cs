@@ -134,10 +134,10 @@ public class ActionEffectsTests
         host.Click("Canvas/HeaderUI/NavBar/ShopButton");
         host.Wait(0.5);
         host.Click("Canvas/ShopScript/Panel/Scroll/Content/Chests/CommonChest/OpenButton");
-        var chest = UiQuery.Find(host.Engine, "Canvas/NewHero/Panel/Chest")!;
+        var chest = UiQuery.Find(host.Engine, "Canvas/NewHero/Chest")!;
         host.Frames(1);
         Assert.True(chest.ActiveSelf);
-        AssertPlaysAndSettles(host, "Canvas/NewHero/Panel/Chest", "Canvas/NewHero/Panel/Card");
+        AssertPlaysAndSettles(host, "Canvas/NewHero/Chest", "Canvas/NewHero/Panel/Card");
         Assert.False(chest.ActiveSelf);
     }
 

@@ -102,6 +102,27 @@ public sealed class GameDataFaultTests : IDisposable
         Assert.True(float.IsFinite(Currency.Coins), what);
     }
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("6")]
+    [InlineData("2147483647")]
+    public void A_fighter_card_opens_on_a_star_count_outside_one_to_five(string stars)
+    {
+        var profile = new DataState { realtimeSinceStartup = 50 };
+        profile.items.Add(new SaveData(ProfileKeys.IsTutOver, "1"));
+        foreach (var fighter in GameManager.TestModeFighters) profile.items.Add(new SaveData(ProfileKeys.StarCount.For(fighter), stars));
+        new FileStringStore(dir.File("store.json"), new MemoryLog()).SetString(GameGPS.StoreEntry, StoredProfile.Write(profile, ProfileCipherSettings.Defaults));
+        var host = BootToStreet(testMode: true);
+
+        host.Click("Canvas/HeaderUI/NavBar/FightersButton");
+        host.Frames(14);
+        host.Click("Canvas/PanelUpgradeParent/PanelUpgrade/Scroll/Content/Mob0/PortraitButton");
+        host.Frames(14);
+
+        Assert.Equal(GameManager.TestModeFighters[0], host.Engine.Find("PanelCurUpgradeParent")!.GetComponentInChildren<Skyrise.Game.Fighters.PanelCurUpgrade>()!._curId);
+    }
+
     private GameHost BootToStreet(bool testMode)
     {
         // A player past the tutorial: a game saves only once it is over.

@@ -24,6 +24,8 @@ public sealed class LaunchInputTests : IDisposable
     [InlineData("--frame-time", "NaN")]
     [InlineData("--frame-time", "0")]
     [InlineData("--frame-time", "2")]
+    [InlineData("--frame-time", "1e-300")]
+    [InlineData("--frame-time", "1e-40")]
     [InlineData("--clock", "999999999999")]
     [InlineData("--clock", "253402300799")]
     [InlineData("--clock", "-62135596801")]

@@ -49,7 +49,7 @@ public static class AboutBuildingPanelBuilder
 
     private static void BuildTitle(UiFactory ui, GameObject body, PanelAboutBuilding panel)
     {
-        panel.title = ui.TitleRibbon(body, PanelSize.X, "", 66);
+        panel.title = ui.TitleRibbon(body, PanelSize.X, "", 64);
         panel.closeButton = ui.RibbonCloseButton(body, PanelSize.X);
     }
 

@@ -40,7 +40,7 @@ public static class InventoryPanelBuilder
 
         var panel = ui.Panel("Panel", root, new Vector2(540, PanelTop + PanelHeight / 2), new Vector2(PanelWidth, PanelHeight)).GameObject;
         inventory.inventory = panel;
-        ui.TitleRibbon(panel, PanelWidth, LangText.Pick("Инвентарь", "Inventory"), 68, titleWidth: 640);
+        ui.TitleRibbon(panel, PanelWidth, LangText.Pick("Инвентарь", "Inventory"), 64, titleWidth: 640);
         ui.Image("BagIcon", panel, new Vector2(86, 70), new Vector2(96, 96), MarkArt.Bag, Color.White);
         var close = ui.RibbonCloseButton(panel, PanelWidth);
         inventory.exitButton = close;

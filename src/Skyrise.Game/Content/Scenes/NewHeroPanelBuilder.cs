@@ -71,11 +71,14 @@ public static class NewHeroPanelBuilder
         hero.buttonCollect = collect;
 
         // The chest that bursts open over the card as it rises.
-        var chest = ui.Image("Chest", shade.GameObject, new Vector2(540, 900), new Vector2(420, 360), ChestArt.For(0), Color.White);
+        // Beside the popping panel, not in it: the chest is full size from the first frame while the card grows.
+        var chest = ui.Image("Chest", root, new Vector2(540, 900), new Vector2(420, 360), ChestArt.For(0), Color.White);
+        chest.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
         chest.GameObject.SetActive(false);
         var reveal = root.AddComponent<ChestReveal>();
         reveal.chest = chest;
         reveal.card = card;
+        reveal.panel = shade.GameObject;
         reveal.chestSprites = [ChestArt.For(0), ChestArt.For(1), ChestArt.For(2)];
         hero.reveal = reveal;
         return hero;

@@ -42,7 +42,7 @@ public static class RosterPanelBuilder
         roster.Panel = body;
         HeaderBuilder.AddMainPanel(street, body);
 
-        var title = ui.TitleRibbon(body, PanelWidth, "", 62, titleWidth: 740);
+        var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 740);
         title.Color = Palette.Gold;
         TextLangScript.Attach(title, 19, "Улучшение бойцов");
         roster.closeButton = FighterPanelParts.CloseButton(ui, body, PanelWidth);

@@ -44,7 +44,7 @@ public static class ShopPanelBuilder
         shop.Panel = p;
         HeaderBuilder.AddMainPanel(street, p);
 
-        var title = ui.TitleRibbon(p, PanelWidth, "", 68, titleWidth: 640);
+        var title = ui.TitleRibbon(p, PanelWidth, "", 64, titleWidth: 640);
         TextLangScript.Attach(title, 0, "Магазин");
         var close = ui.RibbonCloseButton(p, PanelWidth);
         close.OnClick.AddListener(shop.CloseShop);

@@ -100,6 +100,8 @@ public sealed class UiFactory(SceneBuildContext context)
         ribbon.CornerRadius = 26;
         var label = Label("Title", ribbon.GameObject, new Vector2(ribbonWidth / 2, 66), new Vector2(titleWidth, 100), title, fontSize);
         label.Color = Palette.Gold;
+        // A long title (a Russian one, a long fighter name) shrinks rather than run under the close button.
+        label.ShrinkToFit = true;
         return label;
     }
 

@@ -12,10 +12,13 @@ namespace Skyrise.Game.Fighters.Chests;
 /// </summary>
 public sealed class ChestReveal : Component
 {
-    public const float ShakeSeconds = 0.4f;
+    public const float ShakeSeconds = 0.5f;
 
     public Image? chest;
     public GameObject? card;
+
+    /// <summary>The new-fighter panel; claimed before the burst, the chest just goes.</summary>
+    public GameObject? panel;
 
     /// <summary>The pictures of the common, rare and epic chest.</summary>
     public Sprite?[] chestSprites = new Sprite?[3];
@@ -34,7 +37,7 @@ public sealed class ChestReveal : Component
         {
             chest.Sprite = chestSprites.ElementAtOrDefault(openedChest) ?? chestSprites.FirstOrDefault();
             chest.GameObject.SetActive(true);
-            ActionEffects.Shake(chest.GameObject);
+            ActionEffects.Shake(chest.GameObject, ShakeSeconds);
         }
         ActionEffects.Rise(card);
     }
@@ -43,9 +46,15 @@ public sealed class ChestReveal : Component
     {
         if (age < 0f) return;
         age += Engine.Time.UnscaledDeltaTime;
+        if (chest != null && panel is { ActiveSelf: false }) age = ShakeSeconds;
         if (age < ShakeSeconds || chest == null) return;
         age = -1f;
-        if (!chest.GameObject.ActiveSelf) return;
+        if (!chest.GameObject.ActiveInHierarchy) return;
+        if (panel is { ActiveSelf: false })
+        {
+            chest.GameObject.SetActive(false);
+            return;
+        }
         var at = ActionEffects.CenterOf(chest.GameObject);
         ActionEffects.Flash(chest.GameObject);
         ActionEffects.Burst(at, 24);
