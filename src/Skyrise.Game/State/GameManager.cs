@@ -201,7 +201,10 @@ public sealed partial class GameManager : Component
         SetBar(0.1f);
         yield return new WaitForSecondsRealtime(0.4f);
 
-        TutorialScript.isTutOver = GameGPS.GetBool(ProfileKeys.IsTutOver, TutorialScript.isTutOver);
+        // The main tutorial plays on the first street and nothing is saved before its end, so a game saved on a
+        // later street has finished it whatever its flag says (lost, damaged, or a test-mode run's): its markers
+        // exist on the first street only.
+        TutorialScript.isTutOver = GameGPS.GetBool(ProfileKeys.IsTutOver, TutorialScript.isTutOver) || SavedStreetScene(FirstStreetScene) != FirstStreetScene;
         if (finishedTutorial) TutorialScript.isTutOver = true;
         PanelWar.isFirstEnter = true;
         GameGPS.SetBool(ProfileKeys.IsFirstEnterPanelWar, true);

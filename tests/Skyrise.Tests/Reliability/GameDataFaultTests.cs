@@ -123,6 +123,56 @@ public sealed class GameDataFaultTests : IDisposable
         Assert.Equal(GameManager.TestModeFighters[0], host.Engine.Find("PanelCurUpgradeParent")!.GetComponentInChildren<Skyrise.Game.Fighters.PanelCurUpgrade>()!._curId);
     }
 
+    [Theory]
+    [InlineData(null, "3")]
+    [InlineData("0", "3")]
+    [InlineData("abc", "6")]
+    public void A_game_saved_on_a_later_street_without_its_tutorial_flag_takes_taps(string? tutorialOver, string street)
+    {
+        var profile = new DataState { realtimeSinceStartup = 50 };
+        profile.items.Add(new SaveData(ProfileKeys.CurScene, street));
+        if (tutorialOver != null) profile.items.Add(new SaveData(ProfileKeys.IsTutOver, tutorialOver));
+        new FileStringStore(dir.File("store.json"), new MemoryLog()).SetString(GameGPS.StoreEntry, StoredProfile.Write(profile, ProfileCipherSettings.Defaults));
+
+        var host = BootWithTutorialAsSaved();
+        TapThroughTheFirstTexts(host);
+
+        Assert.Equal(int.Parse(street, System.Globalization.CultureInfo.InvariantCulture), host.Engine.Scenes.Active!.BuildIndex);
+    }
+
+    [Fact]
+    public void A_normal_start_after_a_test_mode_run_takes_taps()
+    {
+        var test = BootToStreet(testMode: true);
+        GameGPS.Save();
+        test.Engine.NotifyQuitting();
+
+        var host = BootWithTutorialAsSaved();
+        TapThroughTheFirstTexts(host);
+
+        Assert.True(host.Engine.Scenes.Active!.BuildIndex > GameManager.FirstStreetScene);
+    }
+
+    private GameHost BootWithTutorialAsSaved()
+    {
+        var host = new GameHost(new GameHostOptions { DataDirectory = dir.Path, Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog() }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
+        host.Frames(3);
+        return host;
+    }
+
+    private static void TapThroughTheFirstTexts(GameHost host)
+    {
+        // The tutorial's first text takes a moment to grow in; after its third, it points at the first building.
+        host.Wait(2);
+        for (var i = 0; i < 4; i++)
+        {
+            host.Press(540, 1200);
+            host.Release(540, 1200);
+            host.Wait(1);
+        }
+    }
+
     private GameHost BootToStreet(bool testMode)
     {
         // A player past the tutorial: a game saves only once it is over.

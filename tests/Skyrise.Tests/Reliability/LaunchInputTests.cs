@@ -70,6 +70,23 @@ public sealed class LaunchInputTests : IDisposable
         Assert.Contains("line 1", error.ToString(), StringComparison.Ordinal);
     }
 
+    private sealed class UnwritableScreenshots : Skyrise.Engine.Automation.IScreenshotTaker
+    {
+        public void SaveScreenshot(string path) => throw new IOException("Permission denied");
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_script_on_its_line()
+    {
+        var host = new Skyrise.Game.Hosting.GameHost(new Skyrise.Game.Hosting.GameHostOptions { Log = new MemoryLog() }).Boot();
+        var runner = host.CreateRunner(Skyrise.Engine.Automation.AutomationRunner.Read(new StringReader("frames 1\nscreenshot /proc/x/shot.png\n")), TextWriter.Null, new UnwritableScreenshots());
+
+        var e = Assert.Throws<Skyrise.Engine.Automation.AutomationException>(() => { while (runner.BeforeFrame()) host.Step(); });
+
+        Assert.Equal(2, e.LineNumber);
+        Assert.Contains("/proc/x/shot.png", e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_dump_shows_a_balance_that_is_not_a_number_instead_of_throwing()
     {

@@ -79,7 +79,8 @@ public sealed class ProfileTourFuzzTests : IDisposable
                 var profile = new DataState { realtimeSinceStartup = 50 };
                 for (var i = 0; i < AllKeys.Length; i++)
                     if (odd[i] && (group == Owners.Length || AllKeys[i].Owner == Owners[group])) profile.items.Add(new SaveData(AllKeys[i].Key, OddValues[values[i]]));
-                SetValue(profile, ProfileKeys.IsTutOver, "1");
+                // Past the tutorial, unless the case damages the tutorial's own keys.
+                if (group == Owners.Length || Owners[group] != nameof(Skyrise.Game.Engagement.TutorialScript)) SetValue(profile, ProfileKeys.IsTutOver, "1");
                 if (kind >= 2)
                     // A built-up street shows the way to the next one.
                     for (var floor = 0; floor < 10; floor++) SetValue(profile, ProfileKeys.BuildsActive.For(floor), "1");
