@@ -147,9 +147,9 @@ public sealed class PanelCurUpgrade : Component
         if (avatar != null) avatar.Sprite = FullPicture(id);
         _type = record.type;
         if (sphere != null) sphere.Text = FighterTypes.Name(record.type, GameManager.lang);
-        if (income != null) income.Text = "X" + Whole(record.multiplier);
-        if (power != null) power.Text = Whole(figures.DamageLow) + " - " + Whole(figures.DamageHigh);
-        if (health != null) health.Text = Whole(figures.Health);
+        if (income != null) income.Text = "X" + StrScript.Whole(record.multiplier);
+        if (power != null) power.Text = StrScript.Whole(figures.DamageLow) + " - " + StrScript.Whole(figures.DamageHigh);
+        if (health != null) health.Text = StrScript.Whole(figures.Health);
         if (detailStats != null)
         {
             if (GameManager.lang == "ru") detailStats.Text = figures.DetailStats(russian: true);
@@ -161,7 +161,7 @@ public sealed class PanelCurUpgrade : Component
             if (starsObj[i] is { } star) star.Color = star.Color.WithAlpha(1f);
         if (BgImage != null && _starCount is >= 1 and <= 5) BgImage.Sprite = BgStatus[_starCount - 1];
 
-        if (lvlText != null) lvlText.Text = Whole(record.lvl) + " / " + Whole(record.maxLvl);
+        if (lvlText != null) lvlText.Text = StrScript.Whole(record.lvl) + " / " + StrScript.Whole(record.maxLvl);
         if (miniatureAvatar != null) miniatureAvatar.Sprite = record.Portrait;
 
         SetUpSkills(id, record);
@@ -236,7 +236,6 @@ public sealed class PanelCurUpgrade : Component
     private Sprite? FullPicture(int id) =>
         _MobsWork is { } work && id < work.fullMobImage.Count ? work.fullMobImage[id] : null;
 
-    private static string Whole(float value) => FighterFigures.Whole(value);
 
     // ---- level-up and stars ------------------------------------------------------------------------
 
@@ -278,8 +277,8 @@ public sealed class PanelCurUpgrade : Component
 
         OpenCurUpgrade(c, true);
         textPlusIncome?.GetPlusText("+1");
-        textPlusHealth?.GetPlusText("+" + Whole(PlayerStats.def[c] * 10f - oldDef * 10f));
-        textPlusStrength?.GetPlusText("+" + Whole(PlayerStats.strength[c] * 2f - oldStrength * 2f));
+        textPlusHealth?.GetPlusText("+" + StrScript.Whole(PlayerStats.def[c] * 10f - oldDef * 10f));
+        textPlusStrength?.GetPlusText("+" + StrScript.Whole(PlayerStats.strength[c] * 2f - oldStrength * 2f));
         ShowLevelUp();
     }
 
