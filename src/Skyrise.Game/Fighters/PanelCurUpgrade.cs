@@ -3,7 +3,6 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
-using Skyrise.Game.Content.Art;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
@@ -65,7 +64,10 @@ public sealed class PanelCurUpgrade : Component
     public GameObject? Znak;
 
     /// <summary>The rarity name's own colour follows the stars; the scene's colour for one star.</summary>
-    public Color statusColor = Palette.Text;
+    public Color statusColor = Color.White;
+
+    /// <summary>The level-up button's own green, which the grey of readiness tints.</summary>
+    public Color upgradeGreen = Color.White;
 
     /// <summary>The rarity name's colour by stars 1 to 5 (a common fighter keeps <see cref="statusColor"/>).</summary>
     public Color[] rarityColors = [];
@@ -172,7 +174,7 @@ public sealed class PanelCurUpgrade : Component
         {
             var ready = Currency.GetRunes() >= UseSkill.startUpgradeCost[id] && owned && record.lvl < record.maxLvl;
             var g = ready ? ReadyGrey : NotReadyGrey;
-            if (upgradeButton.TargetImage is { } face) face.Color = new Color(g, g, g, 1f) * ButtonGreen;
+            if (upgradeButton.TargetImage is { } face) face.Color = new Color(g, g, g, 1f) * upgradeGreen;
             upgradeButton.Interactable = owned;
         }
 
@@ -191,9 +193,6 @@ public sealed class PanelCurUpgrade : Component
         MobSpawner.HowManySpawn();
         ShowCard();
     }
-
-    /// <summary>The level-up button's own green, which the grey of readiness tints.</summary>
-    public static readonly Color ButtonGreen = Palette.ButtonGreen;
 
     private void SetUpSkills(int id, MobOnWork record)
     {
