@@ -40,6 +40,7 @@ public static class StaticState
         SettingsScript.ResetStatics();
         Battle.Hits.ResetStatics();
         Floors.MobsWork.ResetStatics();
+        Floors.BattleHomecoming.ResetStatics();
         Floors.BuildUI.ResetStatics();
         Presentation.ActionEffects.ResetStatics();
         Floors.ButtonPush.ResetStatics();

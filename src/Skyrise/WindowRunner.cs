@@ -75,14 +75,27 @@ public static class WindowRunner
             error.WriteLine("error: script " + e.Message);
             exit = ExitCodes.ScriptFailed;
         }
-        if (options.Screenshot != null)
-        {
-            window.SaveScreenshot(Path.GetFullPath(options.Screenshot));
-            error.WriteLine("screenshot saved to " + Path.GetFullPath(options.Screenshot));
-        }
+        if (options.Screenshot != null && !SaveLastFrame(window, options.Screenshot, error) && exit == ExitCodes.Ok) exit = ExitCodes.BadArguments;
+        // After the screenshot either way: a file that cannot be written never costs the session's save.
         recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
         return exit;
+    }
+
+    /// <summary>"--screenshot FILE" at the end of the run; false with a message when the file cannot be written.</summary>
+    private static bool SaveLastFrame(RaylibWindow window, string file, TextWriter error)
+    {
+        try
+        {
+            window.SaveScreenshot(Path.GetFullPath(file));
+            error.WriteLine("screenshot saved to " + Path.GetFullPath(file));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"error: cannot save the screenshot to {file}: {e.Message}");
+            return false;
+        }
     }
 
     private sealed class WindowScreenshots(RaylibWindow window) : IScreenshotTaker

@@ -3,8 +3,10 @@
 #   tools/screens/take.sh OUT_DIR [--lang en|ru] [--width W --height H] [SCRIPT.txt ...]
 # Each script runs in a fresh data directory with the test purse (--test-mode) and writes its PNGs into
 # OUT_DIR. A script X.txt with a companion X.before.txt first runs that one, then itself two hours later
-# on the game's clock (the offline claim). With ImageMagick present, each series is also put side by side
-# in OUT_DIR/strips/.
+# on the game's clock (the offline claim). With an X.coins as well, the companion runs headless (its
+# battles then play on fixed frames) and the saved purse is set to the amount in X.coins through
+# `profile show` / `profile import` before X.txt runs (the move to the next street needs a rich street).
+# With ImageMagick present, each series is also put side by side in OUT_DIR/strips/.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 repo="$(cd "$here/../.." && pwd)"
@@ -34,8 +36,20 @@ for name in "${scripts[@]}"; do
     (cd "$out" && xvfb-run -a -s "-screen 0 1400x2600x24" dotnet run --no-build --project "$repo/src/Skyrise" -- \
       --data-dir "$data" --seconds 60 --seed 1 --test-mode --clock "$1" "${extra[@]}" --script "$2" 2>&1 | grep -v '^ALSA' || true)
   }
+  skyrise() { dotnet run --no-build --project "$repo/src/Skyrise" -- "$@"; }
   before="${script%.txt}.before.txt"
-  if [ -f "$before" ]; then
+  coins="${script%.txt}.coins"
+  if [ -f "$before" ] && [ -f "$coins" ]; then
+    skyrise --headless --data-dir "$data" --seconds 120 --seed 1 --test-mode --clock "$clock" "${extra[@]}" --script "$before" 2>&1 | grep -v '^\[warn\]' || true
+    skyrise profile show --data-dir "$data" | python3 -c '
+import json, sys
+profile = json.load(sys.stdin)
+for item in profile["items"]:
+    if item["Key"] == "Coins": item["Value"] = sys.argv[1]
+json.dump(profile, sys.stdout)' "$(cat "$coins")" > "$data/rich.json"
+    skyrise profile import "$data/rich.json" --data-dir "$data" >/dev/null
+    run "$((clock + 60))" "$script"
+  elif [ -f "$before" ]; then
     run "$clock" "$before"
     run "$((clock + 7200))" "$script"
   else

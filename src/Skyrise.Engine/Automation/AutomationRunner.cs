@@ -128,7 +128,7 @@ public sealed class AutomationRunner
                 break;
             case AutomationVerb.Screenshot:
                 if (screenshots == null) engine.Log.Warning($"line {c.LineNumber}: screenshot skipped: a headless run has no window.");
-                else screenshots.SaveScreenshot(Path.GetFullPath(c.Argument));
+                else SaveScreenshot(screenshots, c);
                 break;
             case AutomationVerb.Quit:
                 QuitRequested = true;
@@ -174,6 +174,18 @@ public sealed class AutomationRunner
         }
         engine.Input.Release(0, to);
         yield return true;
+    }
+
+    private static void SaveScreenshot(IScreenshotTaker screenshots, AutomationCommand c)
+    {
+        try
+        {
+            screenshots.SaveScreenshot(Path.GetFullPath(c.Argument));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new AutomationException(c.LineNumber, c.Line, "the screenshot cannot be written to " + c.Argument + ": " + e.Message);
+        }
     }
 
     private void WriteDump(AutomationCommand c)

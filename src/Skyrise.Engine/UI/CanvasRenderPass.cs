@@ -87,8 +87,26 @@ public sealed class CanvasRenderPass : IRenderPass
             _ => local.Top + (local.Height - total) / 2,
         };
         var fontSize = size * MathF.Abs(frame.Scale.Y);
-        var runs = label.Runs;
         var baseAlpha = label.Color.A * alpha;
+        // The outline goes down first for the whole label, so no ring covers a neighbouring glyph's fill.
+        if (label.OutlineColor is { } outline)
+            EmitLines(list, label, lines, frame, y, lineHeight, fontSize, outline.WithAlpha(outline.A * baseAlpha), label.OutlineWidth);
+        EmitLines(list, label, lines, frame, y, lineHeight, fontSize, null, 0f, alpha, baseAlpha);
+    }
+
+    /// <summary>Eight offsets round the glyph make the ring; the diagonals are pulled in to keep it round.</summary>
+    private static readonly Vector2[] OutlineOffsets =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
+    ];
+
+    private static void EmitLines(DrawList list, Label label, IReadOnlyList<TextLine> lines, in UiFrame frame, float top,
+        float lineHeight, float fontSize, Color? ring, float ringWidth, float alpha = 1f, float baseAlpha = 1f)
+    {
+        var runs = label.Runs;
+        var local = frame.Local;
+        var y = top;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -102,10 +120,19 @@ public sealed class CanvasRenderPass : IRenderPass
             for (var s = 0; s < segments.Count; s++)
             {
                 var segment = segments[s];
+                if (string.IsNullOrWhiteSpace(segment.Text)) continue;
+                var at = new Vector2(x + segment.X, y);
+                if (ring is { } ringColor)
+                {
+                    if (ringColor.A <= 0f) continue;
+                    foreach (var offset in OutlineOffsets)
+                        list.AddText(segment.Text, frame.ToScreen(at + offset * ringWidth), fontSize, ringColor);
+                    continue;
+                }
                 var color = runs[segment.RunIndex].Color ?? label.Color;
                 color = color.WithAlpha(color.A * (runs[segment.RunIndex].Color == null ? alpha : baseAlpha));
-                if (color.A <= 0f || string.IsNullOrWhiteSpace(segment.Text)) continue;
-                list.AddText(segment.Text, frame.ToScreen(new Vector2(x + segment.X, y)), fontSize, color);
+                if (color.A <= 0f) continue;
+                list.AddText(segment.Text, frame.ToScreen(at), fontSize, color);
             }
             y += lineHeight;
         }

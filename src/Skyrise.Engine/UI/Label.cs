@@ -88,6 +88,15 @@ public sealed class Label : Component
     /// <summary>A single-line label whose text outgrows its rect is drawn smaller (down to half size) instead of spilling out.</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>
+    /// A ring of this colour drawn round every glyph (its alpha fades with the text), so a number stays
+    /// readable over pictures of its own colour; none when null.
+    /// </summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>How far the outline reaches beyond the glyphs, in design units.</summary>
+    public float OutlineWidth { get; set; } = 4f;
+
     private ITextMeasurer Measurer => Engine.TextMeasurer;
 
     /// <summary>Width of the longest line, unwrapped.</summary>

@@ -28,6 +28,10 @@ internal static class BattleLinks
         MobsWork.newTimerX2 = boostTimeUsed;
     }
 
+    /// <summary>What a won battle paid, for the street to show when it stands again: the floor captured (or -1), the runes, the floor's extra reward kind (or -1).</summary>
+    public static void TellStreetAboutWin(int floor, int runes, int rewardKind) =>
+        Floors.BattleHomecoming.Remember(floor, runes, rewardKind);
+
     // ---- rewards ------------------------------------------------------------------------------
 
     public const string CommonKey = "key_common";

@@ -62,6 +62,8 @@ public sealed class EnemyHealth : Component
         healthPanel = Engine.Instantiate(healthPrefab, canvas);
         canvas.RequireComponent<SSCScript>().AddToCanvas(healthPanel);
         barRect = healthPanel.GetComponent<UIRect>();
+        // Only the battle canvas spreads its bars; a street raider's bar stands alone.
+        if (barRect != null) canvas.GetComponent<HealthBarSpread>()?.Add(barRect);
         healthSlider = healthPanel.GetComponentInChildren<Slider>(includeInactive: true);
         depthUIScript = healthPanel.RequireComponent<DepthUIScript>();
         fillObj = depthUIScript.Fill;

@@ -345,6 +345,10 @@ public class UIScript : Component
     /// </summary>
     public static void ToStreet()
     {
+        if (isWinPlayer)
+            BattleLinks.TellStreetAboutWin(MobScript.isFloorFight ? MobScript.buildFightFor : -1,
+                MobScript.isFloorFight ? 0 : MobScript.RunesToX2,
+                MobScript.isFloorFight && MobScript.isNeedAddReward ? MobScript.idRewardAdd : -1);
         ClearBattle();
         curX2Time = AdsManager.isx2 ? AdsManager.timerX2 : 0f;
         // The boost time that ran during the battle, which the street's buildings catch up on.

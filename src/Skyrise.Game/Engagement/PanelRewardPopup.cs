@@ -23,6 +23,12 @@ public sealed class PanelRewardPopup : Component
     public GameObject? glow;
 
     public static PanelRewardPopup? _PanelRewardPopup;
+
+    /// <summary>The kind on show, so the claim sends that reward to its counter; -1 for the x2 boost.</summary>
+    private int shownKind = -1;
+
+    /// <summary>Flights started when the popup opened: an offer's reward that flew on its way here is not sent twice.</summary>
+    private int flightsAtShow;
     public static bool activeRewardPanel;
 
     internal static void ResetStatics()
@@ -56,6 +62,7 @@ public sealed class PanelRewardPopup : Component
         X2Obj?.SetActive(false);
         if (amount != null) StrScript.StringTransformation(amount, paid);
         if (avatar != null) avatar.Sprite = OfferLinks.RewardSprite(kind);
+        shownKind = kind;
         Show();
     }
 
@@ -63,6 +70,7 @@ public sealed class PanelRewardPopup : Component
     {
         NonX2Obj?.SetActive(false);
         X2Obj?.SetActive(true);
+        shownKind = -1;
         Show();
     }
 
@@ -70,6 +78,7 @@ public sealed class PanelRewardPopup : Component
     {
         if (Panel == null) return;
         Panel.SetActive(true);
+        flightsAtShow = Presentation.ActionEffects.FlightsStarted;
         Presentation.ActionEffects.PlayReward();
     }
 
@@ -77,8 +86,25 @@ public sealed class PanelRewardPopup : Component
     public void Close()
     {
         if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.CloseReward, "reward claimed");
+        if (Panel is { ActiveSelf: true }) ShowClaim();
         Panel?.SetActive(false);
         OfferLinks.PlaySound(SoundManager.Swoosh);
+    }
+
+    /// <summary>
+    /// The reward leaves the card for its counter; the boost bursts into stars where its badge was. A reward
+    /// already seen flying while the popup showed (an offer's, sent on from its confirm button) goes once only.
+    /// </summary>
+    private void ShowClaim()
+    {
+        if (Presentation.ActionEffects.FlightsStarted != flightsAtShow) return;
+        var from = avatar != null ? Presentation.ActionEffects.CenterOf(avatar.GameObject) : Vector2.Zero;
+        if (shownKind < 0 || avatar == null)
+        {
+            if (X2Obj != null) Presentation.ActionEffects.Burst(Presentation.ActionEffects.CenterOf(X2Obj), 20);
+            return;
+        }
+        Presentation.ActionEffects.RewardToCounter(shownKind, from, avatar.Sprite);
     }
 
     protected override void OnFrame()

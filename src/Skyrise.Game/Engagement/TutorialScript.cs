@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyrise.Engine;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -163,11 +164,10 @@ public class TutorialScript : Component
         if (PanelTutorial == null) return;
         if (!PanelTutorial.ActiveSelf)
         {
-            PanelTutorial.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            PanelPopIn.Shrink(PanelTutorial);
             return;
         }
-        var s = PanelTutorial.Transform.LocalScale;
-        if (s.X < 1f) PanelTutorial.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + PanelStep), MathF.Min(1f, s.Y + PanelStep), 1f);
+        PanelPopIn.Grow(PanelTutorial, PanelStep);
     }
 
     // ---- the text panel -------------------------------------------------------------------------------

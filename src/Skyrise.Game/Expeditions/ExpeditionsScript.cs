@@ -536,6 +536,12 @@ public sealed class ExpeditionsScript : Component
         ExpeditionLinks.Report("expedition_difficulty difficulty=" + chooseDiff[slot].ToString(CultureInfo.InvariantCulture));
         ExpeditionLinks.PlaySound(SoundManager.Appoint);
         ScalePunch.Play(slotButton[slot]?.GameObject);
+        // The slot is under the open panel: the fighter setting off answers where the player looks.
+        if (avatarPers != null)
+        {
+            ActionEffects.Flash(avatarPers.GameObject);
+            ActionEffects.Burst(ActionEffects.CenterOf(avatarPers.GameObject), 14);
+        }
         ExpeditionLinks.Save();
     }
 

@@ -99,10 +99,25 @@ public sealed class PopUpExpedition : Component
     /// <summary>The popup's button.</summary>
     public void Collect()
     {
+        if (Panel is { ActiveSelf: true }) SendCellsHome();
         Panel?.SetActive(false);
         isOpen = false;
         ExpeditionLinks.MoveTutorial(Engagement.ExpeditionTutorialStep.CloseResult, Engagement.ExpeditionTutorialStep.SlotsText);
         ExpeditionLinks.PlaySound(Engagement.SoundManager.CoinDrop);
+    }
+
+    /// <summary>Each reward on the card flies to where it is kept: runes to their counter, keys to the shop, a fighter to the roster.</summary>
+    private void SendCellsHome()
+    {
+        foreach (var icon in imageReward)
+        {
+            if (icon is not { } image || !image.GameObject.ActiveSelf) continue;
+            var from = Presentation.ActionEffects.CenterOf(image.GameObject);
+            if (image.Sprite == spriteRunes) Presentation.ActionEffects.RunesToCounter(from);
+            else if (image.Sprite == spriteHero) Presentation.ActionEffects.FighterToCounter(image.Sprite, from);
+            else Presentation.ActionEffects.KeyToCounter(image.Sprite, from);
+        }
+        Presentation.ActionEffects.PlayReward();
     }
 
     /// <summary>The cells shown, as (icon, amount, background shown), for the dump and the tests.</summary>

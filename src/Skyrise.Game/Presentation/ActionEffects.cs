@@ -40,6 +40,12 @@ public sealed class ActionEffects : Component
     public GameObject? gemCounter;
     public GameObject? runeCounter;
 
+    /// <summary>Where a key goes: the shop's button, which carries the key mark.</summary>
+    public GameObject? keyCounter;
+
+    /// <summary>Where a new fighter goes: the fighters' button.</summary>
+    public GameObject? fighterCounter;
+
     public Sprite? coinSprite;
     public Sprite? gemSprite;
     public Sprite? runeSprite;
@@ -58,6 +64,11 @@ public sealed class ActionEffects : Component
         Color.FromBytes(255, 214, 64), Color.FromBytes(255, 96, 120), Color.FromBytes(96, 200, 255),
         Color.FromBytes(130, 236, 110), Color.FromBytes(200, 130, 255), Color.White,
     ];
+
+    private int flightsStarted;
+
+    /// <summary>How many flights to a counter have started on this street: a caller can tell whether a reward has been seen flying since some moment.</summary>
+    public static int FlightsStarted => _internal?.flightsStarted ?? 0;
 
     private readonly ScenicRandom dice = new(0xC0FFEEu);
     private readonly List<Motion> motions = new();
@@ -112,6 +123,27 @@ public sealed class ActionEffects : Component
     /// <summary>Runes fly to the rune counter.</summary>
     public static void RunesToCounter(Vector2 from, int count = 6) =>
         _internal?.Fly(_internal.runeSprite, from, _internal.runeCounter, null, count, 72f);
+
+    /// <summary>
+    /// A claimed reward of kind 0 key, 1 gems, 2 runes, 3 coins goes from <paramref name="from"/> to its
+    /// counter; <paramref name="picture"/> is what the key looks like where it was shown.
+    /// </summary>
+    public static void RewardToCounter(int kind, Vector2 from, Sprite? picture)
+    {
+        switch (kind)
+        {
+            case 0: KeyToCounter(picture, from); break;
+            case 1: GemsToCounter(from); break;
+            case 2: RunesToCounter(from); break;
+            case 3: CoinsToCounter(from); break;
+        }
+    }
+
+    /// <summary>A key (of the look <paramref name="picture"/>) flies to the shop's button.</summary>
+    public static void KeyToCounter(Sprite? picture, Vector2 from) => ItemToCounter(picture, from, _internal?.keyCounter);
+
+    /// <summary>A fighter's picture flies to the fighters' button.</summary>
+    public static void FighterToCounter(Sprite? picture, Vector2 from) => ItemToCounter(picture, from, _internal?.fighterCounter);
 
     /// <summary>One item (a key, a part) flies from <paramref name="from"/> to <paramref name="counter"/>, growing as it lifts off.</summary>
     public static void ItemToCounter(Sprite? item, Vector2 from, GameObject? counter) =>
@@ -302,6 +334,7 @@ public sealed class ActionEffects : Component
     private void Fly(Sprite? sprite, Vector2 from, GameObject? counter, Vector2? toPoint, int count, float size)
     {
         if (sprite == null) return;
+        flightsStarted++;
         var to = toPoint ?? (counter != null ? CenterOf(counter) : from);
         for (var n = 0; n < count; n++)
         {

@@ -70,6 +70,23 @@ public sealed class LaunchInputTests : IDisposable
         Assert.Contains("line 1", error.ToString(), StringComparison.Ordinal);
     }
 
+    private sealed class UnwritableScreenshots : Skyrise.Engine.Automation.IScreenshotTaker
+    {
+        public void SaveScreenshot(string path) => throw new IOException("Permission denied");
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_script_on_its_line()
+    {
+        var host = new Skyrise.Game.Hosting.GameHost(new Skyrise.Game.Hosting.GameHostOptions { Log = new MemoryLog() }).Boot();
+        var runner = host.CreateRunner(Skyrise.Engine.Automation.AutomationRunner.Read(new StringReader("frames 1\nscreenshot /proc/x/shot.png\n")), TextWriter.Null, new UnwritableScreenshots());
+
+        var e = Assert.Throws<Skyrise.Engine.Automation.AutomationException>(() => { while (runner.BeforeFrame()) host.Step(); });
+
+        Assert.Equal(2, e.LineNumber);
+        Assert.Contains("/proc/x/shot.png", e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_dump_shows_a_balance_that_is_not_a_number_instead_of_throwing()
     {
@@ -140,6 +157,26 @@ public sealed class LaunchInputTests : IDisposable
         Assert.Equal(ProfileTool.Unreadable, ProfileTool.Import(dir.Path, "", TextWriter.Null, error, _ => null));
         Assert.Equal(ProfileTool.NothingStored, ProfileTool.Export(dir.Path, "", TextWriter.Null, error));
         Assert.Single(Directory.GetFiles(dir.Path, "store.json.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("store.json")]
+    [InlineData("store.json.bak")]
+    [InlineData("settings.json")]
+    [InlineData("cloud/profile.save")]
+    public void Export_never_replaces_the_games_own_files(string name)
+    {
+        new FileStringStore(dir.File("store.json"), new MemoryLog()).SetString(GameGPS.StoreEntry, "the saved game");
+        File.Copy(dir.File("store.json"), dir.File("store.json.bak"));
+        File.WriteAllText(dir.File("settings.json"), "{}");
+        Directory.CreateDirectory(dir.File("cloud"));
+        File.WriteAllText(dir.File("cloud/profile.save"), "cloud");
+        var before = File.ReadAllBytes(dir.File(name));
+
+        Assert.Equal(ProfileTool.Unreadable, ProfileTool.Export(dir.Path, dir.File(name), TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(before, File.ReadAllBytes(dir.File(name)));
+        Assert.Equal(ProfileTool.Done, ProfileTool.Export(dir.Path, dir.File("backup.txt"), TextWriter.Null, TextWriter.Null));
     }
 
     public static TheoryData<string, string> UnplayableImports() => new()

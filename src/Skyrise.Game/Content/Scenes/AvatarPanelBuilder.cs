@@ -5,6 +5,7 @@ using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Content.Scenes;
@@ -46,6 +47,7 @@ public static class AvatarPanelBuilder
         screen.buttonScrollImage = ui.Image("Arrow", expand.GameObject, new Vector2(85, 40), new Vector2(64, 64), BattleArt.ExpandArrow(false), Color.White);
         screen.buttonScroll = [BattleArt.ExpandArrow(false), BattleArt.ExpandArrow(true)];
         expand.OnClick.AddListener(screen.OpenFullPanel);
+        expand.GameObject.AddComponent<DisabledContentLook>().Pictures = [screen.buttonScrollImage];
         screen.expandButton = expand;
 
         for (var slot = 0; slot < MobSpawner.FighterCount; slot++) BuildSlot(ui, panel.GameObject, spawner, slot);

@@ -41,6 +41,7 @@ public static class BattleScene
         var ui = new UiFactory(context);
         var canvas = ui.Canvas();
         canvas.AddComponent<SSCScript>();
+        canvas.AddComponent<HealthBarSpread>();
         var screen = context.Create(ScreenName, canvas).AddComponent<UIScript>();
 
         var spawner = BattlefieldBuilder.Build(context, screen);

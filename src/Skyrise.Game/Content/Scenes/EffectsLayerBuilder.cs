@@ -58,6 +58,9 @@ public static class EffectsLayerBuilder
         fx.coinCounter = bar?.FindChild("Coins")?.FindChild("Icon");
         fx.runeCounter = bar?.FindChild("Runes")?.FindChild("Icon");
         fx.gemCounter = bar?.FindChild("Gems")?.FindChild("Icon");
+        var nav = HeaderBuilder.Find(street)?.GameObject.FindChild("NavBar");
+        fx.keyCounter = nav?.FindChild("ShopButton");
+        fx.fighterCounter = nav?.FindChild("FightersButton");
 
         fx.coinSprite = SpriteLibrary.Coin;
         fx.gemSprite = SpriteLibrary.Gem;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
@@ -15,7 +16,9 @@ public static class HitsPoolBuilder
     /// <summary>Font size of an entry when the caller leaves it as it is (the street's coin texts).</summary>
     public const float DefaultFontSize = 64f;
 
-    private const float ShadowOffset = 4f;
+    private const float ShadowOffset = 6f;
+    private const float OutlineWidth = 4.5f;
+    private static readonly Color OutlineColor = Color.FromBytes(24, 14, 30, 235);
 
     public static HitsPool Build(StreetBuildContext street) => Build(street.Ui, street.Canvas);
 
@@ -30,6 +33,9 @@ public static class HitsPoolBuilder
         var label = ui.Label("Text", entryObject, Vector2.Zero, Vector2.Zero, "", DefaultFontSize);
         label.GameObject.RequireComponent<UIRect>().Stretch(-ShadowOffset, -ShadowOffset, ShadowOffset, ShadowOffset);
         label.Color = Palette.Gold;
+        // Red numbers land on red enemies and gold ones on hit flashes: a dark ring keeps every one readable.
+        label.OutlineColor = OutlineColor;
+        label.OutlineWidth = OutlineWidth;
         var entry = entryObject.AddComponent<HitsComponent>();
         entry._Text = label;
         entry._RectTransform = entryObject.RequireComponent<UIRect>();

@@ -18,6 +18,7 @@ public static class OffersBuilder
 {
     public const string StreetButtonsName = "AdsOnScene";
     public const string AskName = "AskForAds";
+    public const string CornerCloseName = "CornerCloseButton";
     public const string SellerName = "Seller";
     public const string X2IconName = "X2Icon";
     private const float CardWidth = 900;
@@ -122,6 +123,10 @@ public static class OffersBuilder
         var close = ui.Button("CloseButton", card, new Vector2(CardWidth / 2 - 200, 930), new Vector2(360, 130), "Отмена", Palette.ButtonRed, fontSize: 56);
         TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), 18, "Отмена");
         close.OnClick.AddListener(() => ask.ShowVideo(false));
+        // The corner cross every panel has; "CloseButton" stays the name of the cancel button beside accept.
+        var corner = ui.RibbonCloseButton(card, CardWidth);
+        corner.GameObject.Name = CornerCloseName;
+        corner.OnClick.AddListener(() => ask.ShowVideo(false));
         return ask;
     }
 }

@@ -43,6 +43,7 @@ public static class StreetScene
         // The controller first: the buildings read its prices when they are created.
         var mobsParent = context.Create(MobsWork.ObjectName);
         var mobsWork = mobsParent.AddComponent<MobsWork>();
+        mobsParent.AddComponent<BattleHomecoming>();
         for (var id = 0; id < FighterRecords; id++)
             mobsWork.PlayerWorkPrefab.Add(context.Create("Fighter" + id, mobsParent));
         for (var kind = 0; kind < RaiderArt.Kinds; kind++)

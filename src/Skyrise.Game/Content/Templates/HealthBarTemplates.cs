@@ -50,6 +50,9 @@ public static class HealthBarTemplates
         panel.Fill = fill;
         var text = ui.Label("TextHP", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 27);
         text.GameObject.RequireComponent<UIRect>().Stretch();
+        // Light digits over a light green fill need a ring to read.
+        text.OutlineColor = Color.FromBytes(20, 24, 36, 220);
+        text.OutlineWidth = 2.5f;
         panel.TextHP = text;
 
         panel.DebuffIcon = new Image?[3];

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyrise.Engine;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -28,6 +29,30 @@ public class CanvasRenderPassTests
         engine.Require("Hud").GetComponent<Canvas>()!.SortOrder = 1;
         engine.Require("B").SetActive(false);
         Assert.Equal(new[] { Color.Blue, Color.Black, Color.Red, Color.Gray }, Colours(engine));
+    }
+
+    [Fact]
+    public void An_outlined_label_draws_a_ring_of_its_outline_colour_under_the_text_that_fades_with_it()
+    {
+        var engine = UiFixture.Boot((c, canvas) =>
+        {
+            var label = c.Element("Hit", canvas, new RectF(0, 0, 400, 100)).AddComponent<Label>();
+            label.Text = "-34";
+            label.Color = Color.Red.WithAlpha(0.5f);
+            label.OutlineColor = Color.Black;
+            label.OutlineWidth = 4f;
+        });
+        var texts = engine.Draw().OfType<DrawText>().ToList();
+        Assert.Equal(9, texts.Count);
+        var fill = texts[^1];
+        Assert.Equal(Color.Red.WithAlpha(0.5f), fill.Color);
+        Assert.All(texts.Take(8), t => Assert.Equal(Color.Black.WithAlpha(0.5f), t.Color));
+        // The ring copies stand all round the text, each in its own place, none on the text itself.
+        var ring = texts.Take(8).Select(t => t.Position).ToList();
+        Assert.Equal(8, ring.Distinct().Count());
+        Assert.DoesNotContain(fill.Position, ring);
+        Assert.Equal(fill.Position.X, ring.Average(p => p.X), 3);
+        Assert.Equal(fill.Position.Y, ring.Average(p => p.Y), 3);
     }
 
     [Fact]
