@@ -24,11 +24,7 @@ public static class HealthBarTemplates
     public const float IconSize = 62f;
 
     /// <summary>Light digits over a light green or red fill need a dark ring to read: every health number has one.</summary>
-    public static void RingNumbers(Label text)
-    {
-        text.OutlineColor = Color.FromBytes(20, 24, 36, 220);
-        text.OutlineWidth = 2.5f;
-    }
+    public static void RingNumbers(Label text) => UiFactory.Ring(text, 2.5f);
 
     private static readonly Color PlayerFill = Color.FromBytes(96, 214, 96);
     private static readonly Color EnemyFill = Color.FromBytes(226, 70, 60);
