@@ -12,8 +12,9 @@ using Skyrise.Game.State;
 namespace Skyrise.Benchmarks;
 
 /// <summary>
-/// One profile save with every key of the catalogue present (several hundred entries): unscramble,
-/// compact JSON, AES and the store write. Beside it: the PBKDF2 key derivation, which a run pays once,
+/// One profile save with every key of the catalogue present (several hundred entries): the plain text of
+/// each value, compact JSON, AES and the store write; once with the values as the typed setters left them,
+/// once as a loaded profile holds them (scrambled texts). Beside it: the PBKDF2 key derivation, which a run pays once,
 /// and the disk's own floor, one write of a store-sized file flushed to the disk and renamed into place,
 /// which every save through the file store pays.
 /// </summary>
@@ -26,6 +27,14 @@ public class ProfileSaveBenchmarks
 
     [GlobalSetup(Targets = [nameof(Save), nameof(DeriveKey)])]
     public void SetUpMemoryStore() => SetUp(new MemoryStringStore());
+
+    /// <summary>The same profile with every value held as scrambled text, as a loaded profile holds them.</summary>
+    [GlobalSetup(Target = nameof(SaveOfLoadedProfile))]
+    public void SetUpLoadedProfile()
+    {
+        SetUp(new MemoryStringStore());
+        foreach (var entry in GameGPS.data.items) entry.Value = entry.Value;
+    }
 
     private byte[] storeSizedFile = [];
 
@@ -56,6 +65,10 @@ public class ProfileSaveBenchmarks
     /// <summary>A save into the in-memory store: the game's own cost.</summary>
     [Benchmark(Baseline = true)]
     public void Save() => GameGPS.Save();
+
+    /// <summary>A save into the in-memory store of a profile as loaded, before any value was written again.</summary>
+    [Benchmark]
+    public void SaveOfLoadedProfile() => GameGPS.Save();
 
     /// <summary>A save into the store file, which is flushed to disk on every write.</summary>
     [Benchmark]

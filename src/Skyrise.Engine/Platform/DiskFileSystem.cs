@@ -9,6 +9,11 @@ public sealed class DiskFileSystem : IFileSystem
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
+    /// <summary>
+    /// The bytes and the file's size are on the disk when this returns (fsync), so a rename that follows
+    /// can only ever name a whole file. Tried and measured no faster on the game's disk, so not used:
+    /// fdatasync (a new file's size must be flushed either way), write-through, preallocation, fewer calls.
+    /// </summary>
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
@@ -18,5 +23,24 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
+    /// <summary>
+    /// Freeing a file's blocks is the dearest part of a rename that replaces it (about a third of a save on
+    /// a disk that discards freed blocks at once), so the retired copy is deleted on a pool thread while the
+    /// game goes on. Nothing waits for it: a copy left by a failure or an exit is replaced at the next save.
+    /// </summary>
+    public void DeleteLater(string path) => ThreadPool.UnsafeQueueUserWorkItem(Delete, path, preferLocal: false);
+
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    private static void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save's rename to replace.
+        }
+    }
 }

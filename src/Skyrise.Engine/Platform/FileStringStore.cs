@@ -6,9 +6,9 @@ namespace Skyrise.Engine.Platform;
 
 /// <summary>
 /// The persistent string store kept as one JSON object in a file. Every write goes to a temporary file
-/// that is flushed to the disk; the store in place is then renamed to ".bak" and the temporary file
-/// renamed over the store, so at every moment one of the two holds the last completed write or the one
-/// before it, whole. Opening tries the store, then ".bak" (which is then put back as the store at once);
+/// that is flushed to the disk; the previous copy is renamed to ".old" (deleted in the background), the
+/// store in place renamed to ".bak" and the temporary file renamed over the store, so at every moment one
+/// of the two holds the last completed write or the one before it, whole. Opening tries the store, then ".bak" (which is then put back as the store at once);
 /// a file that cannot be read is renamed aside ("….damaged-TIME"), never overwritten, and logged.
 /// </summary>
 public sealed class FileStringStore : IStringStore
@@ -37,6 +37,9 @@ public sealed class FileStringStore : IStringStore
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     public string TempPath => FilePath + ".tmp";
+
+    /// <summary>The copy before the previous one, renamed out of the way at a save and then deleted.</summary>
+    public string RetiredPath => FilePath + ".old";
 
     /// <summary>Where a damaged store was moved, when it was.</summary>
     public string? SetAsidePath { get; private set; }
@@ -74,10 +77,23 @@ public sealed class FileStringStore : IStringStore
             files.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
             directoryMade = true;
         }
+        // The new file is on the disk, whole, before any rename names it, and no file that was ever the
+        // store or its previous copy is written again: a power cut at any point leaves both as they were.
         files.WriteDurably(TempPath, json);
-        // The store in place is a whole, flushed earlier write: renamed, it becomes the previous copy.
-        if (rotate && files.FileExists(FilePath)) files.Move(FilePath, BackupPath);
+        var retired = false;
+        if (rotate && files.FileExists(FilePath))
+        {
+            // The oldest copy is renamed aside rather than replaced, so freeing its blocks can wait.
+            if (files.FileExists(BackupPath))
+            {
+                files.Move(BackupPath, RetiredPath);
+                retired = true;
+            }
+            // The store in place is a whole, flushed earlier write: renamed, it becomes the previous copy.
+            files.Move(FilePath, BackupPath);
+        }
         files.Move(TempPath, FilePath);
+        if (retired) files.DeleteLater(RetiredPath);
     }
 
     private void Load()

@@ -17,5 +17,11 @@ public interface IFileSystem
     /// <summary>Renames <paramref name="from"/> to <paramref name="to"/> in one step, replacing what was there.</summary>
     void Move(string from, string to);
 
+    /// <summary>
+    /// Removes the file, perhaps on another thread after returning: only for a file nothing reads again.
+    /// A removal that fails is not reported; the file stays until a later rename replaces it.
+    /// </summary>
+    void DeleteLater(string path);
+
     void CreateDirectory(string path);
 }

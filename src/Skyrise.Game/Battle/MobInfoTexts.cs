@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyrise.Game.State;
 
 namespace Skyrise.Game.Battle;
 
@@ -8,14 +9,11 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public static class MobInfoTexts
 {
-    private static string Whole(float v) => v.ToString("#", CultureInfo.InvariantCulture);
-    private static string OneDecimal(float v) => v.ToString("#.#", CultureInfo.InvariantCulture);
-
     public static string MainStats(bool russian, float strength, float agility, float intellect, float def) => russian
-        ? "Сила: <color=yellow>" + Whole(strength) + "</color>\nЛовкость: <color=yellow>" + Whole(agility)
-          + "</color>\nИнтеллект: <color=yellow>" + Whole(intellect) + "</color>\nЗащита: <color=yellow>" + Whole(def) + "</color>"
-        : "Strength: <color=yellow>" + Whole(strength) + "</color>\nAgility: <color=yellow>" + Whole(agility)
-          + "</color>\nIntellect: <color=yellow>" + Whole(intellect) + "</color>\nDefense: <color=yellow>" + Whole(def) + "</color>";
+        ? "Сила: <color=yellow>" + StrScript.Whole(strength) + "</color>\nЛовкость: <color=yellow>" + StrScript.Whole(agility)
+          + "</color>\nИнтеллект: <color=yellow>" + StrScript.Whole(intellect) + "</color>\nЗащита: <color=yellow>" + StrScript.Whole(def) + "</color>"
+        : "Strength: <color=yellow>" + StrScript.Whole(strength) + "</color>\nAgility: <color=yellow>" + StrScript.Whole(agility)
+          + "</color>\nIntellect: <color=yellow>" + StrScript.Whole(intellect) + "</color>\nDefense: <color=yellow>" + StrScript.Whole(def) + "</color>";
 
     /// <summary>
     /// The derived figures. A fighter on the field writes its English critical chance as "Crit Chance",
@@ -26,12 +24,12 @@ public static class MobInfoTexts
     {
         var speed = attackSpeed.ToString("0.00", CultureInfo.InvariantCulture);
         return russian
-            ? "Здоровье: <color=yellow>" + Whole(health) + "</color>\nУрон: <color=yellow>" + Whole(damageLow) + "</color> - <color=yellow>" + Whole(damageHigh)
-              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + OneDecimal(abilityChance)
-              + "%</color>\nШанс крита: <color=yellow>" + OneDecimal(critChance) + "</color>%\nКрит урон: <color=yellow>" + OneDecimal(critDamage) + "</color>%"
-            : "Health: <color=yellow>" + Whole(health) + "</color>\nDamage: <color=yellow>" + Whole(damageLow) + "</color> - <color=yellow>" + Whole(damageHigh)
-              + "</color>\nAttack speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + OneDecimal(abilityChance)
-              + "%</color>\n" + (onField ? "Crit Chance" : "Crit chance") + ": <color=yellow>" + OneDecimal(critChance)
-              + "</color>%\nCrit Damage: <color=yellow>" + OneDecimal(critDamage) + "</color>%";
+            ? "Здоровье: <color=yellow>" + StrScript.Whole(health) + "</color>\nУрон: <color=yellow>" + StrScript.Whole(damageLow) + "</color> - <color=yellow>" + StrScript.Whole(damageHigh)
+              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + StrScript.OneDecimal(abilityChance)
+              + "%</color>\nШанс крита: <color=yellow>" + StrScript.OneDecimal(critChance) + "</color>%\nКрит урон: <color=yellow>" + StrScript.OneDecimal(critDamage) + "</color>%"
+            : "Health: <color=yellow>" + StrScript.Whole(health) + "</color>\nDamage: <color=yellow>" + StrScript.Whole(damageLow) + "</color> - <color=yellow>" + StrScript.Whole(damageHigh)
+              + "</color>\nAttack speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + StrScript.OneDecimal(abilityChance)
+              + "%</color>\n" + (onField ? "Crit Chance" : "Crit chance") + ": <color=yellow>" + StrScript.OneDecimal(critChance)
+              + "</color>%\nCrit Damage: <color=yellow>" + StrScript.OneDecimal(critDamage) + "</color>%";
     }
 }

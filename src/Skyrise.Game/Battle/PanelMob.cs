@@ -137,7 +137,7 @@ public class PanelMob : Component
         if (nameMob != null) nameMob.Text = name;
     }
 
-    private static Sprite? FighterPortrait(int fighterId) => Content.Art.FighterArt.Portrait(fighterId);
+    private Sprite? FighterPortrait(int fighterId) => spawner?.avatarPlayers.ElementAtOrDefault(fighterId);
 
     // ---- buttons -----------------------------------------------------------------------------------
 

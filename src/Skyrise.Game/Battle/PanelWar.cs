@@ -156,16 +156,15 @@ public class PanelWar : Component
     /// <summary>The stage, the vault's production and the next battle's reward in the current language.</summary>
     public void ShowTexts()
     {
-        var ru = GameManager.lang == "ru";
         var stage = curStage.ToString(CultureInfo.InvariantCulture);
         var level = curLvl.ToString(CultureInfo.InvariantCulture);
         var perMinute = RuneLadder.PerMinute(curStage).ToString("0", CultureInfo.InvariantCulture);
         var reward = RuneLadder.BattleReward(curStage).ToString(CultureInfo.InvariantCulture);
-        if (curProgress != null) curProgress.Text = (ru ? "Бой за руны " : "Rune Fight ") + level + "-" + stage;
-        if (incomeText != null) incomeText.Text = (ru ? "Текущая добыча: " : "Current production: ") + perMinute + (ru ? "/мин" : "/min");
-        if (nextBattleRewardText != null) nextBattleRewardText.Text = (ru ? "Награда за бой: " : "Reward for Battle: ") + reward;
-        if (collectRunesButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } collect) collect.Text = ru ? "Забрать" : "Collect";
-        if (fightButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } fight) fight.Text = ru ? "В бой" : "Fight";
+        if (curProgress != null) curProgress.Text = LangText.Pick("Бой за руны ", "Rune Fight ") + level + "-" + stage;
+        if (incomeText != null) incomeText.Text = LangText.Pick("Текущая добыча: ", "Current production: ") + perMinute + LangText.Pick("/мин", "/min");
+        if (nextBattleRewardText != null) nextBattleRewardText.Text = LangText.Pick("Награда за бой: ", "Reward for Battle: ") + reward;
+        if (collectRunesButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } collect) collect.Text = LangText.Pick("Забрать", "Collect");
+        if (fightButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } fight) fight.Text = LangText.Pick("В бой", "Fight");
     }
 
     /// <summary>The fight button: the rune battle of the current stage.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -207,11 +208,7 @@ public sealed class AskForAds : Component
                 panel.Transform.LocalScale = Tiny;
                 isOpen = false;
             }
-            else if (panel.Transform.LocalScale.X < 1f)
-            {
-                var s = panel.Transform.LocalScale;
-                panel.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + PanelStep), MathF.Min(1f, s.Y + PanelStep), 1f);
-            }
+            else PanelPopIn.Grow(panel, PanelStep);
         }
         var panelHidden = Panel is not { ActiveSelf: true };
         if (panelHidden && !AdsManager.isx2 && SellerMayStand()) timer += Engine.Time.DeltaTime;
@@ -234,8 +231,7 @@ public sealed class AskForAds : Component
     {
         if (seller == null || AdsManager.isx2 || !SellerMayStand()) return;
         seller.SetActive(true);
-        var s = seller.Transform.LocalScale;
-        if (s.X < 1f) seller.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + SellerStep), MathF.Min(1f, s.Y + SellerStep), 1f);
+        PanelPopIn.Grow(seller, SellerStep);
     }
 
     private void ShowBoostMark()

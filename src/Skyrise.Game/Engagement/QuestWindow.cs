@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -95,12 +96,11 @@ public sealed class QuestWindow : Component
     {
         if (Panel is not { ActiveSelf: true } panel)
         {
-            if (Panel != null) Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            if (Panel != null) PanelPopIn.Shrink(Panel);
             isOpen = false;
             return;
         }
         isOpen = true;
-        var s = panel.Transform.LocalScale;
-        if (s.X < 1f) panel.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + PopStep), MathF.Min(1f, s.Y + PopStep), 1f);
+        PanelPopIn.Grow(panel, PopStep);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyrise.Engine;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -76,6 +77,8 @@ public class TutorialScript : Component
 
     /// <summary>The marker the interface hand was sent to last.</summary>
     public GameObject? needObj;
+
+    private GameObject? pointed;
 
     /// <summary>The battle hint was dismissed in this battle scene.</summary>
     public bool isOverInBattle;
@@ -163,11 +166,10 @@ public class TutorialScript : Component
         if (PanelTutorial == null) return;
         if (!PanelTutorial.ActiveSelf)
         {
-            PanelTutorial.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            PanelPopIn.Shrink(PanelTutorial);
             return;
         }
-        var s = PanelTutorial.Transform.LocalScale;
-        if (s.X < 1f) PanelTutorial.Transform.LocalScale = new Vector3(MathF.Min(1f, s.X + PanelStep), MathF.Min(1f, s.Y + PanelStep), 1f);
+        PanelPopIn.Grow(PanelTutorial, PanelStep);
     }
 
     // ---- the text panel -------------------------------------------------------------------------------
@@ -388,12 +390,22 @@ public class TutorialScript : Component
 
     private void PointInterface(string marker, float rot)
     {
-        var found = Engine.Require(marker);
+        var found = RequireMarker(marker);
         needObj = found;
         HandUIParent._ActiveHandUI(found, rot);
     }
 
-    private void PointWorld(string marker) => HandUIParent._ActiveHand(Engine.Require(marker), 0f);
+    private void PointWorld(string marker) => HandUIParent._ActiveHand(RequireMarker(marker), 0f);
+
+    /// <summary>
+    /// The marker a stage points at. A stage points every frame while it waits, so the marker is looked up
+    /// once and kept until the stage names another or its object goes with its scene.
+    /// </summary>
+    private GameObject RequireMarker(string marker)
+    {
+        if (pointed is not { IsDestroyed: false } kept || kept.Name != marker) pointed = kept = Engine.Require(marker);
+        return kept;
+    }
 
     /// <summary>The end of the main tutorial: the welcome gift of two keys, and saving from now on.</summary>
     private void Finish()

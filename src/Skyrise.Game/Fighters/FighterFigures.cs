@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyrise.Game.State;
 
 namespace Skyrise.Game.Fighters;
 
@@ -22,22 +23,16 @@ public readonly record struct FighterFigures(float Def, float Strength, float Ag
     public float CritChance => Agility * 0.25f + 10f;
     public float CritDamage => Intellect * 2f + Agility * 2f;
 
-    /// <summary>A whole number, nothing for 0 (the panels' "#").</summary>
-    public static string Whole(float value) => value.ToString("#", Invariant);
-
-    /// <summary>At most one decimal, nothing for 0 (the panels' "#.#").</summary>
-    public static string OneDecimal(float value) => value.ToString("#.#", Invariant);
-
     /// <summary>The card's block of derived figures in Russian (<paramref name="russian"/>) or English.</summary>
     public string DetailStats(bool russian)
     {
         var speed = AttackSpeed.ToString("0.00", Invariant);
         return russian
-            ? "Здоровье: <color=yellow>" + Whole(Health) + "</color>\nУрон: <color=yellow>" + Whole(DamageLow) + "</color> - <color=yellow>" + Whole(DamageHigh)
-              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + OneDecimal(AbilityProbability)
-              + "%</color>\nШанс крита: <color=yellow>" + OneDecimal(CritChance) + "</color>%\nКрит урон: <color=yellow>" + OneDecimal(CritDamage) + "</color>%"
-            : "Health: <color=yellow>" + Whole(Health) + "</color>\nDamage: <color=yellow>" + Whole(DamageLow) + "</color> - <color=yellow>" + Whole(DamageHigh)
-              + "</color>\nAttack Speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + OneDecimal(AbilityProbability)
-              + "%</color>\nCrit Chance: <color=yellow>" + OneDecimal(CritChance) + "</color>%\nCrit Damage: <color=yellow>" + OneDecimal(CritDamage) + "</color>%";
+            ? "Здоровье: <color=yellow>" + StrScript.Whole(Health) + "</color>\nУрон: <color=yellow>" + StrScript.Whole(DamageLow) + "</color> - <color=yellow>" + StrScript.Whole(DamageHigh)
+              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + StrScript.OneDecimal(AbilityProbability)
+              + "%</color>\nШанс крита: <color=yellow>" + StrScript.OneDecimal(CritChance) + "</color>%\nКрит урон: <color=yellow>" + StrScript.OneDecimal(CritDamage) + "</color>%"
+            : "Health: <color=yellow>" + StrScript.Whole(Health) + "</color>\nDamage: <color=yellow>" + StrScript.Whole(DamageLow) + "</color> - <color=yellow>" + StrScript.Whole(DamageHigh)
+              + "</color>\nAttack Speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + StrScript.OneDecimal(AbilityProbability)
+              + "%</color>\nCrit Chance: <color=yellow>" + StrScript.OneDecimal(CritChance) + "</color>%\nCrit Damage: <color=yellow>" + StrScript.OneDecimal(CritDamage) + "</color>%";
     }
 }

@@ -85,9 +85,9 @@ public sealed class PanelAddStar : Component
         if (incomeText != null)
             incomeText.Text = "X" + GameGPS.FloatText(income) + " -> X" + ((int)(income * 1.5f)).ToString("#", Invariant);
         if (powerText != null)
-            powerText.Text = Whole(Power * 2f) + "-" + Whole(Power * 3.5f) + " -> " + Whole(Power * 2f * 1.15f) + "-" + Whole(Power * 3.5f * 1.15f);
+            powerText.Text = StrScript.Whole(Power * 2f) + "-" + StrScript.Whole(Power * 3.5f) + " -> " + StrScript.Whole(Power * 2f * 1.15f) + "-" + StrScript.Whole(Power * 3.5f * 1.15f);
         if (healthText != null)
-            healthText.Text = Whole(health * 10f) + " -> " + Whole(health * 10f * 1.15f);
+            healthText.Text = StrScript.Whole(health * 10f) + " -> " + StrScript.Whole(health * 10f * 1.15f);
         if (button != null) button.Interactable = FighterLinks.HasPart(id);
         Show();
     }
@@ -106,5 +106,4 @@ public sealed class PanelAddStar : Component
         Panel.SetActive(true);
     }
 
-    private static string Whole(float value) => value.ToString("#", Invariant);
 }

@@ -3,7 +3,6 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
-using Skyrise.Game.Content.Art;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
@@ -65,7 +64,10 @@ public sealed class PanelCurUpgrade : Component
     public GameObject? Znak;
 
     /// <summary>The rarity name's own colour follows the stars; the scene's colour for one star.</summary>
-    public Color statusColor = Palette.Text;
+    public Color statusColor = Color.White;
+
+    /// <summary>The level-up button's own green, which the grey of readiness tints.</summary>
+    public Color upgradeGreen = Color.White;
 
     /// <summary>The rarity name's colour by stars 1 to 5 (a common fighter keeps <see cref="statusColor"/>).</summary>
     public Color[] rarityColors = [];
@@ -147,9 +149,9 @@ public sealed class PanelCurUpgrade : Component
         if (avatar != null) avatar.Sprite = FullPicture(id);
         _type = record.type;
         if (sphere != null) sphere.Text = FighterTypes.Name(record.type, GameManager.lang);
-        if (income != null) income.Text = "X" + Whole(record.multiplier);
-        if (power != null) power.Text = Whole(figures.DamageLow) + " - " + Whole(figures.DamageHigh);
-        if (health != null) health.Text = Whole(figures.Health);
+        if (income != null) income.Text = "X" + StrScript.Whole(record.multiplier);
+        if (power != null) power.Text = StrScript.Whole(figures.DamageLow) + " - " + StrScript.Whole(figures.DamageHigh);
+        if (health != null) health.Text = StrScript.Whole(figures.Health);
         if (detailStats != null)
         {
             if (GameManager.lang == "ru") detailStats.Text = figures.DetailStats(russian: true);
@@ -161,7 +163,7 @@ public sealed class PanelCurUpgrade : Component
             if (starsObj[i] is { } star) star.Color = star.Color.WithAlpha(1f);
         if (BgImage != null && _starCount is >= 1 and <= 5) BgImage.Sprite = BgStatus[_starCount - 1];
 
-        if (lvlText != null) lvlText.Text = Whole(record.lvl) + " / " + Whole(record.maxLvl);
+        if (lvlText != null) lvlText.Text = StrScript.Whole(record.lvl) + " / " + StrScript.Whole(record.maxLvl);
         if (miniatureAvatar != null) miniatureAvatar.Sprite = record.Portrait;
 
         SetUpSkills(id, record);
@@ -172,7 +174,7 @@ public sealed class PanelCurUpgrade : Component
         {
             var ready = Currency.GetRunes() >= UseSkill.startUpgradeCost[id] && owned && record.lvl < record.maxLvl;
             var g = ready ? ReadyGrey : NotReadyGrey;
-            if (upgradeButton.TargetImage is { } face) face.Color = new Color(g, g, g, 1f) * ButtonGreen;
+            if (upgradeButton.TargetImage is { } face) face.Color = new Color(g, g, g, 1f) * upgradeGreen;
             upgradeButton.Interactable = owned;
         }
 
@@ -191,9 +193,6 @@ public sealed class PanelCurUpgrade : Component
         MobSpawner.HowManySpawn();
         ShowCard();
     }
-
-    /// <summary>The level-up button's own green, which the grey of readiness tints.</summary>
-    public static readonly Color ButtonGreen = Palette.ButtonGreen;
 
     private void SetUpSkills(int id, MobOnWork record)
     {
@@ -236,7 +235,6 @@ public sealed class PanelCurUpgrade : Component
     private Sprite? FullPicture(int id) =>
         _MobsWork is { } work && id < work.fullMobImage.Count ? work.fullMobImage[id] : null;
 
-    private static string Whole(float value) => FighterFigures.Whole(value);
 
     // ---- level-up and stars ------------------------------------------------------------------------
 
@@ -278,8 +276,8 @@ public sealed class PanelCurUpgrade : Component
 
         OpenCurUpgrade(c, true);
         textPlusIncome?.GetPlusText("+1");
-        textPlusHealth?.GetPlusText("+" + Whole(PlayerStats.def[c] * 10f - oldDef * 10f));
-        textPlusStrength?.GetPlusText("+" + Whole(PlayerStats.strength[c] * 2f - oldStrength * 2f));
+        textPlusHealth?.GetPlusText("+" + StrScript.Whole(PlayerStats.def[c] * 10f - oldDef * 10f));
+        textPlusStrength?.GetPlusText("+" + StrScript.Whole(PlayerStats.strength[c] * 2f - oldStrength * 2f));
         ShowLevelUp();
     }
 

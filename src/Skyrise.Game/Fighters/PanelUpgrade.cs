@@ -3,7 +3,6 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
-using Skyrise.Game.Content.Art;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
@@ -38,6 +37,9 @@ public sealed class PanelUpgrade : Component
     public StarsScript?[] starObj = new StarsScript?[Rows];
     public Image?[] BGAvatar = new Image?[Rows];
     public Image?[] BGAvatarDisactive = new Image?[Rows];
+
+    /// <summary>By fighter id, the grey shadow a fighter not found yet shows instead of its portrait.</summary>
+    public Sprite?[] silhouettes = [];
     public Image?[] Znak = new Image?[Rows];
     public Sprite?[] colorFrameImage = new Sprite?[5];
     public Label?[] nameText = new Label?[Rows];
@@ -219,7 +221,7 @@ public sealed class PanelUpgrade : Component
         if (PortraitOf(button) is { } portrait)
         {
             // A grey shadow, never the fighter's colours: the player does not own it yet.
-            portrait.Sprite = Content.Art.FighterArt.Silhouette(fighterId);
+            portrait.Sprite = silhouettes.ElementAtOrDefault(fighterId);
             portrait.Color = Color.White;
         }
         button.Interactable = FighterLinks.TutorialOver;

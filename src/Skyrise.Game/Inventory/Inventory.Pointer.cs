@@ -4,6 +4,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Items;
@@ -51,8 +52,7 @@ public sealed partial class Inventory
         if (inventory is not { ActiveSelf: true } panel) return;
         var empty = pIcon.Count == 0;
         if (emptyNote != null && emptyNote.ActiveSelf != empty) emptyNote.SetActive(empty);
-        var scale = panel.Transform.LocalScale;
-        if (scale.X < 1f) panel.Transform.LocalScale = new Vector3(MathF.Min(1f, scale.X + 2f / 33f), MathF.Min(1f, scale.Y + 2f / 33f), 1f);
+        PanelPopIn.Grow(panel);
     }
 
     protected override void OnAfterFrame()

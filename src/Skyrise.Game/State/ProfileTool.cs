@@ -43,6 +43,11 @@ public static class ProfileTool
         if (!TryGetStored(store, error, out var stored)) return NothingStored;
         try
         {
+            if (IsGameFile(dataDir, file))
+            {
+                error.WriteLine($"{file} is one of the game's own files; the export would replace it. Choose a file outside the store, its copies, the settings and the cloud folder.");
+                return Unreadable;
+            }
             File.WriteAllText(file, stored);
         }
         catch (Exception e) when (IsFileError(e))
@@ -135,6 +140,18 @@ public static class ProfileTool
         var record = profile.items.FirstOrDefault(e => e.Key == ProfileKeys.Inventory);
         if (record == null) return null;
         return Items.InventoryRecord.Read(record.Value).IsWhole ? null : "its inventory record is not a JSON object.";
+    }
+
+    /// <summary>The store and its copies, the settings and the cloud folder: an export over one of them destroys what it came from.</summary>
+    private static bool IsGameFile(string dataDir, string file)
+    {
+        var comparison = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+        var data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDir));
+        var full = Path.GetFullPath(file);
+        if (full.StartsWith(Path.Combine(data, "cloud") + Path.DirectorySeparatorChar, comparison)) return true;
+        var name = Path.GetFileName(full);
+        return string.Equals(Path.GetDirectoryName(full), data, comparison)
+            && (name.StartsWith(SkyriseGame.StoreFileName, comparison) || string.Equals(name, ProfileCipherSettings.SettingsFileName, comparison));
     }
 
     private static bool IsFileError(Exception e) =>

@@ -19,8 +19,9 @@ public static class StoredProfile
     private static readonly JsonSerializerOptions Indented = Options(indented: true);
 
     /// <summary>The stored text of a profile whose values are plain.</summary>
+    /// <remarks>The JSON goes straight to UTF-8 bytes: the same bytes as the text encoded, without the text.</remarks>
     public static string Write(DataState plainProfile, ProfileCipherSettings cipher) =>
-        AES.Encrypt(Encoding.UTF8.GetBytes(ToJson(plainProfile)), cipher.Password, cipher.SaltKey, cipher.VIKey);
+        AES.Encrypt(JsonSerializer.SerializeToUtf8Bytes(plainProfile, Compact), cipher.Password, cipher.SaltKey, cipher.VIKey);
 
     /// <summary>Deciphers and parses a stored text; the values of the result are plain.</summary>
     /// <exception cref="FormatException">The text is not Base64, not whole cipher blocks, or not JSON of a profile.</exception>

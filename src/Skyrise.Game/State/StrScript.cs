@@ -88,8 +88,8 @@ public static class StrScript
         return large(value) + Suffix(divisions);
     }
 
-    /// <summary>Rounded half away from zero; nothing for a value that rounds to 0.</summary>
-    private static string Whole(float value) => value.ToString("#", Invariant);
+    /// <summary>Rounded half away from zero; nothing for a value that rounds to 0 (the panels' "#").</summary>
+    public static string Whole(float value) => value.ToString("#", Invariant);
 
     private static string ZeroWhole(float value)
     {
@@ -97,7 +97,8 @@ public static class StrScript
         return text == "-0" ? "0" : text;
     }
 
-    private static string OneDecimal(float value) => value.ToString("#.#", Invariant);
+    /// <summary>At most one decimal, nothing for 0 (the panels' "#.#").</summary>
+    public static string OneDecimal(float value) => value.ToString("#.#", Invariant);
 
     private static string TwoDecimals(float value) => value.ToString("#.##", Invariant);
 }

@@ -50,6 +50,11 @@ public static class SimulateCommand
     public static int Run(SimulationOptions options, string outDir, string? expectFile, string? traceFile, TextWriter output, TextWriter error, bool redrawProgress)
     {
         PacingExpectations? expectations = null;
+        if (expectFile != null && traceFile != null && SameFile(expectFile, traceFile))
+        {
+            error.WriteLine($"error: --trace {traceFile} would overwrite the bounds file read by --expect.");
+            return ExitCodes.BadArguments;
+        }
         if (expectFile != null)
         {
             expectations = PacingExpectations.Read(expectFile);
@@ -128,6 +133,18 @@ public static class SimulateCommand
         if (failed == 0) return ExitCodes.Ok;
         error.WriteLine($"error: {failed} of {expectations.Bounds.Count} pacing bounds failed.");
         return ExitCodes.PacingDrift;
+    }
+
+    private static bool SameFile(string a, string b)
+    {
+        try
+        {
+            return string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Runs one write of the results; a failure is a message naming the folder, not a crash at the end of the whole run.</summary>

@@ -40,6 +40,7 @@ internal sealed class FontMetrics
     /// <summary>Reads a TTF's advances (no window needed). Null when the data is not a usable font.</summary>
     public static unsafe FontMetrics? FromTtf(byte[] data, IReadOnlyList<int> codepoints, int pixelSize = 128)
     {
+        if (TtfDirectory.Problem(data) != null) return null;
         var cps = codepoints.ToArray();
         GlyphInfo* glyphs;
         fixed (byte* d = data)

@@ -30,6 +30,7 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Needs the window's graphics context. Null when the data is not a usable font.</summary>
     public static unsafe GlyphAtlas? FromTtf(byte[] data, IReadOnlyList<int> codepoints, int pixelSize)
     {
+        if (TtfDirectory.Problem(data) != null) return null;
         var cps = codepoints.ToArray();
         GlyphInfo* glyphs;
         fixed (byte* d = data)

@@ -45,7 +45,8 @@ internal sealed class TextRenderer : IDisposable
                         if (!metrics.Contains(cp)) log.Info($"Font {Path.GetFileName(fontPath)} has no glyph U+{cp:X4}; it draws as '?'.");
                     return;
                 }
-                log.Warning($"'{fontPath}' is not a usable TTF; using the built-in font.");
+                var why = TtfDirectory.Problem(bytes) is { } problem ? " (" + problem + ")" : "";
+                log.Warning($"'{fontPath}' is not a usable TTF{why}; using the built-in font.");
             }
             catch (IOException e)
             {

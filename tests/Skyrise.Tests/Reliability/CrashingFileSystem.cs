@@ -5,7 +5,7 @@ namespace Skyrise.Tests.Reliability;
 
 /// <summary>
 /// Files in memory that can fail or lose power at any step. Each write is two steps (the bytes, then the
-/// flush to the disk) and each rename one. A power cut stops the process where it stands
+/// flush to the disk), each rename and each deletion one. A power cut stops the process where it stands
 /// (<see cref="PowerCut"/> escapes every handler of I/O errors, as a kill would); <see cref="AfterRestart"/>
 /// gives what the disk holds then: a file whose last write was not flushed comes back torn, half of it.
 /// A failing step throws an <see cref="IOException"/> instead and changes nothing.
@@ -24,6 +24,9 @@ internal sealed class CrashingFileSystem : IFileSystem
     public int? FailAt { get; set; }
 
     public bool PoweredOff { get; private set; }
+
+    /// <summary>The step the power went in ("delete store.json.old", …); null while powered.</summary>
+    public string? CutDuring { get; private set; }
 
     /// <summary>What each step did, in order ("write store.json.tmp", "flush …", "rename … to …").</summary>
     public List<string> Journal { get; } = new();
@@ -48,6 +51,19 @@ internal sealed class CrashingFileSystem : IFileSystem
             files[to] = files[from];
             files.Remove(from);
         });
+    }
+
+    /// <summary>One step, done at once; a disk error leaves the file, unreported, as the real disk's does.</summary>
+    public void DeleteLater(string path)
+    {
+        if (!files.ContainsKey(path)) return;
+        try
+        {
+            Step("delete " + Path.GetFileName(path), () => { }, () => files.Remove(path));
+        }
+        catch (IOException)
+        {
+        }
     }
 
     public void CreateDirectory(string path)
@@ -84,6 +100,7 @@ internal sealed class CrashingFileSystem : IFileSystem
         {
             torn();
             PoweredOff = true;
+            CutDuring = what;
             throw new PowerCut();
         }
         done();

@@ -159,6 +159,26 @@ public sealed class LaunchInputTests : IDisposable
         Assert.Single(Directory.GetFiles(dir.Path, "store.json.damaged-*"));
     }
 
+    [Theory]
+    [InlineData("store.json")]
+    [InlineData("store.json.bak")]
+    [InlineData("settings.json")]
+    [InlineData("cloud/profile.save")]
+    public void Export_never_replaces_the_games_own_files(string name)
+    {
+        new FileStringStore(dir.File("store.json"), new MemoryLog()).SetString(GameGPS.StoreEntry, "the saved game");
+        File.Copy(dir.File("store.json"), dir.File("store.json.bak"));
+        File.WriteAllText(dir.File("settings.json"), "{}");
+        Directory.CreateDirectory(dir.File("cloud"));
+        File.WriteAllText(dir.File("cloud/profile.save"), "cloud");
+        var before = File.ReadAllBytes(dir.File(name));
+
+        Assert.Equal(ProfileTool.Unreadable, ProfileTool.Export(dir.Path, dir.File(name), TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(before, File.ReadAllBytes(dir.File(name)));
+        Assert.Equal(ProfileTool.Done, ProfileTool.Export(dir.Path, dir.File("backup.txt"), TextWriter.Null, TextWriter.Null));
+    }
+
     public static TheoryData<string, string> UnplayableImports() => new()
     {
         { "play time not a number", "{\"realtimeSinceStartup\":\"NaN\",\"items\":[]}" },

@@ -9,8 +9,8 @@ namespace Skyrise.Tests.Reliability;
 /// <summary>
 /// The pointer commands of a script (move, drag, wheel), as a recording writes them or a hand mistypes
 /// them: a line is a command with finite numbers or an error naming its line, and played over the street,
-/// the shop's and the roster's scroll views and the settings' sliders they never throw or leave a view
-/// scrolled to a number that is not finite.
+/// the shop's and the roster's scroll views, the settings' sliders and the ladder's battle scene they never
+/// throw or leave a view scrolled to a number that is not finite.
 /// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class PointerScriptFuzzTests
@@ -43,7 +43,8 @@ public sealed class PointerScriptFuzzTests
     [Fact]
     public void Pointer_scripts_played_over_the_street_and_its_panels()
     {
-        string[] panels = ["", "click Canvas/HeaderUI/NavBar/ShopButton", "click Canvas/HeaderUI/NavBar/FightersButton", "click Canvas/HeaderUI/TopBar/SettingsButton"];
+        string[] panels = ["", "click Canvas/HeaderUI/NavBar/ShopButton", "click Canvas/HeaderUI/NavBar/FightersButton", "click Canvas/HeaderUI/TopBar/SettingsButton",
+            "click Canvas/HeaderUI/NavBar/FightsButton\nframes 14\nclick Canvas/PanelWar/Panel/NextBattle/LadderFightButton\nwait 1.5"];
         var lines = Mutations.Text(PointerLines);
         Gen.Select(Gen.Int[0, panels.Length - 1], lines.Array[1, 5]).Fuzz(pick =>
         {
@@ -69,6 +70,6 @@ public sealed class PointerScriptFuzzTests
             foreach (var view in host.Engine.Scenes.Active!.AllObjects().Select(o => o.GetComponent<ScrollView>()).OfType<ScrollView>())
                 Assert.True(float.IsFinite(view.ScrollOffset), view.GameObject.Name);
             Assert.True(float.IsFinite(host.Engine.Find(Skyrise.Game.Content.Scenes.StreetScene.CameraName)?.Transform.Position.Y ?? 0f));
-        }, 12);
+        }, 15);
     }
 }

@@ -22,6 +22,20 @@ public class SaveCrashTests
         "rename store.json.tmp to store.json",
     ];
 
+    /// <summary>Once there are two copies, the older is renamed aside first and deleted after the new store is in place.</summary>
+    private static readonly string[] StepsOfASaveWithTwoCopies =
+    [
+        "write store.json.tmp",
+        "flush store.json.tmp",
+        "rename store.json.bak to store.json.old",
+        "rename store.json to store.json.bak",
+        "rename store.json.tmp to store.json",
+        "delete store.json.old",
+    ];
+
+    /// <summary>The step at which the oldest copy is deleted, when the new store is already in place.</summary>
+    private static readonly int DeletionStep = StepsOfASaveWithTwoCopies.Length - 1;
+
     [Fact]
     public void One_save_writes_the_store_file_once_and_keeps_the_previous_copy_by_rename()
     {
@@ -36,7 +50,24 @@ public class SaveCrashTests
         Assert.Equal(2, GemsAfterRestart(disk.AfterRestart()));
     }
 
-    public static TheoryData<int> EveryStep => new(Enumerable.Range(0, StepsOfOneSave.Length));
+    [Fact]
+    public void A_save_over_two_copies_deletes_the_oldest_only_after_the_new_store_is_in_place()
+    {
+        var disk = new CrashingFileSystem();
+        Start(disk);
+        SaveGems(1);
+        SaveGems(2);
+        disk.Journal.Clear();
+
+        SaveGems(3);
+
+        Assert.Equal(StepsOfASaveWithTwoCopies, disk.Journal);
+        Assert.Equal([StorePath, StorePath + ".bak"], disk.Paths);
+        Assert.Equal(3, GemsAfterRestart(disk.AfterRestart()));
+    }
+
+    /// <summary>Every step up to the one that puts the new store in place.</summary>
+    public static TheoryData<int> EveryStep => new(Enumerable.Range(0, DeletionStep));
 
     [Theory]
     [MemberData(nameof(EveryStep))]
@@ -66,7 +97,9 @@ public class SaveCrashTests
             }
             catch (PowerCut)
             {
-                Assert.Contains(GemsAfterRestart(disk.AfterRestart()), new[] { 2, 3 });
+                // Deleting the oldest copy comes after the new store is in place: that save is complete.
+                if (disk.CutDuring!.StartsWith("delete", StringComparison.Ordinal)) Assert.Equal(5, GemsAfterRestart(disk.AfterRestart()));
+                else Assert.Contains(GemsAfterRestart(disk.AfterRestart()), new[] { 2, 3 });
                 continue;
             }
             Assert.Equal(5, GemsAfterRestart(disk.AfterRestart()));
@@ -86,6 +119,37 @@ public class SaveCrashTests
         SaveGems(5);
 
         Assert.Equal(5, GemsAfterRestart(goingOn.AfterRestart()));
+    }
+
+    [Fact]
+    public void A_power_cut_while_deleting_the_oldest_copy_keeps_the_save_and_the_next_save_replaces_the_leftover()
+    {
+        var disk = ThreeSavesThenAFourth(DeletionStep, fail: false);
+        Assert.True(disk.PoweredOff);
+
+        var restarted = disk.AfterRestart();
+        Assert.Equal(4, GemsAfterRestart(restarted));
+        SaveGems(5);
+
+        Assert.Equal([StorePath, StorePath + ".bak"], restarted.Paths);
+        Assert.Equal(5, GemsAfterRestart(restarted.AfterRestart()));
+    }
+
+    [Fact]
+    public void A_disk_error_while_deleting_the_oldest_copy_is_no_error_of_the_save()
+    {
+        var disk = new CrashingFileSystem();
+        var game = Start(disk);
+        for (var gems = 1; gems <= 3; gems++) SaveGems(gems);
+        disk.FailAt = disk.Steps + DeletionStep;
+
+        SaveGems(4);
+
+        Assert.DoesNotContain(game.Log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Contains(StorePath + ".old", disk.Paths);
+        SaveGems(5);
+        Assert.Equal([StorePath, StorePath + ".bak"], disk.Paths);
+        Assert.Equal(5, GemsAfterRestart(disk.AfterRestart()));
     }
 
     /// <summary>Saves of 1, 2 and 3 gems complete; the save of 4 is stopped at <paramref name="step"/>.</summary>

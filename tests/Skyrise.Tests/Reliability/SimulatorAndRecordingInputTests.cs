@@ -64,6 +64,17 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
         Assert.Contains("cannot write the results to " + dir.File("out"), error.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_trace_over_the_bounds_file_is_refused_and_the_bounds_are_kept()
+    {
+        var bounds = dir.File("bounds.txt");
+        File.WriteAllText(bounds, "street 2 within 3 h\n");
+
+        Assert.Equal(2, Run("simulate", "--hours", "0.001", "--out", dir.File("out"), "--expect", bounds, "--trace", bounds));
+
+        Assert.Equal("street 2 within 3 h\n", File.ReadAllText(bounds));
+    }
+
     [Theory]
     [InlineData("street 2 within 1e308 h")]
     [InlineData("first chest after 1e400 s")]

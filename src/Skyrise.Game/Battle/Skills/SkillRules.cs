@@ -1,4 +1,4 @@
-using System.Globalization;
+using Skyrise.Game.State;
 
 namespace Skyrise.Game.Battle.Skills;
 
@@ -94,7 +94,6 @@ public static class SkillRules
 
     private static float P(MobScript self) => self.powerSkillPassive;
 
-    private static string Whole(float value) => value.ToString("#", CultureInfo.InvariantCulture);
 
     /// <summary>2, 20: the target loses P health, truncated, and self gains the same.</summary>
     private static bool LifeSiphon(MobScript self, MobScript t)
@@ -182,7 +181,7 @@ public static class SkillRules
             self.SpawnEffect(m.Transform.Position);
             m.hp += (int)P(self);
             MobScript.ShowText(self.ApproachPointPosition(0), self.GetNameSkill(self.idSpell), color, 75, 1.2f);
-            MobScript.ShowText(m.BodyPointPosition(1), "+" + Whole(P(self)), color, 80, 2f);
+            MobScript.ShowText(m.BodyPointPosition(1), "+" + StrScript.Whole(P(self)), color, 80, 2f);
         }
     }
 
@@ -196,7 +195,7 @@ public static class SkillRules
             if (o.IsGone || !o.IsAlive) continue;
             o.hp -= (int)P(self);
             MobScript.ShowText(self.ApproachPointPosition(0), self.GetNameSkill(self.idSpell), color, 65, 1.2f);
-            MobScript.ShowText(o.BodyPointPosition(1), "-" + Whole(P(self)), color, 60, 2f);
+            MobScript.ShowText(o.BodyPointPosition(1), "-" + StrScript.Whole(P(self)), color, 60, 2f);
         }
     }
 

@@ -159,6 +159,7 @@ public static class FighterCardBuilder
         ui.Image("RuneIcon", upgrade.GameObject, new Vector2(206, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
         card.textButtonUpgrade = FighterPanelParts.LeftLabel(ui, upgrade.GameObject, "Price", new Vector2(254, 138), new Vector2(280, 70), "", 56, Color.White);
         card.upgradeButton = upgrade;
+        card.upgradeGreen = Palette.ButtonGreen;
 
         var star = ui.Button("StarButton", body, new Vector2(794, 1750), new Vector2(400, 200), "", Color.FromBytes(150, 96, 230), fontSize: 46);
         var starText = star.GameObject.FindChild("Text")!;

@@ -6,6 +6,7 @@ using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Items;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Fighters.Chests;
@@ -412,8 +413,7 @@ public sealed class ShopScript : Component
             return;
         }
         isShopOpen = true;
-        var scale = panel.Transform.LocalScale;
-        if (scale.X < 1f) panel.Transform.LocalScale = new Vector3(MathF.Min(1f, scale.X + 2f / 33f), MathF.Min(1f, scale.Y + 2f / 33f), 1f);
+        PanelPopIn.Grow(panel);
 
         if (keyCountText != null) keyCountText.Text = Inventory.CountItem(ItemNames.CommonKey).ToString(CultureInfo.InvariantCulture);
         if (goldKeyCountText != null) goldKeyCountText.Text = Inventory.CountItem(ItemNames.GoldKey).ToString(CultureInfo.InvariantCulture);
