@@ -3,6 +3,7 @@ using Skyrise.Engine.Animation;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.Battle;
 
@@ -181,6 +182,13 @@ public sealed class PlayerOnFloor : Component, IFloorBound
         pressed = false;
         if (Vector2.Distance(Engine.Input.PointerPosition, pressedAt) > BuildScript.TapSlop) return;
         if (MobsWork._internal?.BuildOf(curFloor) is not { } build) return;
+        // The choice cannot be closed before the main tutorial ends, and "Put away" there would leave the
+        // tutorial waiting for this fighter's coins or building panel for good.
+        if (!TutorialScript.isTutOver)
+        {
+            TutorialScript.Refused("the fighter choice");
+            return;
+        }
         FighterChoiceRouter.Open?.Invoke(build.type, build.idBuild, build.curMobOnWork != null, build.idWhoAppoint, build.autoLvlNeed);
     }
 }

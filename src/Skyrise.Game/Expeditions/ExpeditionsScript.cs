@@ -322,7 +322,6 @@ public sealed class ExpeditionsScript : Component
     public void OpenPanelAppoint(int id)
     {
         if (!ExpeditionLinks.TutorialPlaying) buttonSkipTutorial?.GameObject.SetActive(false);
-        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenSlot, ExpeditionTutorialStep.OpenChooser);
         if (!isOpenSlot[id])
         {
             SetBubble(ExpeditionRules.ClosedTexts[id], askToBuy: false);
@@ -332,6 +331,8 @@ public sealed class ExpeditionsScript : Component
             return;
         }
         if (PanelRules.Refuses(PanelId.ExpeditionSlot)) return;
+        // Only a slot panel that opens moves the tutorial on: its next hand points into that panel.
+        ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.OpenSlot, ExpeditionTutorialStep.OpenChooser);
         _idSlot = id;
         ExpeditionLinks.FightersOnFloors(idOnFloor);
         var wasShown = SlotPanelOpen;

@@ -98,6 +98,39 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void The_floors_fighter_tapped_during_the_main_tutorial_stays_at_work_and_the_tutorial_goes_on()
+    {
+        // The fighter choice cannot be closed before the tutorial ends, so a tap on the working fighter used
+        // to trap the player there: "Put away" was the only way out, and without the fighter the coins never
+        // filled (or the building panel the tutorial asks for later was refused) for good.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.CollectCoins);
+        var fighter = host.Engine.FindComponents<Skyrise.Game.Battle.PlayerOnFloor>().Single(f => f.isPlayer && f.curFloor == 0);
+        host.Tap(fighter.GameObject.Name);
+        host.Wait(0.5);
+        Assert.False(Skyrise.Game.Fighters.PanelChooseMob.isOpen);
+        Assert.Contains("the fighter choice", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.True(host.IsShownPath("Canvas/TextAllert"));
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
+    public void The_shops_inventory_button_keeps_the_shop_open_while_the_tutorial_points_at_a_chest()
+    {
+        // The bag hid the shop, and the header will not open it again at this step: the hand pointed at a
+        // chest nobody could reach any more.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == TutorialStage.OpenFirstChest && d["tutorial"]!["hand"] != null);
+        host.Wait(0.5);
+        host.Click("Canvas/ShopScript/Panel/InventoryButton");
+        host.Wait(0.5);
+        Assert.True(host.IsShownPath("Canvas/ShopScript/Panel"));
+        Assert.Contains("the shop's inventory button", Tutorial(host)["refused"]!.GetValue<string>());
+        Assert.True(host.IsShownPath("Canvas/TextAllert"));
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
     {
         // The press turns the text over (which lets the tutorial wait for the collect) and the release one
@@ -180,6 +213,27 @@ public class TutorialRulesTests
         Assert.True(button.Interactable, target + " is not choosable");
         TutorialPlayer.Step(host);
         Assert.Equal(ExpeditionTutorialStep.ChooseTime, TutorialScript.stageExp);
+    }
+
+    [Fact]
+    public void A_locked_slot_tapped_while_the_expedition_tutorial_points_at_the_first_slot_leaves_the_hand_there()
+    {
+        // The locked slot only shows its bubble; the tutorial used to move on to the slot panel's fighter
+        // button anyway, pointing the hand into a panel that was not open.
+        var host = BattleHost.Boot();
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.OpenSlot && d["tutorial"]!["next"]?["kind"]?.GetValue<string>() == "click");
+        host.Wait(0.5);
+        var slot0 = Tutorial(host)["next"]!["target"]!.GetValue<string>();
+        host.Click(slot0.Replace("Slot0", "Slot1", StringComparison.Ordinal));
+        host.Wait(0.5);
+        Assert.Equal(ExpeditionTutorialStep.OpenSlot, TutorialScript.stageExp);
+        Assert.Equal(slot0, Tutorial(host)["next"]!["target"]!.GetValue<string>());
+        host.Click("Canvas/ExpeditionsScript/Panel/ExpeditionView/PanelClosedInfo/ButtonOK");
+        host.Wait(0.5);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["tutExtOver"]!);
     }
 
     [Fact]

@@ -50,11 +50,7 @@ public static class ShopPanelBuilder
         close.OnClick.AddListener(shop.CloseShop);
         var bag = ui.Button("InventoryButton", p, new Vector2(80, 70), UiFactory.CloseButtonSize, "", Palette.ButtonBlue);
         ui.Image("Icon", bag.GameObject, new Vector2(55, 48), new Vector2(84, 84), MarkArt.Bag, Color.White);
-        bag.OnClick.AddListener(() =>
-        {
-            shop.Panel?.SetActive(false);
-            Items.Inventory._internal?.Show();
-        });
+        bag.OnClick.AddListener(shop.ShowInventory);
 
         // What the player holds, above the chests.
         var stock = ui.Image("Stock", p, new Vector2(PanelWidth / 2, 178), new Vector2(900, 88), HeaderArt.Chip, Color.White);

@@ -141,10 +141,30 @@ public sealed class ShopScript : Component
     /// <summary>The close button: the shop closes when the tutorials would let the header close it.</summary>
     public void CloseShop()
     {
-        var level = ShopLinks.StreetLevel;
-        var allowed = level <= 1 ? TutorialScript.isTutOver : level != 2 || TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
-        if (allowed) Panel?.SetActive(false);
+        if (MayLeave) Panel?.SetActive(false);
         else TutorialScript.Refused("the shop's close button");
+    }
+
+    /// <summary>The bag button: the inventory takes the shop's place, under the same rule as closing it.</summary>
+    public void ShowInventory()
+    {
+        if (!MayLeave)
+        {
+            TutorialScript.Refused("the shop's inventory button");
+            return;
+        }
+        Panel?.SetActive(false);
+        Items.Inventory._internal?.Show();
+    }
+
+    /// <summary>The tutorials keep the shop open while they point into it; the header will not reopen it then.</summary>
+    private static bool MayLeave
+    {
+        get
+        {
+            var level = ShopLinks.StreetLevel;
+            return level <= 1 ? TutorialScript.isTutOver : level != 2 || TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
+        }
     }
 
     public void OpenChest(int id)
