@@ -28,15 +28,8 @@ internal static class FighterPanelParts
     }
 
     /// <summary>A card: a light edge round a dark blue fill.</summary>
-    public static Image Card(UiFactory ui, GameObject parent, string name, Vector2 centre, Vector2 size, float radius = 28)
-    {
-        var edge = ui.Image(name, parent, centre, size, null, CardEdge);
-        edge.CornerRadius = radius;
-        var fill = ui.Image("Fill", edge.GameObject, Vector2.Zero, Vector2.Zero, null, CardFill);
-        fill.CornerRadius = radius - 4;
-        fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
-        return edge;
-    }
+    public static Image Card(UiFactory ui, GameObject parent, string name, Vector2 centre, Vector2 size, float radius = 28) =>
+        ui.Edged(name, parent, centre, size, CardEdge, CardFill, radius);
 
     /// <summary>A left-aligned label whose position is its left edge's middle.</summary>
     public static Label LeftLabel(UiFactory ui, GameObject parent, string name, Vector2 leftMiddle, Vector2 size, string text, float fontSize, Color color)
@@ -59,11 +52,7 @@ internal static class FighterPanelParts
     /// <summary>The explanation bubble that the skill icons of one panel share; hidden until an icon is tapped.</summary>
     public static (GameObject Bubble, Label Text) Bubble(UiFactory ui, GameObject parent, Vector2 centre, Vector2 size)
     {
-        var edge = ui.Image("AboutPanel", parent, centre, size, null, Palette.Gold);
-        edge.CornerRadius = 30;
-        var fill = ui.Image("Fill", edge.GameObject, Vector2.Zero, Vector2.Zero, null, Color.FromBytes(18, 20, 40, 250));
-        fill.CornerRadius = 26;
-        fill.GameObject.RequireComponent<UIRect>().Stretch(5, 5, 5, 5);
+        var edge = ui.Edged("AboutPanel", parent, centre, size, Palette.Gold, Color.FromBytes(18, 20, 40, 250), 30, border: 5);
         var text = ui.Label("Text", edge.GameObject, Vector2.Zero, Vector2.Zero, "", 42);
         text.GameObject.RequireComponent<UIRect>().Stretch(30, 20, 30, 20);
         text.WordWrap = true;

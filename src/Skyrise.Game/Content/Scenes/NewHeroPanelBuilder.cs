@@ -27,10 +27,7 @@ public static class NewHeroPanelBuilder
         var root = ui.Stretched(Name, street.Canvas);
         var hero = root.AddComponent<NewHero>();
 
-        var shade = ui.Image("Panel", root, Vector2.Zero, Vector2.Zero, null, Palette.Shade);
-        shade.GameObject.RequireComponent<UIRect>().Stretch();
-        shade.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
-        shade.CoversCanvas = true;
+        var shade = ui.Shade(root, Palette.Shade, "Panel");
         hero.Panel = shade.GameObject;
         hero.portraits = Enumerable.Range(0, PlayerStats.FighterCount).Select(id => (Sprite?)FighterArt.Portrait(id)).ToArray();
         hero.rarityFrames = FighterIcons.Frames();

@@ -86,15 +86,8 @@ public static class ShopPanelBuilder
         return label;
     }
 
-    private static Image Card(UiFactory ui, GameObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var edge = ui.Image(name, parent, centre, size, null, CardEdge);
-        edge.CornerRadius = 32;
-        var fill = ui.Image("Fill", edge.GameObject, Vector2.Zero, Vector2.Zero, null, CardFill);
-        fill.CornerRadius = 28;
-        fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
-        return edge;
-    }
+    private static Image Card(UiFactory ui, GameObject parent, string name, Vector2 centre, Vector2 size) =>
+        ui.Edged(name, parent, centre, size, CardEdge, CardFill, 32);
 
     private static void BuildChests(UiFactory ui, GameObject content, ShopScript shop)
     {

@@ -62,16 +62,25 @@ public sealed class UiFactory(SceneBuildContext context)
 
     public Image Panel(string name, GameObject parent, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
-        // A flat rounded rect keeps its corners at any size (a stretched picture would not).
-        var edge = Image(name, parent, position, size, null, Palette.PanelEdge, anchor);
-        edge.CornerRadius = 30;
+        var edge = Edged(name, parent, position, size, Palette.PanelEdge, Palette.PanelFill, 30, anchor: anchor);
         edge.GameObject.RequireComponent<UIRect>().RaycastTarget = true; // a panel swallows taps meant for what is behind it
-        var fill = Image("Fill", edge.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.PanelFill);
-        fill.CornerRadius = 26;
-        fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
-        fill.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
-        var image = edge;
-        return image;
+        return edge;
+    }
+
+    /// <summary>
+    /// The edged look of panels, cards and bubbles: a rounded rect of <paramref name="edge"/> with the child
+    /// "Fill" of <paramref name="fill"/> inset by <paramref name="border"/>, its corners 4 smaller; returns the edge.
+    /// </summary>
+    public Image Edged(string name, GameObject parent, Vector2 position, Vector2 size, Color edge, Color fill, float radius,
+        float border = 4f, Vector2? anchor = null)
+    {
+        // A flat rounded rect keeps its corners at any size (a stretched picture would not).
+        var outer = Image(name, parent, position, size, null, edge, anchor);
+        outer.CornerRadius = radius;
+        var inner = Image("Fill", outer.GameObject, Vector2.Zero, Vector2.Zero, null, fill);
+        inner.CornerRadius = radius - 4;
+        inner.GameObject.RequireComponent<UIRect>().Stretch(border, border, border, border);
+        return outer;
     }
 
     public Label Label(string name, GameObject parent, Vector2 position, Vector2 size, string text, float fontSize = 44f,
@@ -103,6 +112,16 @@ public sealed class UiFactory(SceneBuildContext context)
         // A long title (a Russian one, a long fighter name) shrinks rather than run under the close button.
         label.ShrinkToFit = true;
         return label;
+    }
+
+    /// <summary>The dark ring round texts that float over pictures (damage numbers, gains, health figures).</summary>
+    public static readonly Color RingColor = Color.FromBytes(22, 16, 34, 230);
+
+    /// <summary>Gives <paramref name="label"/> the dark ring that keeps it readable over any picture, even one of its own colour.</summary>
+    public static void Ring(Label label, float width = 4.5f)
+    {
+        label.OutlineColor = RingColor;
+        label.OutlineWidth = width;
     }
 
     /// <summary>The size of the one close button every panel has.</summary>
