@@ -2,8 +2,9 @@
 # Takes the screenshot series of the automation scripts in this folder under Xvfb.
 #   tools/screens/take.sh OUT_DIR [--lang en|ru] [--width W --height H] [SCRIPT.txt ...]
 # Each script runs in a fresh data directory with the test purse (--test-mode) and writes its PNGs into
-# OUT_DIR. A script X.txt with a companion X.before.txt first runs that one, then itself two hours later
-# on the game's clock (the offline claim). With an X.coins as well, the companion runs headless (its
+# OUT_DIR; a script with a line "# fresh game" runs without --test-mode (the main tutorial). A script
+# X.txt with a companion X.before.txt first runs that one, then itself two hours later on the game's
+# clock (the offline claim). With an X.coins as well, the companion runs headless (its
 # battles then play on fixed frames) and the saved purse is set to the amount in X.coins through
 # `profile show` / `profile import` before X.txt runs (the move to the next street needs a rich street).
 # With ImageMagick present, each series is also put side by side in OUT_DIR/strips/.
@@ -32,9 +33,11 @@ clock=1700000000
 for name in "${scripts[@]}"; do
   script="$here/$(basename "$name")"
   data="$(mktemp -d)"
+  mode=(--test-mode)
+  if grep -q '^# fresh game' "$script"; then mode=(); fi
   run() {
     (cd "$out" && xvfb-run -a -s "-screen 0 1400x2600x24" dotnet run --no-build --project "$repo/src/Skyrise" -- \
-      --data-dir "$data" --seconds 60 --seed 1 --test-mode --clock "$1" "${extra[@]}" --script "$2" 2>&1 | grep -v '^ALSA' || true)
+      --data-dir "$data" --seconds 90 --seed 1 "${mode[@]}" --clock "$1" "${extra[@]}" --script "$2" 2>&1 | grep -v '^ALSA' || true)
   }
   skyrise() { dotnet run --no-build --project "$repo/src/Skyrise" -- "$@"; }
   before="${script%.txt}.before.txt"

@@ -192,6 +192,7 @@ public class PanelWar : Component
         SoundManager._PlaySound(SoundManager.CoinDrop);
         collectedText?.Play("+" + runes.ToString(CultureInfo.InvariantCulture));
         ScalePunch.Play(runesVaultText?.GameObject);
+        if (runes > 0 && runesVaultText != null) ActionEffects.RunesToCounter(ActionEffects.CenterOf(runesVaultText.GameObject));
         OpenWarPanel();
     }
 

@@ -404,7 +404,8 @@ public sealed class ExpeditionsScript : Component
                 button.Interactable = CanGo(i);
                 // A fighter that cannot go says why: away already, or at work on a floor.
                 if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
-                    caption.Text = idAppointList.Contains(i) ? "Away" : idOnFloor.Contains(i) ? "At work" : "Choose";
+                    caption.Text = idAppointList.Contains(i) ? LangText.Pick("В пути", "Away")
+                        : idOnFloor.Contains(i) ? LangText.Pick("На работе", "At work") : LangText.Pick("Выбрать", "Choose");
             }
         }
         noFighters?.SetActive(shown == 0);

@@ -31,7 +31,17 @@ public static class ExpeditionPanelBuilder
     private static readonly Color Well = Color.FromBytes(24, 28, 56, 230);
     private static readonly Color SlotFill = Color.FromBytes(60, 72, 128);
     private static readonly string[] DifficultyTexts = ["5 min", "15 min", "30 min"];
+    private static readonly string[] DifficultyTextsRu = ["5 мин", "15 мин", "30 мин"];
     private static readonly string[] DifficultyNames = ["Easy", "Medium", "Hard"];
+    private static readonly string[] DifficultyNamesRu = ["Легко", "Средне", "Сложно"];
+
+    /// <summary>Our own label of a button, in the display language.</summary>
+    private static void Say(Button button, string russian, string english, bool shrink = false)
+    {
+        var label = button.GameObject.FindChild("Text")!.RequireComponent<Label>();
+        LangLabel.Attach(label, russian, english);
+        label.ShrinkToFit = shrink;
+    }
     private static readonly Color[] DifficultyColors = [Palette.ButtonGreen, Palette.ButtonBlue, Palette.ButtonRed];
 
     public static ExpeditionsScript Build(StreetBuildContext street)
@@ -96,13 +106,17 @@ public static class ExpeditionPanelBuilder
             chip.CornerRadius = 22;
             var name = ui.Label("Name", chip.GameObject, new Vector2(150, 44), new Vector2(280, 60), DifficultyNames[d], 42);
             name.Color = Palette.Gold;
-            ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), DifficultyTexts[d], 40);
+            LangLabel.Attach(name, DifficultyNamesRu[d], DifficultyNames[d]);
+            var time = ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), DifficultyTexts[d], 40);
+            LangLabel.Attach(time, DifficultyTextsRu[d], DifficultyTexts[d]);
             ui.Image("Rune", chip.GameObject, new Vector2(60, 152), new Vector2(50, 50), SpriteLibrary.Rune, Color.White);
             var runes = ui.Label("Runes", chip.GameObject, new Vector2(170, 152), new Vector2(200, 50), d switch { 0 => "200-400", 1 => "400-800", _ => "800-1600" }, 36);
             runes.ShrinkToFit = true;
         }
 
         var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "Buy a slot:   100", Palette.ButtonBlue, fontSize: 50);
+        buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(20, 0, 100, 8);
+        Say(buy, "Купить слот:   100", "Buy a slot:   100", shrink: true);
         ui.Image("Gem", buy.GameObject, new Vector2(560, 62), new Vector2(70, 70), SpriteLibrary.Gem, Color.White);
         exp.buttonBuySlot = buy;
 
@@ -124,8 +138,11 @@ public static class ExpeditionPanelBuilder
         // The question to buy has no OK: its cross is the way to say no.
         ui.CloseButton(bubble.GameObject, new Vector2(860 - 70, 64)).GameObject.Name = "ButtonClose";
         ui.Button("ButtonOK", bubble.GameObject, new Vector2(430, 300), new Vector2(300, 110), "OK", Palette.ButtonGreen, fontSize: 52);
-        var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(360, 110), "Buy:   100", Palette.ButtonBlue, fontSize: 50);
-        ui.Image("Gem", buy.GameObject, new Vector2(316, 54), new Vector2(64, 64), SpriteLibrary.Gem, Color.White);
+        var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(420, 110), "Buy:   100", Palette.ButtonBlue, fontSize: 50);
+        // The words keep clear of the gem at the right end.
+        buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(10, 0, 80, 8);
+        Say(buy, "Купить:   100", "Buy:   100", shrink: true);
+        ui.Image("Gem", buy.GameObject, new Vector2(370, 54), new Vector2(64, 64), SpriteLibrary.Gem, Color.White);
         return bubble.GameObject;
     }
 
@@ -173,11 +190,14 @@ public static class ExpeditionPanelBuilder
             highlight.CornerRadius = 30;
             exp.FG[d] = highlight.GameObject;
             var button = ui.Button("Difficulty" + d, diff, at, new Vector2(286, 128), DifficultyTexts[d], DifficultyColors[d], fontSize: 52);
+            Say(button, DifficultyTextsRu[d], DifficultyTexts[d]);
             exp.diffButton[d] = button;
         }
 
         var select = ui.Label("TextSelectDiff", body, new Vector2(BodyWidth / 2, 900), new Vector2(900, 70), "Choose how long the expedition lasts", 44);
         select.Color = Palette.TextDim;
+        LangLabel.Attach(select, "Выберите, сколько продлится экспедиция", "Choose how long the expedition lasts");
+        select.ShrinkToFit = true;
         exp.textSelectDiff = select.GameObject;
 
         BuildPreview(ui, body, exp);
@@ -188,7 +208,9 @@ public static class ExpeditionPanelBuilder
 
         var bottom = BodyHeight - 130;
         exp.buttonAppoint = ui.Button("SendButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Send", Palette.ButtonGreen, fontSize: 60);
+        Say(exp.buttonAppoint, "Отправить", "Send");
         var skip = ui.Button("SkipButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Skip:", Palette.ButtonBlue, fontSize: 56);
+        Say(skip, "Пропустить:", "Skip:", shrink: true);
         skip.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(0, 0, 200, 8);
         ui.Image("Gem", skip.GameObject, new Vector2(440, 70), new Vector2(76, 76), SpriteLibrary.Gem, Color.White);
         var price = ui.Label("TextSkipPrice", skip.GameObject, new Vector2(350, 66), new Vector2(130, 100), "", 56);
@@ -196,6 +218,7 @@ public static class ExpeditionPanelBuilder
         exp.textSkipPrice = price;
         exp.buttonSkip = skip;
         exp.buttonSkipTutorial = ui.Button("SkipFreeButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Skip", Palette.ButtonBlue, fontSize: 60);
+        Say(exp.buttonSkipTutorial, "Пропустить", "Skip");
         exp.buttonCollect = ui.Button("CollectButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Claim", Palette.ButtonGreen, fontSize: 60);
 
         BuildFighterList(ui, body, exp);
@@ -244,6 +267,7 @@ public static class ExpeditionPanelBuilder
         exp.ChooseMobObj = list.GameObject;
         var caption = ui.Label("Title", list.GameObject, new Vector2((BodyWidth - 20) / 2, 60), new Vector2(900, 80), "Choose a fighter", 54);
         caption.Color = Palette.Gold;
+        LangLabel.Attach(caption, "Выберите бойца", "Choose a fighter");
         var back = ui.CloseButton(list.GameObject, new Vector2(BodyWidth - 20 - 70, 60));
         back.GameObject.Name = "CloseListButton";
         back.OnClick.AddListener(exp.CloseChooseMob);
@@ -268,7 +292,8 @@ public static class ExpeditionPanelBuilder
             name.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
             name.ShrinkToFit = true;
             exp.nameHero[id] = name;
-            var button = ui.Button("ChooseButton", row.GameObject, new Vector2(BodyWidth - 80 - 150, (HeroRowHeight - 14) / 2), new Vector2(250, 104), "Choose", Palette.ButtonGreen, fontSize: 48);
+            var button = ui.Button("ChooseButton", row.GameObject, new Vector2(BodyWidth - 80 - 150, (HeroRowHeight - 14) / 2), new Vector2(250, 104), LangText.Pick("Выбрать", "Choose"), Palette.ButtonGreen, fontSize: 48);
+            button.GameObject.FindChild("Text")!.RequireComponent<Label>().ShrinkToFit = true;
             button.GameObject.AddComponent<IdChooseHelper>().id = id;
             exp.buttonHeroes[id] = button;
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyrise.Engine.Objects;
-using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
@@ -17,8 +16,7 @@ public static class HitsPoolBuilder
     public const float DefaultFontSize = 64f;
 
     private const float ShadowOffset = 6f;
-    private const float OutlineWidth = 4.5f;
-    private static readonly Color OutlineColor = Color.FromBytes(24, 14, 30, 235);
+
 
     public static HitsPool Build(StreetBuildContext street) => Build(street.Ui, street.Canvas);
 
@@ -34,8 +32,7 @@ public static class HitsPoolBuilder
         label.GameObject.RequireComponent<UIRect>().Stretch(-ShadowOffset, -ShadowOffset, ShadowOffset, ShadowOffset);
         label.Color = Palette.Gold;
         // Red numbers land on red enemies and gold ones on hit flashes: a dark ring keeps every one readable.
-        label.OutlineColor = OutlineColor;
-        label.OutlineWidth = OutlineWidth;
+        UiFactory.Ring(label);
         var entry = entryObject.AddComponent<HitsComponent>();
         entry._Text = label;
         entry._RectTransform = entryObject.RequireComponent<UIRect>();

@@ -52,6 +52,7 @@ public static class TeamBarBuilder
             team.health[index] = bar;
             var text = ui.Label("Text", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 32);
             text.GameObject.RequireComponent<UIRect>().Stretch();
+            Templates.HealthBarTemplates.RingNumbers(text);
             team.healthText[index] = text;
         }
     }

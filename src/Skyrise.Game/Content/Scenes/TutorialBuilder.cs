@@ -4,6 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
+using Skyrise.Game.Presentation;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.State;
 
@@ -72,6 +73,7 @@ public static class TutorialBuilder
         var hint = ui.Label("TapHint", p, new Vector2(PanelSize.X / 2, PanelSize.Y - 44), new Vector2(PanelSize.X - 80, 50),
             LangText.Pick("Нажмите, чтобы продолжить", "Tap to continue"), 34);
         hint.Color = Palette.TextDim;
+        hint.GameObject.AddComponent<LabelBreath>();
         tutorial.PanelTutorial = p;
         tutorial.Text = text;
         tutorial.TapHint = hint.GameObject;

@@ -57,6 +57,7 @@ public static class WarPanelBuilder
         // The runes collected rise off the big rune, clear of the vault's own figure.
         var rising = ui.Label("Collected", panel, new Vector2(220, 300), new Vector2(400, 100), "", 84);
         rising.Color = Palette.BarFill;
+        UiFactory.Ring(rising);
         war.collectedText = rising.GameObject.AddComponent<RisingLabel>();
         rising.GameObject.SetActive(false);
 

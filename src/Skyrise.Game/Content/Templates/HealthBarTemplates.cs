@@ -23,6 +23,9 @@ public static class HealthBarTemplates
     public static readonly Vector2 Size = new(190, 124);
     public const float IconSize = 62f;
 
+    /// <summary>Light digits over a light green or red fill need a dark ring to read: every health number has one.</summary>
+    public static void RingNumbers(Label text) => UiFactory.Ring(text, 2.5f);
+
     private static readonly Color PlayerFill = Color.FromBytes(96, 214, 96);
     private static readonly Color EnemyFill = Color.FromBytes(226, 70, 60);
 
@@ -50,9 +53,7 @@ public static class HealthBarTemplates
         panel.Fill = fill;
         var text = ui.Label("TextHP", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 27);
         text.GameObject.RequireComponent<UIRect>().Stretch();
-        // Light digits over a light green fill need a ring to read.
-        text.OutlineColor = Color.FromBytes(20, 24, 36, 220);
-        text.OutlineWidth = 2.5f;
+        RingNumbers(text);
         panel.TextHP = text;
 
         panel.DebuffIcon = new Image?[3];

@@ -114,6 +114,16 @@ public sealed class UiFactory(SceneBuildContext context)
         return label;
     }
 
+    /// <summary>The dark ring round texts that float over pictures (damage numbers, gains, health figures).</summary>
+    public static readonly Color RingColor = Color.FromBytes(22, 16, 34, 230);
+
+    /// <summary>Gives <paramref name="label"/> the dark ring that keeps it readable over any picture, even one of its own colour.</summary>
+    public static void Ring(Label label, float width = 4.5f)
+    {
+        label.OutlineColor = RingColor;
+        label.OutlineWidth = width;
+    }
+
     /// <summary>The size of the one close button every panel has.</summary>
     public static readonly Vector2 CloseButtonSize = new(108, 100);
 
