@@ -50,8 +50,7 @@ public sealed class PlayerOnFloor : Component, IFloorBound
     public GameObject? _MobsWork;
     public MobsWork? mobsWork;
 
-    private bool pressed;
-    private Vector2 pressedAt;
+    private TapInPlace tap;
 
     public void SetFloor(int floorId) => curFloor = floorId;
 
@@ -169,18 +168,12 @@ public sealed class PlayerOnFloor : Component, IFloorBound
         MobsWork.isEnemyAttack[curFloor] = true;
     }
 
-    protected override void OnTapPressed()
-    {
-        pressed = true;
-        pressedAt = Engine.Input.PointerPosition;
-    }
+    protected override void OnTapPressed() => tap.Press(Engine.Input.PointerPosition);
 
     // A press that became a drag scrolled the street; only a press released in place is a tap.
     protected override void OnTapReleased()
     {
-        if (!pressed || !isPlayer) return;
-        pressed = false;
-        if (Vector2.Distance(Engine.Input.PointerPosition, pressedAt) > BuildScript.TapSlop) return;
+        if (!isPlayer || !tap.Release(Engine.Input.PointerPosition)) return;
         if (MobsWork._internal?.BuildOf(curFloor) is not { } build) return;
         // The choice cannot be closed before the main tutorial ends, and "Put away" there would leave the
         // tutorial waiting for this fighter's coins or building panel for good.

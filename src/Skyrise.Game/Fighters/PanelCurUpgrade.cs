@@ -250,7 +250,14 @@ public sealed class PanelCurUpgrade : Component
                 "There are not enough runes to upgrade the fighter. Go to Fight for Runes?"));
             return;
         }
-        if (record == null || !FighterLinks.Owned(c) || record.lvl >= record.maxLvl) return;
+        if (record == null || !FighterLinks.Owned(c)) return;
+        if (record.lvl >= record.maxLvl)
+        {
+            // The button stays pressable at the cap: say why nothing is bought, and what raises the cap.
+            Engagement.HeaderUI._TextAllert(LangText.Pick("Боец на наибольшем уровне. Звезда поднимет его.",
+                "The fighter is at its highest level. A star raises it."));
+            return;
+        }
 
         FighterLinks.PlaySound(Engagement.SoundManager.Upgrade);
         TutorialScript.Advance(TutorialStage.LevelUpFighter, "fighter levelled up");

@@ -18,7 +18,7 @@ public sealed class BuildScript : Component
     public const string BattlePanelName = "PanelBattleParent";
 
     /// <summary>Pointer travel, in canvas pixels, after which a press on the building is a drag of the street, not a tap.</summary>
-    public const float TapSlop = 30f;
+    public const float TapSlop = TapInPlace.Slop;
 
     // ---- scene values ------------------------------------------------------------------------
 
@@ -63,8 +63,7 @@ public sealed class BuildScript : Component
     public GameObject? MobsWorkObj;
     public MobsWork? mobsWork;
 
-    private Vector2 pressedAt;
-    private bool pressed;
+    private TapInPlace tap;
     private string keyIdWhoAppoint = "";
     private ProfileMirror storedIdWhoAppoint;
 
@@ -119,19 +118,12 @@ public sealed class BuildScript : Component
 
     // ---- taps ----------------------------------------------------------------------------------
 
-    protected override void OnTapPressed()
-    {
-        pressed = true;
-        pressedAt = Engine.Input.PointerPosition;
-    }
+    protected override void OnTapPressed() => tap.Press(Engine.Input.PointerPosition);
 
     // A press that turned into a drag scrolled the street; only a press released in place is a tap.
     protected override void OnTapReleased()
     {
-        if (!pressed) return;
-        pressed = false;
-        if (Vector2.Distance(Engine.Input.PointerPosition, pressedAt) > TapSlop) return;
-        Tapped();
+        if (tap.Release(Engine.Input.PointerPosition)) Tapped();
     }
 
     /// <summary>What a tap on the building does: the battle for an uncaptured floor, else the building panel.</summary>

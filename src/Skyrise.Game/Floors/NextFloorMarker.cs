@@ -23,8 +23,7 @@ public sealed class NextFloorMarker : Component
 
     private Vector3 rest;
     private float bobTime;
-    private bool pressed;
-    private Vector2 pressedAt;
+    private TapInPlace tap;
 
     /// <summary>The street is built up: its last floor is captured.</summary>
     public bool BuiltUp => lastFloor >= 0 && lastFloor < MobsWork.FloorCount && MobsWork.BuildsActive[lastFloor];
@@ -44,18 +43,12 @@ public sealed class NextFloorMarker : Component
         Transform.LocalPosition = rest + new Vector3(0, BobHeight * MathF.Sin(bobTime * BobSpeed), 0);
     }
 
-    protected override void OnTapPressed()
-    {
-        pressed = true;
-        pressedAt = Engine.Input.PointerPosition;
-    }
+    protected override void OnTapPressed() => tap.Press(Engine.Input.PointerPosition);
 
     // A press that became a drag scrolled the street; only a press released in place is a tap.
     protected override void OnTapReleased()
     {
-        if (!pressed) return;
-        pressed = false;
-        if (Vector2.Distance(Engine.Input.PointerPosition, pressedAt) > BuildScript.TapSlop) return;
+        if (!tap.Release(Engine.Input.PointerPosition)) return;
         PanelNextFloor.InitOpen();
     }
 }

@@ -3,6 +3,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
+using Skyrise.Tests.Engagement;
 using Skyrise.Tests.Floors;
 
 namespace Skyrise.Tests.Fighters;
@@ -133,6 +134,21 @@ public class FighterLevelTests
         Assert.Equal(10_000, Currency.Runes);
         Assert.Equal(40, capped.Record(0).lvl);
         Assert.Equal(12f, PlayerStats.def[0]);
+    }
+
+    [Theory]
+    [InlineData("en", "The fighter is at its highest level. A star raises it.")]
+    [InlineData("ru", "Боец на наибольшем уровне. Звезда поднимет его.")]
+    public void At_the_level_cap_the_upgrade_answers_with_an_alert_that_points_at_the_stars(string lang, string alert)
+    {
+        // The upgrade button stays pressable at the cap; a press that silently did nothing looked broken.
+        var capped = Boot(runes: 10_000, profile: () => GameGPS.SetInt(ProfileKeys.LvlMob.For(0), 40));
+        GameManager.lang = lang;
+        OpenCardAndUpgrade(capped, 0);
+        Assert.Equal(10_000, Currency.Runes);
+        Assert.Equal(40, capped.Record(0).lvl);
+        Assert.True(capped.IsShownPath("Canvas/TextAllert"));
+        Assert.Equal(alert, UiQuery.Find(capped.Engine, "Canvas/TextAllert")!.GetComponent<Label>()!.Text);
     }
 
     [Fact]
