@@ -73,7 +73,8 @@ public sealed class Quests : Component
         slider.MaxValue = maxValue;
         if (questId == FloorsQuest) slider.Value = PanelBattle.floorInActive;
         curValue = slider.Value;
-        if (TextProgress != null) TextProgress.Text = ProgressText(curValue, maxValue);
+        // Composed only when the progress or its target moves, not every frame.
+        TextProgress?.SetText((curValue, maxValue), static k => ProgressText(k.Item1, k.Item2));
     }
 
     /// <summary>"3/10": each number in its shortest form.</summary>

@@ -18,6 +18,8 @@ namespace Skyrise.Game.Fighters.Chests;
 /// </summary>
 public sealed class ShopScript : Component
 {
+    private static readonly Func<int, string> CountText = static n => n.ToString(CultureInfo.InvariantCulture);
+
     public const int CommonChest = 0;
     public const int RareChest = 1;
     public const int EpicChest = 2;
@@ -435,8 +437,9 @@ public sealed class ShopScript : Component
         isShopOpen = true;
         PanelPopIn.Grow(panel);
 
-        if (keyCountText != null) keyCountText.Text = Inventory.CountItem(ItemNames.CommonKey).ToString(CultureInfo.InvariantCulture);
-        if (goldKeyCountText != null) goldKeyCountText.Text = Inventory.CountItem(ItemNames.GoldKey).ToString(CultureInfo.InvariantCulture);
+        // The key stocks are composed only when a count changes, not every frame the shop is open.
+        keyCountText?.SetText(Inventory.CountItem(ItemNames.CommonKey), CountText);
+        goldKeyCountText?.SetText(Inventory.CountItem(ItemNames.GoldKey), CountText);
         UpdateMarks();
         var barred = !TutorialScript.isTutOver || (ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut);
         foreach (var padlock in chestLocks) padlock?.GameObject.SetActive(barred);
