@@ -9,4 +9,7 @@ public enum BattleSound
     FightStart,
     Victory,
     Defeat,
+
+    /// <summary>A press the screen turns down (fighting with nobody placed).</summary>
+    Refuse,
 }

@@ -65,6 +65,9 @@ public class UIScript : Component
     public Image? buttonScrollImage;
     public Button? expandButton;
 
+    /// <summary>"Choose a lane, then a fighter" over the fighters: what a refused fight points the player to.</summary>
+    public GameObject? placeHint;
+
     /// <summary>The battlefield's background and its picture for each street (0 to 4).</summary>
     public SpriteRenderer? BG;
     public Sprite?[] streetBackgrounds = [];
@@ -155,6 +158,7 @@ public class UIScript : Component
 
     protected override void OnFrame()
     {
+        LightHint();
         if (expandButton != null) expandButton.Interactable = MobSpawner.isPlusCountHelper > 3;
         isOpen = (winPanel?.ActiveSelf ?? false) || (losePanel?.ActiveSelf ?? false);
         PopIn(winPanel);
@@ -239,6 +243,31 @@ public class UIScript : Component
     {
         if (MobSpawner.curPlayerAlive < 1 || MobScript.isFight) return;
         MobSpawner._internal?.StartGame();
+    }
+
+    /// <summary>The fight button pressed with nobody placed: it jolts with the refusal buzz and the placing hint lights up gold for a moment.</summary>
+    public void RefuseFight()
+    {
+        if (MobScript.isFight) return;
+        ScalePunch.Play(playButton?.GameObject);
+        hintLit = HintLitSeconds;
+        BattleSounds._Play(BattleSound.Refuse);
+    }
+
+    private const float HintLitSeconds = 0.9f;
+    private float hintLit;
+    private Color? hintColor;
+
+    /// <summary>The placing hint glows gold after a refused fight, fading back to its own colour.</summary>
+    private void LightHint()
+    {
+        if (placeHint?.GetComponent<Label>() is not { } label) return;
+        hintColor ??= label.Color;
+        if (hintLit <= 0f) return;
+        hintLit = MathF.Max(0f, hintLit - Engine.Time.UnscaledDeltaTime);
+        var t = hintLit / HintLitSeconds;
+        var rest = hintColor.Value;
+        label.Color = new Color(rest.R + (1f - rest.R) * t, rest.G + (0.8f - rest.G) * t, rest.B + (0.2f - rest.B) * t, rest.A);
     }
 
     /// <summary>The speed button: normal speed becomes double, anything else normal.</summary>

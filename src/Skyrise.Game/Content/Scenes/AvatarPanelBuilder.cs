@@ -42,6 +42,7 @@ public static class AvatarPanelBuilder
             LangText.Pick("Выберите ряд, затем бойца", "Choose a lane, then a fighter"), 46, align: HorizontalAlignment.Left);
         hint.Color = Palette.TextDim;
         hint.ShrinkToFit = true;
+        screen.placeHint = hint.GameObject;
 
         var expand = ui.Button("ExpandButton", panel.GameObject, new Vector2(970, HeaderHeight / 2 + 4), new Vector2(170, 84), "", Palette.ButtonBlue);
         screen.buttonScrollImage = ui.Image("Arrow", expand.GameObject, new Vector2(85, 40), new Vector2(64, 64), BattleArt.ExpandArrow(false), Color.White);

@@ -54,6 +54,7 @@ public static class BattleHudBuilder
         ui.Image("Edge", bar, new Vector2(540, 4), new Vector2(1080, 8), null, Palette.PanelEdge);
         var fight = ui.Button("FightButton", battle.Canvas, new Vector2(540, 2190), new Vector2(640, 200), LangText.Pick("В БОЙ!", "FIGHT!"), FightRed, fontSize: 92);
         fight.OnClick.AddListener(battle.Screen.StartFight);
+        fight.OnRefused.AddListener(battle.Screen.RefuseFight);
         battle.Screen.playButton = fight;
         battle.Screen.fightBar = bar;
     }

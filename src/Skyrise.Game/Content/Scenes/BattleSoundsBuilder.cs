@@ -16,6 +16,7 @@ public static class BattleSoundsBuilder
         [
             BattleSoundClips.Place(), BattleSoundClips.TakeOff(), BattleSoundClips.Select(),
             BattleSoundClips.FightStart(), BattleSoundClips.Victory(), BattleSoundClips.Defeat(),
+            GameSounds.Refuse(),
         ];
         return sounds;
     }
