@@ -21,10 +21,7 @@ public class FloatingTextTests
         StaticState.ResetAll();
         var engine = EngineFixture.Boot(c =>
         {
-            var cam = c.Create("Main Camera");
-            cam.Tag = "MainCamera";
-            cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-            cam.AddComponent<Camera>().OrthographicSize = 12f;
+            SceneCamera.Create(c, 12f);
             var ui = new UiFactory(c);
             HitsPoolBuilder.Build(ui, ui.Canvas());
         });

@@ -59,10 +59,7 @@ internal sealed class TestBattlefield
 
     private static void Build(SceneBuildContext c)
     {
-        var cam = c.Create("Main Camera");
-        cam.Tag = "MainCamera";
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().OrthographicSize = 12f;
+        SceneCamera.Create(c, 12f);
         var ui = new UiFactory(c);
         var canvas = ui.Canvas();
         canvas.AddComponent<SSCScript>();

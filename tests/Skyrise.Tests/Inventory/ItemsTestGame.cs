@@ -79,10 +79,7 @@ internal sealed class ItemsTestGame
 
     private static void Build(SceneBuildContext context)
     {
-        var camera = context.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().OrthographicSize = 12f;
+        SceneCamera.Create(context, 12f);
         var ui = new UiFactory(context);
         var canvas = ui.Canvas();
         var street = new StreetBuildContext(context, ui, canvas, 0);

@@ -20,7 +20,7 @@ namespace Skyrise.Game.Content.Scenes;
 public static class BattleScene
 {
     public const string Name = "Battle";
-    public const string CameraName = "Main Camera";
+    public const string CameraName = SceneCamera.Name;
     public const string ScreenName = "BattleScreen";
 
     /// <summary>Half the view's height in world units: the design screen is 24 units tall, 100 pixels a unit.</summary>
@@ -30,13 +30,9 @@ public static class BattleScene
 
     private static void Build(SceneBuildContext context)
     {
-        var cameraObject = context.Create(CameraName);
-        cameraObject.Tag = "MainCamera";
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = HalfView;
+        var camera = SceneCamera.Create(context, HalfView);
         camera.BackgroundColor = Palette.Night;
-        cameraObject.AddComponent<CameraConstantWidth>();
+        camera.GameObject.AddComponent<CameraConstantWidth>();
 
         var ui = new UiFactory(context);
         var canvas = ui.Canvas();

@@ -20,7 +20,7 @@ namespace Skyrise.Game.Content.Scenes;
 /// </summary>
 public static class StreetScene
 {
-    public const string CameraName = "Main Camera";
+    public const string CameraName = SceneCamera.Name;
     public const string FloorPanelsName = "FloorPanels";
     public const int FighterRecords = MobSpawner.FighterCount;
 
@@ -71,11 +71,7 @@ public static class StreetScene
 
     private static GameObject BuildCamera(SceneBuildContext context, int streetIndex, StreetLayout layout)
     {
-        var cameraObject = context.Create(CameraName);
-        cameraObject.Tag = "MainCamera";
-        cameraObject.Transform.LocalPosition = new Vector3(0, layout.StartCameraY, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = StreetLayout.HalfView;
+        var cameraObject = SceneCamera.Create(context, StreetLayout.HalfView, layout.StartCameraY).GameObject;
         var scroll = cameraObject.AddComponent<CameraScript>();
         scroll.lockPosY = layout.LockPosY;
         scroll.speed = 9f;

@@ -33,10 +33,7 @@ public static class WorldPathScene
 
     private static void Build(SceneBuildContext context)
     {
-        var cameraObject = context.Create("Main Camera");
-        cameraObject.Tag = "MainCamera";
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cameraObject.AddComponent<Camera>().OrthographicSize = StreetLayout.HalfView;
+        var cameraObject = SceneCamera.Create(context, StreetLayout.HalfView).GameObject;
         cameraObject.AddComponent<Presentation.CameraConstantWidth>();
 
         var map = context.Create("Map");
