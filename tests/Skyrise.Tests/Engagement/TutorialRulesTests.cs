@@ -130,6 +130,24 @@ public class TutorialRulesTests
         TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
     }
 
+    [Theory]
+    [InlineData(TutorialStage.AppointFighter, "Canvas/PanelChooseMobParent/PanelChooseMob/Body/AboutTabButton")]
+    [InlineData(TutorialStage.OpenEmptyBuildingPanel, "Canvas/Quests/PanelQuest")]
+    public void After_a_detour_the_dump_points_at_the_way_back_and_the_tutorial_plays_on_from_it(int stage, string detour)
+    {
+        // The player turned the fighter choice to "How it works" or opened the quest window: the hand's
+        // button is then hidden or covered, and "next" names what brings it back.
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["stage"]! == stage && d["tutorial"]!["hand"] != null && d["tutorial"]!["text"] == null);
+        host.Wait(0.5);
+        host.Click(detour);
+        host.Wait(0.5);
+        var next = Tutorial(host)["next"]!;
+        Assert.Equal("click", next["kind"]!.GetValue<string>());
+        Assert.True(host.IsShownPath(next["target"]!.GetValue<string>()), next.ToJsonString());
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
     [Fact]
     public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
     {
