@@ -60,8 +60,10 @@ public sealed class PanelOfflineIncome : Component
     /// <summary>Shows the away time and the amount, when the automatic buildings earned anything.</summary>
     public void OpenPanel()
     {
-        offlineIncome = OfflineAmount(MobsWork.IncomeInSec, GameManager.newTime);
+        // An offer the player closed the game on is kept: the next start measures its absence from this one.
+        offlineIncome = OfflineAmount(MobsWork.IncomeInSec, GameManager.newTime) + GameGPS.GetFloat(ProfileKeys.OfflineIncomeUnclaimed, 0f);
         if (!(offlineIncome > 0f)) return;
+        GameGPS.SetFloat(ProfileKeys.OfflineIncomeUnclaimed, offlineIncome);
         if (textOfflineTime != null) textOfflineTime.Text = CapText(GameManager.lang);
         if (textOfflineTime1 != null) textOfflineTime1.Text = AwayText(GameManager.newTime, GameManager.lang);
         if (textOfflineIncome != null) StrScript.StringTransformation(textOfflineIncome, offlineIncome);
@@ -75,6 +77,7 @@ public sealed class PanelOfflineIncome : Component
     {
         Currency.AddCoins(offlineIncome);
         offlineIncome = 0f;
+        GameGPS.SetFloat(ProfileKeys.OfflineIncomeUnclaimed, 0f);
         // The coins pour from the button into the counter as the panel closes.
         if (collectButton != null) ActionEffects.CoinsToCounter(ActionEffects.CenterOf(collectButton.GameObject), ActionEffects.CoinBurst + 6);
         Engagement.SoundManager._PlaySound(Engagement.SoundManager.CoinDrop);

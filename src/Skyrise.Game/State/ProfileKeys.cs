@@ -21,6 +21,7 @@ public static class ProfileKeys
     public const string Time = "time";
 
     public const string IncomeInSecAll = "IncomeInSecAll";
+    public const string OfflineIncomeUnclaimed = "offlineIncomeUnclaimed";
     public const string Doubler = "doubler";
     public const string FloorInActive = "floorInActive";
     public const string CurStage = "curStage";
@@ -124,6 +125,7 @@ public static class ProfileKeys
         new(CurScene, ProfileValueType.Int, "GameManager"),
         new(Time, ProfileValueType.String, "GameManager"),
         new(IncomeInSecAll, ProfileValueType.Float, "MobsWork"),
+        new(OfflineIncomeUnclaimed, ProfileValueType.Float, "PanelOfflineIncome"),
         new(Doubler, ProfileValueType.Bool, "MobsWork"),
         new(FloorInActive, ProfileValueType.Int, "PanelBattle"),
         new(CurStage, ProfileValueType.Int, "PanelWar"),

@@ -35,9 +35,9 @@ public class OfflineIncomeTests
     }
 
     /// <summary>A street whose floor 0 collects <paramref name="incomeInSec"/> coins a second by itself (none when 0).</summary>
-    private static GameHost StreetAfterAbsence(float incomeInSec, int away)
+    private static GameHost StreetAfterAbsence(float incomeInSec, int away, string? data = null)
     {
-        var host = new GameHost(new GameHostOptions { Seed = 1, Log = new MemoryLog(), BootScene = 2 });
+        var host = new GameHost(new GameHostOptions { Seed = 1, Log = new MemoryLog(), BootScene = 2, DataDirectory = data });
         Game.Engagement.TutorialScript.isTutOver = true;
         GameGPS.SetBool(ProfileKeys.BuildsActive.For(0), true);
         GameGPS.SetInt(ProfileKeys.IdWhoAppoint.For(0), 0);
@@ -75,6 +75,57 @@ public class OfflineIncomeTests
         host.Engine.Scenes.Load(3);
         host.Wait(1.5);
         Assert.False(PanelOfflineIncome.isOpen);
+    }
+
+    [Fact]
+    public void An_offer_left_unclaimed_when_the_game_closes_is_offered_again_with_the_next_absence()
+    {
+        // Each start measures the absence from the start before, so coins offered and not collected
+        // before closing the game were gone: up to a day of income.
+        var data = Directory.CreateTempSubdirectory("skyrise-offline-");
+        try
+        {
+            var first = Launch(data.FullName, 1_700_000_000);
+            GameGPS.SetBool(ProfileKeys.BuildsActive.For(0), true);
+            GameGPS.SetInt(ProfileKeys.IdWhoAppoint.For(0), 0);
+            GameGPS.SetBool(ProfileKeys.IsAuto.For(0), true);
+            GameGPS.SetFloat(ProfileKeys.StartIncomeBuilding.For(0), 15f);
+            GameGPS.SetFloat(ProfileKeys.IncomeInSecAll, 5f);
+            first.Engine.NotifyQuitting();
+
+            var second = Launch(data.FullName, 1_700_007_200);
+            Assert.True(PanelOfflineIncome.isOpen);
+            var offered = PanelOfflineIncome._internal!.offlineIncome;
+            Assert.InRange(offered, 5f * 7100, 5f * 7200);
+            second.Engine.NotifyQuitting();
+
+            var third = Launch(data.FullName, 1_700_007_260);
+            Assert.True(PanelOfflineIncome.isOpen);
+            Assert.InRange(PanelOfflineIncome._internal!.offlineIncome, offered + 5f * 50, offered + 5f * 60);
+            third.Wait(0.5);
+            var coins = Currency.Coins;
+            third.Click("Canvas/PanelOfflineIncome/Panel/Card/CollectButton");
+            third.Frames(1);
+            Assert.True(Currency.Coins > coins + offered);
+            third.Engine.NotifyQuitting();
+
+            // Collected: the next absence pays only itself.
+            Launch(data.FullName, 1_700_007_320);
+            Assert.InRange(PanelOfflineIncome._internal!.offlineIncome, 5f * 50, 5f * 60);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A full start on the first street, the tutorial done, 1.2 s in (past the offline offer's delay).</summary>
+    private static GameHost Launch(string data, long clock)
+    {
+        var host = new GameHost(new GameHostOptions { DataDirectory = data, Seed = 1, ClockStart = clock, Log = new MemoryLog(), FinishedTutorial = true }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == 2, 20);
+        host.Wait(1.2);
+        return host;
     }
 
     [Theory]
