@@ -20,7 +20,16 @@ public static class MobInfoTexts
     /// one from the avatar panel as "Crit chance" (<paramref name="onField"/>).
     /// </summary>
     public static string Figures(bool russian, bool onField, float health, float damageLow, float damageHigh, float attackSpeed,
-        float abilityChance, float critChance, float critDamage)
+        float abilityChance, float critChance, float critDamage) =>
+        Figures(russian, "Attack speed", onField ? "Crit Chance" : "Crit chance", health, damageLow, damageHigh, attackSpeed,
+            abilityChance, critChance, critDamage);
+
+    /// <summary>
+    /// The derived figures with the English labels of the attack speed and the critical chance as the panel
+    /// writes them (the fighter card capitalises both).
+    /// </summary>
+    public static string Figures(bool russian, string attackSpeedLabel, string critChanceLabel, float health, float damageLow,
+        float damageHigh, float attackSpeed, float abilityChance, float critChance, float critDamage)
     {
         var speed = attackSpeed.ToString("0.00", CultureInfo.InvariantCulture);
         return russian
@@ -28,8 +37,8 @@ public static class MobInfoTexts
               + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + StrScript.OneDecimal(abilityChance)
               + "%</color>\nШанс крита: <color=yellow>" + StrScript.OneDecimal(critChance) + "</color>%\nКрит урон: <color=yellow>" + StrScript.OneDecimal(critDamage) + "</color>%"
             : "Health: <color=yellow>" + StrScript.Whole(health) + "</color>\nDamage: <color=yellow>" + StrScript.Whole(damageLow) + "</color> - <color=yellow>" + StrScript.Whole(damageHigh)
-              + "</color>\nAttack speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + StrScript.OneDecimal(abilityChance)
-              + "%</color>\n" + (onField ? "Crit Chance" : "Crit chance") + ": <color=yellow>" + StrScript.OneDecimal(critChance)
+              + "</color>\n" + attackSpeedLabel + ": <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + StrScript.OneDecimal(abilityChance)
+              + "%</color>\n" + critChanceLabel + ": <color=yellow>" + StrScript.OneDecimal(critChance)
               + "</color>%\nCrit Damage: <color=yellow>" + StrScript.OneDecimal(critDamage) + "</color>%";
     }
 }

@@ -128,7 +128,8 @@ public sealed class HeaderUI : Component
 
     /// <summary>The income per second in the short notation followed by the unit, "/s" in English and "/с" in Russian; none reads "0/s".</summary>
     public static void ShowIncome(Label label, float perSecond) =>
-        label.Text = StrScript.StringTransformation(perSecond) + LangText.Pick("/с", "/s");
+        // Composed only when the income or the language changes; the header shows it every frame.
+        label.SetText((perSecond, GameManager.lang), static k => StrScript.StringTransformation(k.Item1) + LangText.Pick("/с", "/s"));
 
     private static bool HoldsKeys() =>
         Skyrise.Game.Items.Inventory.CheckItem(CommonKey) || Skyrise.Game.Items.Inventory.CheckItem(GoldKey);

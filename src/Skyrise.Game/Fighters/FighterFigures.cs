@@ -1,5 +1,4 @@
-using System.Globalization;
-using Skyrise.Game.State;
+using Skyrise.Game.Battle;
 
 namespace Skyrise.Game.Fighters;
 
@@ -9,8 +8,6 @@ namespace Skyrise.Game.Fighters;
 /// </summary>
 public readonly record struct FighterFigures(float Def, float Strength, float Agility, float Intellect)
 {
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-
     public static FighterFigures Of(int id) =>
         new(PlayerStats.def[id], PlayerStats.strength[id], PlayerStats.agility[id], PlayerStats.intellect[id]);
 
@@ -24,15 +21,6 @@ public readonly record struct FighterFigures(float Def, float Strength, float Ag
     public float CritDamage => Intellect * 2f + Agility * 2f;
 
     /// <summary>The card's block of derived figures in Russian (<paramref name="russian"/>) or English.</summary>
-    public string DetailStats(bool russian)
-    {
-        var speed = AttackSpeed.ToString("0.00", Invariant);
-        return russian
-            ? "Здоровье: <color=yellow>" + StrScript.Whole(Health) + "</color>\nУрон: <color=yellow>" + StrScript.Whole(DamageLow) + "</color> - <color=yellow>" + StrScript.Whole(DamageHigh)
-              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + StrScript.OneDecimal(AbilityProbability)
-              + "%</color>\nШанс крита: <color=yellow>" + StrScript.OneDecimal(CritChance) + "</color>%\nКрит урон: <color=yellow>" + StrScript.OneDecimal(CritDamage) + "</color>%"
-            : "Health: <color=yellow>" + StrScript.Whole(Health) + "</color>\nDamage: <color=yellow>" + StrScript.Whole(DamageLow) + "</color> - <color=yellow>" + StrScript.Whole(DamageHigh)
-              + "</color>\nAttack Speed: <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + StrScript.OneDecimal(AbilityProbability)
-              + "%</color>\nCrit Chance: <color=yellow>" + StrScript.OneDecimal(CritChance) + "</color>%\nCrit Damage: <color=yellow>" + StrScript.OneDecimal(CritDamage) + "</color>%";
-    }
+    public string DetailStats(bool russian) => MobInfoTexts.Figures(russian, "Attack Speed", "Crit Chance", Health, DamageLow, DamageHigh,
+        AttackSpeed, AbilityProbability, CritChance, CritDamage);
 }
