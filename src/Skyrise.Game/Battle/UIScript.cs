@@ -72,6 +72,10 @@ public class UIScript : Component
     public SpriteRenderer? BG;
     public Sprite?[] streetBackgrounds = [];
 
+    /// <summary>The lane markings laid over the background, and their picture for each street.</summary>
+    public SpriteRenderer? lanesRenderer;
+    public Sprite?[] streetLanes = [];
+
     public GameObject? runesTextPanel;
     public Label? runesText;
     public Label? rewardAmountText;
@@ -147,6 +151,7 @@ public class UIScript : Component
         if (BG == null || streetBackgrounds.Length == 0) return;
         var street = Math.Clamp(GameManager.curScene - GameManager.FirstStreetScene, 0, streetBackgrounds.Length - 1);
         if (streetBackgrounds[street] is { } picture) BG.Sprite = picture;
+        if (lanesRenderer != null && street < streetLanes.Length && streetLanes[street] is { } lanes) lanesRenderer.Sprite = lanes;
     }
 
     protected override void OnDestroyed()

@@ -4,9 +4,11 @@ using Skyrise.Engine.Rendering;
 namespace Skyrise.Game.Content.Art;
 
 /// <summary>
-/// The battlefield behind a battle, one per street: the street's sky over a row of distant towers, and a
-/// rooftop arena with the three lanes marked on it. Painted at half the design resolution and stretched
-/// over the screen; the lanes sit where the battle scene stands its fighters.
+/// The battlefield behind a battle, one per street: the street's sky over a row of distant towers and a
+/// rooftop arena, with the three lanes marked on a picture of their own laid over it. Both are painted at
+/// half the design resolution and stretched over the screen; the lanes sit where the battle scene stands
+/// its fighters. Keeping the lanes apart lets a wide window repeat the arena beside the canvas without
+/// showing lanes there that look as if they could be tapped.
 /// </summary>
 public static class BattlefieldArt
 {
@@ -39,6 +41,13 @@ public static class BattlefieldArt
         return SpriteLibrary.Get("battlefield" + street, Width, Height, p => Paint(p, Looks[street], street));
     }
 
+    /// <summary>The lane markings of street <paramref name="streetIndex"/>'s battlefield, on a clear picture of the same size.</summary>
+    public static Sprite LanesFor(int streetIndex)
+    {
+        var street = Math.Clamp(streetIndex, 0, Looks.Length - 1);
+        return SpriteLibrary.Get("battlefield-lanes" + street, Width, Height, p => PaintLanes(p, Looks[street]));
+    }
+
     /// <summary>The centre line of lane <paramref name="lane"/> on the picture, where the fighters' feet stand.</summary>
     public static float LaneFeetY(int lane) => 465f + 125f * lane;
 
@@ -53,6 +62,10 @@ public static class BattlefieldArt
         p.FillRect(new RectF(0, Horizon - 16, Width, 4), look.Edge);
         p.FillRect(new RectF(0, Horizon + 2, Width, 18), C(0, 0, 0, 50));
         Tiles(p, look);
+    }
+
+    private static void PaintLanes(ISpritePainter p, Look look)
+    {
         for (var lane = 0; lane < 3; lane++) Lane(p, look, LaneFeetY(lane));
         // A border chalked at each side's starting line.
         p.Line(new Vector2(72, Horizon + 60), new Vector2(72, 760), 3, look.Edge.WithAlpha(0.3f));

@@ -76,6 +76,15 @@ public static class BattlefieldBuilder
         screen.BG = renderer;
         screen.streetBackgrounds = new Sprite?[Floors.Streets.All.Count];
         for (var i = 0; i < screen.streetBackgrounds.Length; i++) screen.streetBackgrounds[i] = BattlefieldArt.For(i);
+
+        var lanes = context.Create("BattlefieldLanes", background);
+        var lanesRenderer = lanes.AddComponent<SpriteRenderer>();
+        lanesRenderer.Sprite = BattlefieldArt.LanesFor(0);
+        lanesRenderer.Size = BattlefieldArt.WorldSize;
+        lanesRenderer.SortingOrder = -99;
+        screen.lanesRenderer = lanesRenderer;
+        screen.streetLanes = new Sprite?[Floors.Streets.All.Count];
+        for (var i = 0; i < screen.streetLanes.Length; i++) screen.streetLanes[i] = BattlefieldArt.LanesFor(i);
     }
 
     private static Transform Point(SceneBuildContext context, GameObject parent, string name, Vector3 at)
