@@ -53,8 +53,9 @@ public static class TutorialGuide
         if (!tutorial.isOverInBattle) return new TutorialNext(TutorialNext.Anywhere, null, "the battle hint closes with a tap");
         if (TutorialLinks.LeaveAfterWin is { } leave) return new TutorialNext(TutorialNext.Click, UiQuery.PathOf(leave), "the battle is won: back to the street");
         if (TutorialLinks.Fighting) return new TutorialNext(TutorialNext.Wait, null, "the battle is being fought");
-        if (!TutorialLinks.FighterPlaced) return new TutorialNext(TutorialNext.Tap, TutorialLinks.FirstAvatar, "a fighter goes to the marked lane");
-        return new TutorialNext(TutorialNext.Click, TutorialLinks.FightButtonPath, "the fighter stands ready: fight");
+        if (!TutorialLinks.FighterPlaced)
+            return BattleWayBack(TutorialLinks.FirstAvatar) ?? new TutorialNext(TutorialNext.Tap, TutorialLinks.FirstAvatar, "a fighter goes to the marked lane");
+        return BattleWayBack("FightButton") ?? new TutorialNext(TutorialNext.Click, TutorialLinks.FightButtonPath, "the fighter stands ready: fight");
     }
 
     private static TutorialNext CoinPile()
@@ -108,10 +109,14 @@ public static class TutorialGuide
             : null;
     }
 
+    /// <summary>A fighter's info panel opened over the battle's next button: its close button first.</summary>
+    private static TutorialNext? BattleWayBack(string name) =>
+        GameEngine.Current.Find(name) is { } button && UiQuery.IsVisible(button) ? WayBack(button) : null;
+
     /// <summary>The nearest close button of the panel that <paramref name="cover"/> belongs to, below the canvas.</summary>
     private static GameObject? CloseOver(GameObject cover)
     {
-        for (var t = cover.Transform; t.Parent is { Parent: not null }; t = t.Parent)
+        for (var t = cover.Transform; t.Parent != null && t.GameObject.Name != "Canvas"; t = t.Parent)
             if (FindClose(t) is { } close) return close;
         return null;
     }

@@ -149,6 +149,19 @@ public class TutorialRulesTests
     }
 
     [Fact]
+    public void A_fighters_info_panel_opened_in_the_tutorial_battle_is_closed_first_from_the_dump()
+    {
+        var host = NewGame();
+        TutorialPlayer.PlayUntil(host, d => d["tutorial"]!["next"]?["target"]?.GetValue<string>() == "Canvas/FightButton");
+        var enemy = host.Engine.FindComponents<Skyrise.Game.Battle.MobScript>().First(m => !m.isPlayer);
+        host.Tap(enemy.GameObject.Name);
+        host.Wait(0.5);
+        Assert.True(host.IsShownPath("Canvas/PanelMobParent/Shade"));
+        Assert.Contains("CloseButton", Tutorial(host)["next"]!["target"]!.GetValue<string>());
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["isTutOver"]!);
+    }
+
+    [Fact]
     public void A_quick_click_on_the_new_fighter_while_its_text_is_still_up_moves_the_tutorial_on()
     {
         // The press turns the text over (which lets the tutorial wait for the collect) and the release one
