@@ -132,8 +132,9 @@ public static class StreetScene
         build.UIPoint = Point(context, buildObject, "UIPoint", new Vector2(0f, -1.22f));
         build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
         build.pointHit = Point(context, buildObject, "PointHit", new Vector2(3.78f, -0.3f));
-        // Raiders walk in on the same bar the working fighter stands on.
-        build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(5.6f, BarTop + FloorFigureTemplates.RaiderSize.Y / 2 + 0.02f));
+        // Raiders appear on the same bar the working fighter stands on, a short walk (under 2 s) from it,
+        // so most of their life goes on blows rather than on crossing the floor.
+        build.enemySpawn = Point(context, buildObject, "EnemySpawn", new Vector2(0.8f, BarTop + FloorFigureTemplates.RaiderSize.Y / 2 + 0.02f));
         // The fighter stands on the bar's top edge, in front of the shop, wholly above the bar.
         build.playerSpawn = Point(context, buildObject, "PlayerSpawn", new Vector2(-2.6f, BarTop + FloorFighterTemplates.FigureSize.Y / 2 + 0.02f));
 

@@ -11,7 +11,7 @@ namespace Skyrise.Game.Content.Templates;
 
 /// <summary>
 /// The figures on the street's floors: the raiders "FloorRaiders/Raider" + kind, and the puff
-/// "FloorRaiders/Puff" a raider leaves. Each raider faces left, walks on a trigger box, and carries its
+/// "FloorRaiders/Puff" a raider appears in and leaves behind. Each raider faces left, walks on a trigger box, and carries its
 /// clips and the point its puff appears at.
 /// </summary>
 public static class FloorFigureTemplates
@@ -52,6 +52,7 @@ public static class FloorFigureTemplates
         var figure = root.AddComponent<PlayerOnFloor>();
         figure.anim = animator;
         figure.deathEffect = templates.Load(PuffPath);
+        root.AddComponent<FadeInEntrance>().puff = figure.deathEffect;
         var point = TemplateCatalogue.CreateChild(root, "DeathPoint");
         point.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
         figure.deathPoint = point.Transform;
