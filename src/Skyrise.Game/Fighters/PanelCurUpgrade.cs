@@ -49,6 +49,11 @@ public sealed class PanelCurUpgrade : Component
     public int _starCount;
     public Button? upgradeButton;
     public Label? textButtonUpgrade;
+
+    /// <summary>The rune beside the level-up price, and the "MAX" that replaces both at the level cap.</summary>
+    public Image? runeIcon;
+    public Label? maxLevelMark;
+
     public int _curId;
     public DisappearText? textPlusIncome;
     public DisappearText? textPlusStrength;
@@ -169,6 +174,7 @@ public sealed class PanelCurUpgrade : Component
         SetUpSkills(id, record);
 
         if (textButtonUpgrade != null) textButtonUpgrade.Text = StrScript.StringTransformation(UseSkill.startUpgradeCost[id]);
+        ShowLevelCap(record.lvl >= record.maxLvl);
         var owned = FighterLinks.Owned(id);
         if (upgradeButton != null)
         {
@@ -192,6 +198,14 @@ public sealed class PanelCurUpgrade : Component
 
         MobSpawner.HowManySpawn();
         ShowCard();
+    }
+
+    /// <summary>At the cap the button shows "MAX" instead of a price no level can be bought for.</summary>
+    private void ShowLevelCap(bool capped)
+    {
+        textButtonUpgrade?.GameObject.SetActive(!capped);
+        runeIcon?.GameObject.SetActive(!capped);
+        maxLevelMark?.GameObject.SetActive(capped);
     }
 
     private void SetUpSkills(int id, MobOnWork record)

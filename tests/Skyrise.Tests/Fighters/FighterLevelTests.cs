@@ -152,6 +152,26 @@ public class FighterLevelTests
     }
 
     [Fact]
+    public void The_level_bought_up_to_the_cap_turns_the_buttons_price_into_MAX()
+    {
+        var host = Boot(runes: 10_000, profile: () => GameGPS.SetInt(ProfileKeys.LvlMob.For(0), 39));
+        const string button = FighterHost.Card + "UpgradeButton/";
+        host.CardPanel().OpenCurUpgrade(0, false);
+        host.Wait(0.5);
+        Assert.True(host.IsShownPath(button + "Price"));
+        Assert.True(host.IsShownPath(button + "RuneIcon"));
+        Assert.False(host.IsShownPath(button + "MaxLevel"));
+
+        host.Click(FighterHost.Card + "UpgradeButton");
+        host.Frames(1);
+        Assert.Equal(40, host.Record(0).lvl);
+        Assert.False(host.IsShownPath(button + "Price"));
+        Assert.False(host.IsShownPath(button + "RuneIcon"));
+        Assert.True(host.IsShownPath(button + "MaxLevel"));
+        Assert.Equal("MAX", UiQuery.Find(host.Engine, button + "MaxLevel")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void The_arrows_browse_the_owned_fighters_and_wrap_at_both_ends()
     {
         var host = FighterHost.Boot(owned: [0, 4, 13], captured: [0]);

@@ -156,8 +156,12 @@ public static class FighterCardBuilder
         var upgradeText = upgrade.GameObject.FindChild("Text")!;
         upgradeText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
         TextLangScript.Attach(upgradeText.RequireComponent<Label>(), 42, "Улучшить");
-        ui.Image("RuneIcon", upgrade.GameObject, new Vector2(206, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
+        card.runeIcon = ui.Image("RuneIcon", upgrade.GameObject, new Vector2(206, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
         card.textButtonUpgrade = FighterPanelParts.LeftLabel(ui, upgrade.GameObject, "Price", new Vector2(254, 138), new Vector2(280, 70), "", 56, Color.White);
+        // Takes the price's place at the level cap, where there is no next level to pay for.
+        card.maxLevelMark = ui.Label("MaxLevel", upgrade.GameObject, new Vector2(276, 138), new Vector2(500, 70), PanelAddStar.Max, 56);
+        card.maxLevelMark.Color = Palette.Gold;
+        card.maxLevelMark.GameObject.SetActive(false);
         card.upgradeButton = upgrade;
         card.upgradeGreen = Palette.ButtonGreen;
 
