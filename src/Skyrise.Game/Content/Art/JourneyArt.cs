@@ -5,7 +5,7 @@ namespace Skyrise.Game.Content.Art;
 
 /// <summary>
 /// The journey's pictures: the sign on the roof of a built-up street, and the street map of the walk
-/// (land and sea, hills, woods, a river, the road's stones and the street towns along it).
+/// (land and sea, hills, woods, a river, the road's stones and the street towns along it) and its compass.
 /// </summary>
 public static class JourneyArt
 {
@@ -75,11 +75,27 @@ public static class JourneyArt
             p.FillTriangle(V(x - 50, 140), V(x, 60), V(x + 50, 140), C(150, 140, 130));
             p.FillTriangle(V(x - 16, 86), V(x, 60), V(x + 16, 86), Color.White);
         }
-        // A compass rose.
-        p.FillCircle(V(470, 1110), 34, C(246, 236, 200, 220));
-        p.FillTriangle(V(470, 1080), V(460, 1110), V(480, 1110), C(190, 60, 50));
-        p.FillTriangle(V(470, 1140), V(460, 1110), V(480, 1110), C(60, 60, 70));
     });
+
+    /// <summary>
+    /// The map's compass rose, a picture of its own laid over the map's corner: a wide window repeats the
+    /// map beside the canvas, and one country has one compass.
+    /// </summary>
+    public static Sprite Compass => SpriteLibrary.Get("map-compass", CompassPixels, CompassPixels, p =>
+    {
+        const float c = CompassPixels / 2f;
+        p.FillCircle(V(c, c), 34, C(246, 236, 200, 220));
+        p.FillTriangle(V(c, c - 30), V(c - 10, c), V(c + 10, c), C(190, 60, 50));
+        p.FillTriangle(V(c, c + 30), V(c - 10, c), V(c + 10, c), C(60, 60, 70));
+    });
+
+    private const int CompassPixels = 72;
+
+    /// <summary>World size of the compass, at the map's own scale.</summary>
+    public static readonly Vector2 CompassWorldSize = new(CompassPixels * MapWorldSize.X / MapWidth, CompassPixels * MapWorldSize.Y / MapHeight);
+
+    /// <summary>Where the compass sits on the map, from the map's centre: near its bottom right corner.</summary>
+    public static readonly Vector2 CompassOnMap = new((470f - MapWidth / 2f) * MapWorldSize.X / MapWidth, -(1110f - MapHeight / 2f) * MapWorldSize.Y / MapHeight);
 
     /// <summary>A stone of the road.</summary>
     public static Sprite RoadStone => SpriteLibrary.Get("road-stone", 40, 40, p =>

@@ -42,6 +42,12 @@ public static class WorldPathScene
         mapRenderer.Sprite = JourneyArt.Map;
         mapRenderer.Size = JourneyArt.MapWorldSize;
         mapRenderer.SortingOrder = -100;
+        var compass = context.Create("Compass", map);
+        compass.Transform.LocalPosition = new Vector3(JourneyArt.CompassOnMap, 0);
+        var compassRenderer = compass.AddComponent<SpriteRenderer>();
+        compassRenderer.Sprite = JourneyArt.Compass;
+        compassRenderer.Size = JourneyArt.CompassWorldSize;
+        compassRenderer.SortingOrder = -99;
 
         var pathObject = context.Create("Path");
         var path = pathObject.AddComponent<MovementPath>();
