@@ -85,6 +85,24 @@ public class FloorRaiderTests
     }
 
     [Fact]
+    public void A_raider_fades_in_and_reaches_the_fighter_within_two_seconds_leaving_most_of_its_life_for_blows()
+    {
+        var host = WorkingStreet(raiders: true);
+        var raider = Raiders(host).Single(r => r.curFloor == 0);
+        var sprite = raider.GetComponent<Skyrise.Engine.Rendering.SpriteRenderer>()!;
+        Assert.True(sprite.Color.A < 0.5f);
+        var seconds = 0f;
+        while (!MobsWork.isEnemyAttack[0] && seconds < 5f)
+        {
+            host.Step();
+            seconds += host.Engine.Time.DeltaTime;
+        }
+        Assert.InRange(seconds, 1f, 2f);
+        Assert.Equal(1f, sprite.Color.A);
+        Assert.True(raider.TimerEnemyLive >= 5f);
+    }
+
+    [Fact]
     public void A_raider_that_never_reaches_the_fighter_still_dies_in_time_and_is_replaced()
     {
         var host = WorkingStreet(raiders: true);
