@@ -31,10 +31,11 @@ public sealed class ContentFiles
     /// <summary>Every file, sorted ordinally.</summary>
     public IReadOnlyList<string> Paths => paths;
 
-    static ContentFiles? builtIn;
+    // The embedded files never change while the process runs, so one listing serves every boot.
+    static readonly Lazy<ContentFiles> builtIn = new(() => new ContentFiles(null, EmbeddedPaths()));
 
     /// <summary>The content embedded in the game's assembly.</summary>
-    public static ContentFiles BuiltIn => builtIn ??= new ContentFiles(null, EmbeddedPaths());
+    public static ContentFiles BuiltIn => builtIn.Value;
 
     static IReadOnlyList<string> EmbeddedPaths() =>
         typeof(ContentFiles).Assembly.GetManifestResourceNames()
