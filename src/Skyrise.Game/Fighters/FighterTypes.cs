@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 namespace Skyrise.Game.Fighters;
 
 /// <summary>
@@ -22,7 +23,7 @@ public static class FighterTypes
     public static string NameWithPrefix(string? type, string lang) => Lookup(type, lang, "Тип: ", "Type: ");
 
     /// <summary>The plain type name of fighter <paramref name="fighterId"/>.</summary>
-    public static string NameOfFighter(int fighterId, string lang) => Name(FighterSceneData.Type(fighterId), lang);
+    public static string NameOfFighter(int fighterId, string lang) => Name(Rules.Current.Fighter(fighterId).Type, lang);
 
     private static string Lookup(string? type, string lang, string russianPrefix, string englishPrefix)
     {
