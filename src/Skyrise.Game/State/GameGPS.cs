@@ -277,7 +277,7 @@ public static class GameGPS
         var engine = GameEngine.Current;
         var service = engine.SavedGames;
         if (!service.IsSignedIn) return;
-        if (!service.TryOpen(filename, out var game))
+        if (!service.TryOpen(filename, out var game, CloudDataDecodes))
         {
             Report(MessageCloudOpenFailed);
             return;
@@ -287,6 +287,21 @@ public static class GameGPS
         var description = CloudDescriptionPrefix + engine.Clock.LocalNow.ToString(Invariant);
         if (!service.Commit(filename, binary, TimeSpan.FromSeconds(RaisedPlayTime(data.realtimeSinceStartup, 0)), description))
             engine.Log.Warning($"The cloud copy \"{filename}\" could not be committed.");
+    }
+
+    /// <summary>Whether a copy's bytes hold a profile this game reads; a copy that does not can never win a conflict.</summary>
+    public static bool CloudDataDecodes(byte[] bytes)
+    {
+        if (bytes.Length == 0) return false;
+        try
+        {
+            StoredProfile.Read(CloudCopyBytes.ToSource(bytes), Cipher);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Takes the cloud copy's profile when it has more play time than the live one.</summary>
