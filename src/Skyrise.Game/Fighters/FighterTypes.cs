@@ -8,7 +8,7 @@ namespace Skyrise.Game.Fighters;
 /// </summary>
 public static class FighterTypes
 {
-    public static readonly string[] All = { "build1", "build2", "build3", "build4" };
+    public static readonly string[] All = Catalogue.RuleChecks.FighterTypes.ToArray();
 
     private static readonly string[] Russian = { "Сила", "Магия", "Ловкость", "Мастерство" };
     private static readonly string[] English = { "Power", "Magic", "Agility", "Mastery" };
