@@ -58,7 +58,7 @@ public static class StreetScene
         var floorPanels = ui.Stretched(FloorPanelsName, canvas);
         floorPanels.AddComponent<SSCScriptBuild>();
 
-        var values = FloorSceneTable.ForStreet(streetIndex);
+        var values = street.Floors;
         for (var id = 0; id < street.FloorCount; id++)
             mobsWork.Builds.Add(BuildFloor(context, street, layout, values[id], id, floorPanels));
 
@@ -100,7 +100,7 @@ public static class StreetScene
         renderer.SortingOrder = -10;
     }
 
-    private static GameObject BuildFloor(SceneBuildContext context, StreetInfo street, StreetLayout layout, FloorSceneValues values, int id, GameObject floorPanels)
+    private static GameObject BuildFloor(SceneBuildContext context, StreetInfo street, StreetLayout layout, FloorInfo values, int id, GameObject floorPanels)
     {
         var root = context.Create("Floor" + id);
         var center = layout.FloorCenter(id);
@@ -121,14 +121,14 @@ public static class StreetScene
         var build = buildObject.AddComponent<BuildScript>();
         build.idBuild = id;
         build.nameId = id;
-        build.starttimerMoney = values.StartTimerMoney;
-        build.timerMoney = values.StartTimerMoney;
+        build.starttimerMoney = values.CycleSeconds;
+        build.timerMoney = values.CycleSeconds;
         build.type = values.Type;
-        build.autoLvlNeed = values.AutoLvlNeed;
+        build.autoLvlNeed = values.AutoCollectLevel;
         build.isNeedAddHero = values.IsNeedAddHero;
         build.idNeedHero = values.RewardKind;
         build.rewardAmount = values.RewardAmount;
-        build.bossFloor = values.BossFloor;
+        build.bossFloor = values.Boss;
         build.startIncomeBuilding = MobsWork.incomeBuild[id];
         build.UIPoint = Point(context, buildObject, "UIPoint", new Vector2(0f, -1.22f));
         build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
@@ -154,7 +154,7 @@ public static class StreetScene
         ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
         ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
 
-        floorParent.enemies = BuildGuards(context, view, street, id, values.BossFloor);
+        floorParent.enemies = BuildGuards(context, view, street, id, values.Boss);
         floorParent.roof = BuildRoof(context, view);
         return buildObject;
     }
@@ -170,13 +170,12 @@ public static class StreetScene
     private static GameObject BuildGuards(SceneBuildContext context, GameObject view, StreetInfo street, int id, bool bossFloor)
     {
         var guards = context.Create("Guards", view);
-        var battle = FloorBattleStreet.ForScene(street.BuildIndex);
         var size = EnemyTemplates.FigureSize * 0.86f;
         var standY = -StreetLayout.FloorHeight / 2 + 0.26f;
         if (bossFloor)
         {
             // The boss stands beside the guard group, not in it: it takes itself off (and frees its floor) when the floor is taken.
-            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            var boss = Guard(context, view, "Boss", street.Boss, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
             boss.Tag = PlayerOnFloor.EnemyTag;
             var animator = boss.AddComponent<Skyrise.Engine.Animation.Animator>();
             animator.Controller = FloorFigureAnimations.For(1f);
@@ -186,7 +185,7 @@ public static class StreetScene
             figure.anim = animator;
             return guards;
         }
-        var pool = Math.Max(1, battle?.PoolSize ?? 1);
+        var pool = Math.Max(1, street.EnemyPool);
         Guard(context, guards, "GuardLeft", (id * 2 + street.StreetIndex) % pool, new Vector2(-3.55f, standY), size, flip: false);
         Guard(context, guards, "GuardRight", (id * 2 + street.StreetIndex + 1) % pool, new Vector2(3.55f, standY), size, flip: true);
         return guards;
