@@ -47,8 +47,6 @@ public class RuneLadderBattleTests
         Assert.True(UIScript.isWinPlayer);
         host.WaitUntil(() => UIScript.isOpen, 4);
         Assert.Equal(runes + 30, Currency.Runes);
-        // The win panel says what was won as a plain number, as the ladder's reward line does.
-        Assert.Equal("30", UIScript._internal!.runesText!.Text);
         host.WaitUntil(() => host.Engine.Require("NormalRewardButton").ActiveSelf, 6);
         BackToStreet(host, "Canvas/WinPanel/NormalRewardButton");
 

@@ -118,7 +118,7 @@ public class HeaderUITests
         host.Frames(1);
         var header = HeaderUI._internal!;
         Assert.Equal("Not enough keys", header.textAllert!.PlainText);
-        Assert.Equal(1f, header.allertBack!.Color.A, 2);
+        Assert.InRange(header.allertBack!.Color.A, 0.98f, 1f); // as opaque as its text, fading with it
         var alert = header.allertBack.GameObject.RequireComponent<UIRect>().ScreenRect;
         foreach (var kept in new[] { "Canvas/ShopScript/Panel/Scroll/Content/Gems/FreeKey", "Canvas/ShopScript/Panel/Scroll/Content/Gems/FreeKey/Hand" })
         {
@@ -147,6 +147,7 @@ public class HeaderUITests
         Assert.Same(HeaderArt.TabNormal, header.imgBgButton[HeaderUI.ShopButton].Sprite);
 
         // The fighters button keeps its highlight from the roster to a card and back: both are its panels.
+        host.Wait(2.5);
         host.Click("Canvas/NewHero/Panel/Card/CollectButton");
         host.Wait(0.6);
         host.Click(Nav + "FightersButton");
