@@ -116,7 +116,7 @@ public static class Program
             return options.Headless ? HeadlessRunner.Run(options, output, error) : WindowRunner.Run(options, output, error);
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
-        root.Add(Simulation.SimulateCommand.Build(output, error));
+        root.Add(BuildMovedSimulateCommand(error));
         var imageFile = new Argument<string>("PNG") { Description = "The screenshot to check." };
         var checkImage = new Command("check-image", "Check that a screenshot shows a drawn frame (used by CI).") { imageFile };
         checkImage.Hidden = true;
@@ -139,6 +139,27 @@ public static class Program
     private static int? WindowSide(ArgumentResult result, string name) =>
         (int?)Number(result, name, SmallestWindow, LargestWindow,
             $"a whole number of pixels from {SmallestWindow.ToString(CultureInfo.InvariantCulture)} to {LargestWindow.ToString(CultureInfo.InvariantCulture)}", whole: true);
+
+    /// <summary>
+    /// The economy simulator lives in the balance lab now, with its chart library, so the player's build
+    /// carries neither; the old command says where it went instead of being an unknown word.
+    /// </summary>
+    private static Command BuildMovedSimulateCommand(TextWriter error)
+    {
+        var simulate = new Command("simulate", "Moved to the balance lab: dotnet run --project src/Skyrise.Lab -- simulate ...")
+        {
+            Hidden = true,
+            TreatUnmatchedTokensAsErrors = false,
+        };
+        simulate.SetAction(_ =>
+        {
+            error.WriteLine("error: simulate has moved to the balance lab, a tool of its own: run");
+            error.WriteLine("    dotnet run --project src/Skyrise.Lab -- simulate [the same options]");
+            error.WriteLine("or the skyrise-lab executable it builds.");
+            return ExitCodes.BadArguments;
+        });
+        return simulate;
+    }
 
     private static Command BuildProfileCommand(Option<string?> dataDir, TextWriter output, TextWriter error)
     {

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Skyrise.Simulation;
 
-/// <summary>"skyrise simulate": plays the game with a bot and writes the timeline, the charts and the pacing summary.</summary>
+/// <summary>"skyrise-lab simulate": plays the game with a bot and writes the timeline, the charts and the pacing summary.</summary>
 public static class SimulateCommand
 {
     public const string TimelineFile = "timeline.csv";
