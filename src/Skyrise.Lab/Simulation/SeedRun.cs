@@ -186,7 +186,14 @@ public static class SeedRun
         {
             var to = Path.Combine(target, Path.GetRelativePath(data, file));
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
+            try
+            {
+                File.Copy(file, to);
+            }
+            catch (FileNotFoundException)
+            {
+                // A save's retired copy, deleted in the background as the game goes on: not part of the profile.
+            }
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class SeedSet
         foreach (var raw in text.Split(','))
         {
             var part = raw.Trim();
-            var dash = part.IndexOf('-', 1);
+            var dash = part.Length > 1 ? part.IndexOf('-', 1) : -1;
             int from, to;
             if (dash < 0)
             {
