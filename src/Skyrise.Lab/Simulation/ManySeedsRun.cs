@@ -123,6 +123,7 @@ public static class ManySeedsRun
             "--clock", options.ClockStart.ToString(CultureInfo.InvariantCulture),
             "--out", seedFolder,
         };
+        if (options.Content is { IsBuiltIn: false } content) args.AddRange(["--content", content.Origin]);
         if (trace) args.AddRange(["--trace", Path.Combine(seedFolder, RunFolder.TraceFile)]);
         return args;
     }

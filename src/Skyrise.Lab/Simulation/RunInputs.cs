@@ -42,7 +42,23 @@ public sealed record RunInputs
         Language = options.Language,
         FrameTime = options.FrameTime,
         ClockStart = options.ClockStart,
+        Content = Describe(options.Content),
     };
+
+    /// <summary>
+    /// The content by what it holds, not where it lies: an edited copy is named by a digest of its files, so
+    /// the shards of one run on machines that keep the copy in different folders still agree.
+    /// </summary>
+    public static string Describe(Game.Catalogue.ContentFiles? content)
+    {
+        if (content == null || content.IsBuiltIn) return BuiltInContent;
+        using var digest = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var path in content.Paths)
+        {
+            digest.AppendData(System.Text.Encoding.UTF8.GetBytes(path + "\0" + (content.Read(path, out _) ?? "") + "\0"));
+        }
+        return "an edited copy, sha256 " + Convert.ToHexStringLower(digest.GetHashAndReset())[..16];
+    }
 
     /// <summary>The inputs without the shard: what two parts of one run share.</summary>
     public RunInputs Whole() => this with { Shard = "" };

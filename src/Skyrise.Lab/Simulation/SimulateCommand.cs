@@ -60,12 +60,13 @@ public static class SimulateCommand
             DefaultValueFactory = _ => 1_800_000_000,
             CustomParser = r => (long)(Program.Number(r, "--clock", 0, Program.LatestClock, "a whole Unix time from 0 (1970) to the year 3000", whole: true) ?? 1_800_000_000),
         };
+        var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by skyrise content export) instead of the built-in one." };
         // A worker plays one seed of a run of many and writes only its seed's files.
         var worker = new Option<bool>("--worker") { Hidden = true };
 
         var command = new Command("simulate", "Play the game headless with a bot and report the pacing.")
         {
-            hours, strategy, seed, seeds, jobs, shard, outDir, lang, expect, frameTime, clock, trace, worker,
+            hours, strategy, seed, seeds, jobs, shard, outDir, lang, expect, frameTime, clock, trace, content, worker,
         };
         command.Validators.Add(r =>
         {
@@ -74,8 +75,10 @@ public static class SimulateCommand
         });
         command.SetAction(p =>
         {
+            if (!Game.Hosting.ContentCheck.TryOpen(p.GetValue(content), error, out var files)) return ExitCodes.BadArguments;
             var options = new SimulationOptions
             {
+                Content = files,
                 Hours = p.GetValue(hours),
                 Strategy = PlayerStrategy.ByName(p.GetValue(strategy)!)!,
                 Seed = p.GetValue(seed) ?? 1,
