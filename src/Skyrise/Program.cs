@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
+using Skyrise.Game.Hosting;
 using Skyrise.Game.State;
 
 namespace Skyrise;
@@ -80,14 +81,19 @@ public static class Program
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
         var width = new Option<int?>("--width") { Description = "Window width in pixels.", CustomParser = r => WindowSide(r, "--width") };
         var height = new Option<int?>("--height") { Description = "Window height in pixels.", CustomParser = r => WindowSide(r, "--height") };
+        var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by content export) instead of the built-in one." };
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
         {
-            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height,
+            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height, content,
         };
         root.SetAction(parse =>
         {
+            if (!ContentCheck.TryOpen(parse.GetValue(content), error, out var contentFiles)) return ExitCodes.BadArguments;
             var dir = DataDirectory.Resolve(parse.GetValue(dataDir));
+            // Before anything reads or writes the folder: a second game there would overwrite the first one's progress.
+            using var folderLock = LockDataDirectory(dir, error);
+            if (folderLock == null) return ExitCodes.DataDirectoryInUse;
             var settings = LaunchSettings.Load(dir, error);
             var options = new LaunchOptions
             {
@@ -107,15 +113,18 @@ public static class Program
                 WindowHeight = parse.GetValue(height) ?? settings.WindowHeight ?? 1000,
                 FontPath = settings.FontPath,
                 AudioEnabled = settings.AudioEnabled ?? true,
+                Content = contentFiles,
             };
             if (options.Script is { } s && s != "-" && !File.Exists(s))
             {
                 error.WriteLine($"error: the script file {s} does not exist.");
                 return ExitCodes.BadArguments;
             }
-            return options.Headless ? HeadlessRunner.Run(options, output, error) : WindowRunner.Run(options, output, error);
+            using var signals = new ShutdownSignals();
+            return options.Headless ? HeadlessRunner.Run(options, output, error, signals) : WindowRunner.Run(options, output, error, signals);
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
+        root.Add(BuildContentCommand(output, error));
         root.Add(BuildMovedSimulateCommand(error));
         var imageFile = new Argument<string>("PNG") { Description = "The screenshot to check." };
         var checkImage = new Command("check-image", "Check that a screenshot shows a drawn frame (used by CI).") { imageFile };
@@ -123,6 +132,20 @@ public static class Program
         checkImage.SetAction(p => ImageCheck.Run(p.GetValue(imageFile)!, output, error));
         root.Add(checkImage);
         return root;
+    }
+
+    /// <summary>
+    /// The data directory's lock; null, after saying so, when another game holds it. A folder that cannot
+    /// hold a lock (read-only) is no reason not to play: the game runs and says its saves fail.
+    /// </summary>
+    internal static DataDirectoryLock? LockDataDirectory(string dir, TextWriter error)
+    {
+        var folderLock = DataDirectoryLock.TryTake(dir, out var problem);
+        if (folderLock == null)
+            error.WriteLine($"error: the data folder {dir} is in use by another Skyrise; close that game first, or give another folder with --data-dir.");
+        else if (problem != null)
+            error.WriteLine($"warning: the data folder {dir} cannot be locked ({problem}); a second game on it would not be stopped.");
+        return folderLock;
     }
 
     /// <summary>The option's number, read in the invariant culture and checked against its range; null with an error otherwise.</summary>
@@ -161,6 +184,20 @@ public static class Program
         return simulate;
     }
 
+    private static Command BuildContentCommand(TextWriter output, TextWriter error)
+    {
+        var content = new Command("content", "Write out the game's content (numbers and texts) for editing, or check an edited copy.");
+        var exportDir = new Argument<string>("DIR") { Description = "An empty or new folder to write the content files into." };
+        var export = new Command("export", "Write the built-in content files into a folder.") { exportDir };
+        export.SetAction(p => ContentTool.Export(p.GetValue(exportDir)!, output, error));
+        var checkDir = new Argument<string?>("DIR") { Description = "The content folder to check; the built-in content when left out.", Arity = ArgumentArity.ZeroOrOne };
+        var check = new Command("check", "Check a content folder: every fault with its file, line and key; exit 2 when there is one.") { checkDir };
+        check.SetAction(p => ContentTool.Check(p.GetValue(checkDir), output, error));
+        content.Add(export);
+        content.Add(check);
+        return content;
+    }
+
     private static Command BuildProfileCommand(Option<string?> dataDir, TextWriter output, TextWriter error)
     {
         var profile = new Command("profile", "Show, export or import the saved profile.");
@@ -171,7 +208,13 @@ public static class Program
         export.SetAction(p => ProfileTool.Export(DataDirectory.Resolve(p.GetValue(dataDir)), p.GetValue(exportFile)!, output, error));
         var importFile = new Argument<string>("FILE") { Description = "An exported profile, or the JSON that show prints." };
         var import = new Command("import", "Replace the saved profile with a checked file; the old one is kept as a backup.") { importFile };
-        import.SetAction(p => ProfileTool.Import(DataDirectory.Resolve(p.GetValue(dataDir)), p.GetValue(importFile)!, output, error));
+        import.SetAction(p =>
+        {
+            var dir = DataDirectory.Resolve(p.GetValue(dataDir));
+            // A running game would write its own profile over the import at its next save.
+            using var folderLock = LockDataDirectory(dir, error);
+            return folderLock == null ? ExitCodes.DataDirectoryInUse : ProfileTool.Import(dir, p.GetValue(importFile)!, output, error);
+        });
         profile.Add(show);
         profile.Add(export);
         profile.Add(import);
