@@ -32,7 +32,8 @@ public static class SkyriseGame
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
         StaticState.ResetAll();
-        GameManager.lang = boot.Language == "ru" ? "ru" : "en";
+        GameManager.lang = Languages.OrDefault(boot.Language);
+        Engagement.SettingsScript.Desktop = boot.Desktop;
         var engine = new GameEngine(CreateCatalogue(boot), options);
         RegisterTemplates(engine.Templates);
         RenderSetup.InstallWorld(engine);

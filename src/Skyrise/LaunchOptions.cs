@@ -16,7 +16,7 @@ public sealed record LaunchOptions
     public bool TestMode { get; init; }
     public int WindowWidth { get; init; } = 450;
     public int WindowHeight { get; init; } = 1000;
-    public string? FontPath { get; init; }
     public bool AudioEnabled { get; init; } = true;
+    public bool MuteInBackground { get; init; } = true;
     public bool Verbose { get; init; }
 }

@@ -72,7 +72,7 @@ public static class Program
         };
         var dataDir = new Option<string?>("--data-dir") { Description = "Where the profile, settings and cloud copy live.", Recursive = true };
         var lang = new Option<string?>("--lang") { Description = "Display language: en or ru." };
-        lang.AcceptOnlyFromAmong("en", "ru");
+        lang.AcceptOnlyFromAmong([.. Languages.Codes]);
         var script = new Option<string?>("--script") { Description = "Automation script file, or - to read commands from standard input." };
         var record = new Option<string?>("--record") { Description = "Write every tap, drag, wheel and key as an automation script that replays the session headless." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
@@ -97,7 +97,7 @@ public static class Program
                 Seed = parse.GetValue(seed),
                 ClockStart = parse.GetValue(clock),
                 DataDirectory = dir,
-                Language = parse.GetValue(lang) ?? (settings.Language is "ru" ? "ru" : "en"),
+                Language = parse.GetValue(lang) ?? Languages.OrDefault(settings.Language),
                 Script = parse.GetValue(script),
                 Record = parse.GetValue(record),
                 Screenshot = parse.GetValue(screenshot),
@@ -105,8 +105,8 @@ public static class Program
                 Verbose = parse.GetValue(verbose),
                 WindowWidth = parse.GetValue(width) ?? settings.WindowWidth ?? 450,
                 WindowHeight = parse.GetValue(height) ?? settings.WindowHeight ?? 1000,
-                FontPath = settings.FontPath,
                 AudioEnabled = settings.AudioEnabled ?? true,
+                MuteInBackground = settings.MuteInBackground ?? true,
             };
             if (options.Script is { } s && s != "-" && !File.Exists(s))
             {

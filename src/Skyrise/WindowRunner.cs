@@ -21,7 +21,6 @@ public static class WindowRunner
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
-            FontPath = options.FontPath,
             AudioEnabled = options.AudioEnabled,
             Log = log,
         });
@@ -40,6 +39,7 @@ public static class WindowRunner
             ClockStart = clock,
             Seed = seed,
             Language = options.Language,
+            Desktop = new DesktopSettingsFile(options.DataDirectory, options.MuteInBackground, error),
             TestMode = options.TestMode,
             Log = log,
             TextMeasurer = window.TextMeasurer,

@@ -43,7 +43,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         this.options = options;
         log = options.Log;
         RaylibLog.Install(log);
-        text = new TextRenderer(FontLocator.Find(options.FontPath, log.Warning), log);
+        text = new TextRenderer(BundledFont.Bytes, log);
         audio = new RaylibAudioOutput(log);
         sprites = new SpriteAtlas(log);
     }
@@ -55,7 +55,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     public ITextMeasurer TextMeasurer => text.Measurer;
 
     /// <summary>The TTF in use, or null when raylib's built-in font stands in.</summary>
-    public string? FontPath => text.FontPath;
+    public byte[]? Font => text.Font;
 
     public IAudioOutput Audio => audio;
 

@@ -11,9 +11,6 @@ public sealed class WindowOptions
     public int Height { get; init; } = 1000;
     public string Title { get; init; } = "Skyrise";
 
-    /// <summary>A TTF to use; null searches the system fonts, and raylib's built-in font is the last resort.</summary>
-    public string? FontPath { get; init; }
-
     /// <summary>Frame cap; 0 runs unlimited.</summary>
     public int TargetFps { get; init; } = 60;
 
