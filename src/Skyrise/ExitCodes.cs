@@ -9,4 +9,15 @@ public static class ExitCodes
     public const int ScriptFailed = 3;
     public const int NoDisplay = 4;
     public const int PacingDrift = 5;
+
+    /// <summary>Each code with what it means, as --help lists them.</summary>
+    public static IReadOnlyList<(int Code, string Meaning)> Meanings { get; } =
+    [
+        (Ok, "done"),
+        (GameFailed, "the game failed"),
+        (BadArguments, "bad arguments or a refused file"),
+        (ScriptFailed, "the automation script failed (the message names the line)"),
+        (NoDisplay, "no display for the window"),
+        (PacingDrift, "a pacing bound of simulate --expect failed"),
+    ];
 }

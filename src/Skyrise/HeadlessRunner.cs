@@ -27,7 +27,7 @@ public static class HeadlessRunner
             Desktop = new DesktopSettingsFile(options.DataDirectory, options.MuteInBackground, error),
             TestMode = options.TestMode,
             FrameTime = options.FrameTime,
-            Log = new ConsoleLog(options.Verbose),
+            Log = new ConsoleLog(options.Verbose, error),
         });
         host.Boot();
         host.Recorder = recording?.Recorder;

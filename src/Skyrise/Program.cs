@@ -55,31 +55,40 @@ public static class Program
         var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, automation)." };
         var seconds = new Option<double?>("--seconds")
         {
-            Description = "Run for this many seconds of game time, then stop.",
+            Description = "Run for this many seconds of game time (a number, 0 or more), then stop; headless default: 5, or until the script ends.",
             CustomParser = r => Number(r, "--seconds", 0, double.MaxValue, "a number of seconds, 0 or more"),
         };
         var frameTime = new Option<float>("--frame-time")
         {
-            Description = "Frame length in seconds for headless runs.",
+            Description = "Frame length in seconds for headless runs, from 0.0001 to 1 (1/60).",
             DefaultValueFactory = _ => 1f / 60f,
             CustomParser = r => (float)(Number(r, "--frame-time", ShortestFrame, 1, "a number of seconds from 0.0001 to 1") ?? 1d / 60d),
         };
-        var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers." };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed for the random numbers: a whole number from -2147483648 to 2147483647.",
+            CustomParser = r => (int?)Number(r, "--seed", int.MinValue, int.MaxValue, "a whole number from -2147483648 to 2147483647", whole: true),
+        };
         var clock = new Option<long?>("--clock")
         {
-            Description = "Start the headless clock at this Unix time (seconds).",
+            Description = "Start the clock at this whole Unix time, from 0 (1970) to 32503680000 (the year 3000).",
             CustomParser = r => (long?)Number(r, "--clock", 0, LatestClock, "a whole Unix time from 0 (1970) to " + LatestClock.ToString(CultureInfo.InvariantCulture) + " (the year 3000)", whole: true),
         };
         var dataDir = new Option<string?>("--data-dir") { Description = "Where the profile, settings and cloud copy live.", Recursive = true };
-        var lang = new Option<string?>("--lang") { Description = "Display language: en or ru." };
-        lang.AcceptOnlyFromAmong([.. Languages.Codes]);
+        var languageList = string.Join(", ", Languages.All.Select(l => $"{l.Code} ({l.Name})"));
+        var lang = new Option<string?>("--lang")
+        {
+            Description = $"Display language for this run: {languageList}; default: \"language\" in settings.json, else en.",
+            HelpName = string.Join("|", Languages.Codes),
+            CustomParser = r => Language(r, languageList),
+        };
         var script = new Option<string?>("--script") { Description = "Automation script file, or - to read commands from standard input." };
         var record = new Option<string?>("--record") { Description = "Write every tap, drag, wheel and key as an automation script that replays the session headless." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
         var testMode = new Option<bool>("--test-mode") { Description = "Start with the tutorial done, a large purse and three fighters (for testing)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
-        var width = new Option<int?>("--width") { Description = "Window width in pixels.", CustomParser = r => WindowSide(r, "--width") };
-        var height = new Option<int?>("--height") { Description = "Window height in pixels.", CustomParser = r => WindowSide(r, "--height") };
+        var width = new Option<int?>("--width") { Description = $"Window width in pixels for this run, {SmallestWindow} to {LargestWindow}; default: the width the window had when it was last closed, else 450.", CustomParser = r => WindowSide(r, "--width") };
+        var height = new Option<int?>("--height") { Description = $"Window height in pixels for this run, {SmallestWindow} to {LargestWindow}; default: the height the window had when it was last closed, else 1000.", CustomParser = r => WindowSide(r, "--height") };
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
         {
@@ -88,7 +97,10 @@ public static class Program
         root.SetAction(parse =>
         {
             var dir = DataDirectory.Resolve(parse.GetValue(dataDir));
-            var settings = LaunchSettings.Load(dir, error);
+            using var logFile = LogFile.Open(dir, error);
+            // Every line of the run reaches the log file as well; raylib may write from its audio thread.
+            var log = TextWriter.Synchronized(logFile);
+            var settings = LaunchSettings.Load(dir, log);
             var options = new LaunchOptions
             {
                 Headless = parse.GetValue(headless),
@@ -110,10 +122,19 @@ public static class Program
             };
             if (options.Script is { } s && s != "-" && !File.Exists(s))
             {
-                error.WriteLine($"error: the script file {s} does not exist.");
+                log.WriteLine($"error: the script file {s} does not exist.");
                 return ExitCodes.BadArguments;
             }
-            return options.Headless ? HeadlessRunner.Run(options, output, error) : WindowRunner.Run(options, output, error);
+            try
+            {
+                return options.Headless ? HeadlessRunner.Run(options, output, log) : WindowRunner.Run(options, output, log);
+            }
+            catch (Exception e)
+            {
+                // Written here so the log file holds it too, for the player to send.
+                log.WriteLine("error: the game failed: " + e);
+                return ExitCodes.GameFailed;
+            }
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
         root.Add(Simulation.SimulateCommand.Build(output, error));
@@ -122,6 +143,7 @@ public static class Program
         checkImage.Hidden = true;
         checkImage.SetAction(p => ImageCheck.Run(p.GetValue(imageFile)!, output, error));
         root.Add(checkImage);
+        HelpWithExitCodes.Install(root);
         return root;
     }
 
@@ -133,6 +155,14 @@ public static class Program
             && double.IsFinite(value) && value >= lowest && value <= highest && (!whole || Math.Floor(value) == value))
             return value;
         result.AddError($"{name} needs {what}; \"{text}\" is not.");
+        return null;
+    }
+
+    private static string? Language(ArgumentResult result, string languageList)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (Languages.Has(text)) return text;
+        result.AddError($"--lang needs one of {languageList}; \"{text}\" is not.");
         return null;
     }
 

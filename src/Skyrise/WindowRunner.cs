@@ -16,7 +16,7 @@ public static class WindowRunner
             error.WriteLine("error: cannot open the game window: " + reason.TrimEnd('.') + ". Use --headless to run without one.");
             return ExitCodes.NoDisplay;
         }
-        var log = new ConsoleLog(options.Verbose);
+        var log = new ConsoleLog(options.Verbose, error);
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = options.WindowWidth,
