@@ -117,6 +117,10 @@ public static class Program
                 Verbose = parse.GetValue(verbose),
                 WindowWidth = parse.GetValue(width) ?? settings.WindowWidth ?? 450,
                 WindowHeight = parse.GetValue(height) ?? settings.WindowHeight ?? 1000,
+                WindowX = settings.WindowX,
+                WindowY = settings.WindowY,
+                Fullscreen = settings.Fullscreen ?? false,
+                SizeForThisRun = parse.GetValue(width) != null || parse.GetValue(height) != null,
                 AudioEnabled = settings.AudioEnabled ?? true,
                 MuteInBackground = settings.MuteInBackground ?? true,
             };
@@ -143,6 +147,7 @@ public static class Program
         checkImage.Hidden = true;
         checkImage.SetAction(p => ImageCheck.Run(p.GetValue(imageFile)!, output, error));
         root.Add(checkImage);
+        root.Add(BuildIconCommand(output, error));
         HelpWithExitCodes.Install(root);
         return root;
     }
@@ -169,6 +174,30 @@ public static class Program
     private static int? WindowSide(ArgumentResult result, string name) =>
         (int?)Number(result, name, SmallestWindow, LargestWindow,
             $"a whole number of pixels from {SmallestWindow.ToString(CultureInfo.InvariantCulture)} to {LargestWindow.ToString(CultureInfo.InvariantCulture)}", whole: true);
+
+    /// <summary>"icon --out DIR": the icon files painted from the game's own recipe (the release script and the committed .ico use it).</summary>
+    private static Command BuildIconCommand(TextWriter output, TextWriter error)
+    {
+        var outDir = new Option<string>("--out") { Description = "Folder to write skyrise.ico and skyrise.png into.", Required = true };
+        var icon = new Command("icon", "Write the game's icon as skyrise.ico (every size) and skyrise.png (256 px).") { outDir };
+        icon.Hidden = true;
+        icon.SetAction(p =>
+        {
+            try
+            {
+                var (ico, png) = Icon.IconFiles.Write(p.GetValue(outDir)!);
+                output.WriteLine(ico);
+                output.WriteLine(png);
+                return ExitCodes.Ok;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error.WriteLine($"error: cannot write the icon files: {e.Message}");
+                return ExitCodes.BadArguments;
+            }
+        });
+        return icon;
+    }
 
     private static Command BuildProfileCommand(Option<string?> dataDir, TextWriter output, TextWriter error)
     {

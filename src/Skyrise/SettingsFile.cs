@@ -44,7 +44,12 @@ public static class SettingsFile
         if (!File.Exists(path)) return new JsonObject();
         try
         {
-            if (JsonNode.Parse(File.ReadAllBytes(path)) is JsonObject existing) return existing;
+            if (JsonNode.Parse(File.ReadAllBytes(path)) is JsonObject existing)
+            {
+                // The object reads its members only when first asked: a key twice is found here, not later.
+                _ = existing.Count;
+                return existing;
+            }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {

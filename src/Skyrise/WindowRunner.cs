@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Skyrise.Engine.Automation;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.Hosting;
+using Skyrise.Icon;
 using Skyrise.Window;
 
 namespace Skyrise;
@@ -21,6 +23,10 @@ public static class WindowRunner
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            X = options.SizeForThisRun ? null : options.WindowX,
+            Y = options.SizeForThisRun ? null : options.WindowY,
+            Fullscreen = options.Fullscreen && !options.SizeForThisRun,
+            Icon = GameIcon.Render().Where(i => i.Size <= 128).ToArray(),
             AudioEnabled = options.AudioEnabled,
             Log = log,
         });
@@ -79,7 +85,22 @@ public static class WindowRunner
         // After the screenshot either way: a file that cannot be written never costs the session's save.
         recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
+        if (!options.SizeForThisRun) RememberWindow(window, options.DataDirectory, error);
         return exit;
+    }
+
+    /// <summary>The window's place, size and fullscreen state go into settings.json for the next start.</summary>
+    private static void RememberWindow(RaylibWindow window, string dataDirectory, TextWriter error)
+    {
+        var area = window.WindowedArea;
+        SettingsFile.Update(dataDirectory, new Dictionary<string, JsonNode?>
+        {
+            ["windowWidth"] = Math.Clamp(area.Width, Program.SmallestWindow, Program.LargestWindow),
+            ["windowHeight"] = Math.Clamp(area.Height, Program.SmallestWindow, Program.LargestWindow),
+            ["windowX"] = Math.Clamp(area.X, -LaunchSettings.FarthestPosition, LaunchSettings.FarthestPosition),
+            ["windowY"] = Math.Clamp(area.Y, -LaunchSettings.FarthestPosition, LaunchSettings.FarthestPosition),
+            ["fullscreen"] = window.IsFullscreen,
+        }, error);
     }
 
     /// <summary>"--screenshot FILE" at the end of the run; false with a message when the file cannot be written.</summary>
