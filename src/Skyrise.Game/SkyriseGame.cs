@@ -31,6 +31,8 @@ public static class SkyriseGame
     /// <summary>A fresh engine for the game; process-wide game state is reset first, so boots never share it.</summary>
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
+        // The rules first: the reset fills the start values from them.
+        Catalogue.Rules.Use(Catalogue.Rules.For(boot.Content));
         StaticState.ResetAll();
         GameManager.lang = Languages.OrDefault(boot.Language);
         Engagement.SettingsScript.Desktop = boot.Desktop;

@@ -25,6 +25,7 @@ public static class HeadlessRunner
             Seed = seed,
             Language = options.Language,
             Desktop = new DesktopSettingsFile(options.DataDirectory, options.MuteInBackground, error),
+            Content = options.Content,
             TestMode = options.TestMode,
             FrameTime = options.FrameTime,
             Log = new ConsoleLog(options.Verbose, error),

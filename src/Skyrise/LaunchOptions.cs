@@ -29,4 +29,7 @@ public sealed record LaunchOptions
     public bool AudioEnabled { get; init; } = true;
     public bool MuteInBackground { get; init; } = true;
     public bool Verbose { get; init; }
+
+    /// <summary>The content played: an edited copy given with --content, checked already; null for the built-in one.</summary>
+    public Skyrise.Game.Catalogue.ContentFiles? Content { get; init; }
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
+using Skyrise.Game.Hosting;
 using Skyrise.Game.State;
 
 namespace Skyrise;
@@ -89,13 +90,15 @@ public static class Program
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
         var width = new Option<int?>("--width") { Description = $"Window width in pixels for this run, {SmallestWindow} to {LargestWindow}; default: the width the window had when it was last closed, else 450.", CustomParser = r => WindowSide(r, "--width") };
         var height = new Option<int?>("--height") { Description = $"Window height in pixels for this run, {SmallestWindow} to {LargestWindow}; default: the height the window had when it was last closed, else 1000.", CustomParser = r => WindowSide(r, "--height") };
+        var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by content export) instead of the built-in one." };
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
         {
-            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height,
+            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height, content,
         };
         root.SetAction(parse =>
         {
+            if (!ContentCheck.TryOpen(parse.GetValue(content), error, out var contentFiles)) return ExitCodes.BadArguments;
             var dir = DataDirectory.Resolve(parse.GetValue(dataDir));
             using var logFile = LogFile.Open(dir, error);
             // Every line of the run reaches the log file as well; raylib may write from its audio thread.
@@ -123,6 +126,7 @@ public static class Program
                 SizeForThisRun = parse.GetValue(width) != null || parse.GetValue(height) != null,
                 AudioEnabled = settings.AudioEnabled ?? true,
                 MuteInBackground = settings.MuteInBackground ?? true,
+                Content = contentFiles,
             };
             if (options.Script is { } s && s != "-" && !File.Exists(s))
             {
@@ -141,7 +145,8 @@ public static class Program
             }
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
-        root.Add(Simulation.SimulateCommand.Build(output, error));
+        root.Add(BuildContentCommand(output, error));
+        root.Add(BuildMovedSimulateCommand(error));
         var imageFile = new Argument<string>("PNG") { Description = "The screenshot to check." };
         var checkImage = new Command("check-image", "Check that a screenshot shows a drawn frame (used by CI).") { imageFile };
         checkImage.Hidden = true;
@@ -197,6 +202,41 @@ public static class Program
             }
         });
         return icon;
+    }
+
+    /// <summary>
+    /// The economy simulator lives in the balance lab now, with its chart library, so the player's build
+    /// carries neither; the old command says where it went instead of being an unknown word.
+    /// </summary>
+    private static Command BuildMovedSimulateCommand(TextWriter error)
+    {
+        var simulate = new Command("simulate", "Moved to the balance lab: dotnet run --project src/Skyrise.Lab -- simulate ...")
+        {
+            Hidden = true,
+            TreatUnmatchedTokensAsErrors = false,
+        };
+        simulate.SetAction(_ =>
+        {
+            error.WriteLine("error: simulate has moved to the balance lab, a tool of its own: run");
+            error.WriteLine("    dotnet run --project src/Skyrise.Lab -- simulate [the same options]");
+            error.WriteLine("or the skyrise-lab executable it builds.");
+            return ExitCodes.BadArguments;
+        });
+        return simulate;
+    }
+
+    private static Command BuildContentCommand(TextWriter output, TextWriter error)
+    {
+        var content = new Command("content", "Write out the game's content (numbers and texts) for editing, or check an edited copy.");
+        var exportDir = new Argument<string>("DIR") { Description = "An empty or new folder to write the content files into." };
+        var export = new Command("export", "Write the built-in content files into a folder.") { exportDir };
+        export.SetAction(p => ContentTool.Export(p.GetValue(exportDir)!, output, error));
+        var checkDir = new Argument<string?>("DIR") { Description = "The content folder to check; the built-in content when left out.", Arity = ArgumentArity.ZeroOrOne };
+        var check = new Command("check", "Check a content folder: every fault with its file, line and key; exit 2 when there is one.") { checkDir };
+        check.SetAction(p => ContentTool.Check(p.GetValue(checkDir), output, error));
+        content.Add(export);
+        content.Add(check);
+        return content;
     }
 
     private static Command BuildProfileCommand(Option<string?> dataDir, TextWriter output, TextWriter error)

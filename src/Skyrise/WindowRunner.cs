@@ -46,6 +46,7 @@ public static class WindowRunner
             Seed = seed,
             Language = options.Language,
             Desktop = new DesktopSettingsFile(options.DataDirectory, options.MuteInBackground, error),
+            Content = options.Content,
             TestMode = options.TestMode,
             Log = log,
             TextMeasurer = window.TextMeasurer,

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 namespace Skyrise.Game.Battle;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public static class EnemyStats
 {
-    public const int EnemyCount = 18;
+    public const int EnemyCount = RuleChecks.EnemyCount;
 
     private static readonly string[] RussianNames =
     {

@@ -21,9 +21,9 @@ public sealed class GameHost
     public GameHost(GameHostOptions? options = null)
     {
         Options = options ??= new GameHostOptions();
-        IStringStore store = options.DataDirectory == null
+        var store = options.Store ?? (options.DataDirectory == null
             ? new MemoryStringStore()
-            : new FileStringStore(Path.Combine(options.DataDirectory, SkyriseGame.StoreFileName), options.Log);
+            : new FileStringStore(Path.Combine(options.DataDirectory, SkyriseGame.StoreFileName), options.Log));
         IClock clock;
         if (options.Clock != null) clock = options.Clock;
         else clock = frameClock = new ManualClock(options.ClockStart ?? DateTimeOffset.UtcNow.ToUnixTimeSeconds());
@@ -37,7 +37,7 @@ public sealed class GameHost
             TextMeasurer = options.TextMeasurer ?? new Skyrise.Engine.Rendering.ApproximateTextMeasurer(),
             RealTimeSource = options.RealTimeSource,
             DataDirectory = options.DataDirectory,
-        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial) { Desktop = options.Desktop ?? new MemoryDesktopSettings() });
+        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial, options.Content) { Desktop = options.Desktop ?? new MemoryDesktopSettings() });
         if (options.AudioOutput != null) Engine.Audio.Output = options.AudioOutput;
         Inspector = new UiAutomationInspector(Engine);
         Dump = SkyriseGame.CreateStateDump();

@@ -11,6 +11,9 @@ public sealed class GameHostOptions
     /// <summary>The data directory; null keeps everything in memory (tests).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>A persistent store of the caller's own (the crash tests' disk); null picks the data directory's file, or memory.</summary>
+    public IStringStore? Store { get; init; }
+
     /// <summary>A fixed start time (Unix seconds); headless clocks then advance with game time.</summary>
     public long? ClockStart { get; init; }
 
@@ -19,6 +22,9 @@ public sealed class GameHostOptions
 
     public int? Seed { get; init; }
     public string Language { get; init; } = "en";
+
+    /// <summary>The content to play (<c>--content DIR</c>); null plays the built-in one. Check it before: a broken one refuses to boot.</summary>
+    public Catalogue.ContentFiles? Content { get; init; }
     public bool TestMode { get; init; }
 
     /// <summary>A fresh profile starts with the main tutorial finished, for tests of the other rooms; a new game otherwise starts the tutorial.</summary>

@@ -36,6 +36,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     private Vector2 lastMouse = new(float.NaN, float.NaN);
     // Where the window stood and how big it was the last time it was not fullscreen (what is remembered).
     private ScreenArea windowed;
+    private readonly PointerQueue pointerEvents = new();
+    // The buttons are heard as they change (see GlfwMouseButtons); otherwise read as held state once a frame.
+    private bool buttonsHeard;
     private bool open;
     private bool focused = true;
     private bool disposed;
@@ -127,6 +130,17 @@ public sealed unsafe class RaylibWindow : IDisposable
         windowed = CurrentArea();
         if (options.Fullscreen) ToggleFullscreen();
         focused = Raylib.IsWindowFocused();
+        buttonsHeard = GlfwMouseButtons.TryInstall(HearButton, out var why);
+        if (!buttonsHeard) log.Info("mouse buttons are read once a frame, so a click shorter than a frame can be missed: " + why);
+    }
+
+    /// <summary>A button went down or up, heard while raylib polls the window's events.</summary>
+    private void HearButton(int button, bool down)
+    {
+        if (button is < 0 or > 1) return;
+        var at = letterbox.ToDesign(Raylib.GetMousePosition());
+        if (down) pointerEvents.Press(button, at);
+        else pointerEvents.Release(button, at);
     }
 
     /// <summary>Fullscreen on the window's screen, or back to the window it was (F11, Alt+Enter).</summary>
@@ -155,14 +169,16 @@ public sealed unsafe class RaylibWindow : IDisposable
         var mouse = Raylib.GetMousePosition();
         var pointer = letterbox.ToDesign(mouse);
         // Only a real mouse move moves the pointer, so an automation script's taps keep their place.
-        if (mouse != lastMouse) input.MovePointer(pointer);
+        if (mouse != lastMouse) pointerEvents.Move(pointer);
         lastMouse = mouse;
-        for (var button = 0; button < 2; button++)
+        for (var button = 0; button < 2 && !buttonsHeard; button++)
         {
             var rl = button == 0 ? MouseButton.Left : MouseButton.Right;
-            if (Raylib.IsMouseButtonPressed(rl)) input.Press(button, pointer);
-            if (Raylib.IsMouseButtonReleased(rl)) input.Release(button, pointer);
+            if (Raylib.IsMouseButtonPressed(rl)) pointerEvents.Press(button, pointer);
+            if (Raylib.IsMouseButtonReleased(rl)) pointerEvents.Release(button, pointer);
         }
+        // A press and its release heard in the same gap between frames reach the game a frame apart.
+        pointerEvents.Feed(input);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
 
@@ -505,6 +521,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        GlfwMouseButtons.Uninstall();
         audio.Dispose();
         if (!open) return;
         sprites.Dispose();

@@ -8,12 +8,33 @@ using Skyrise.Game.State;
 using Skyrise.Tests.Fighters;
 using Skyrise.Tests.Floors;
 using static Skyrise.Tests.Expeditions.ExpeditionHost;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Tests.Expeditions;
 
 [Collection(GameStaticsCollection.Name)]
 public class ExpeditionSlotTests
 {
+    /// <summary>A profile that a stop between two saves left with a run and no fighter away, or the other way round, is mended at start.</summary>
+    [Theory]
+    [InlineData(true, new int[0], new[] { 13 })]
+    [InlineData(false, new[] { 13 }, new int[0])]
+    [InlineData(true, new[] { 13 }, new[] { 13 })]
+    public void A_run_and_the_fighters_away_agree_after_a_start(bool running, int[] savedAway, int[] away)
+    {
+        Boot(owned: [13], floorsCaptured: 5, profile: () =>
+        {
+            GameGPS.SetBool(ProfileKeys.PlayExpedition.For(0), running);
+            GameGPS.SetInt(ProfileKeys.SlotSprite.For(0), 13);
+            GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(0), running ? 600f : 0f);
+            GameGPS.SetInt(ProfileKeys.ListCount, savedAway.Length);
+            for (var i = 0; i < savedAway.Length; i++) GameGPS.SetInt(ProfileKeys.IdAppointList.For(i), savedAway[i]);
+        });
+
+        Assert.Equal(away, Exp.idAppointList);
+        Assert.Equal(away.Length, GameGPS.GetInt(ProfileKeys.ListCount));
+    }
+
     [Fact]
     public void Buying_the_third_floor_of_the_second_street_unlocks_the_expedition_view()
     {
@@ -157,7 +178,7 @@ public class ExpeditionSlotTests
         // The floor's fighter choice lists the fighter away but will not take it.
         host.Click(Body + "CloseButton");
         host.Click("Canvas/HeaderUI/NavBar/CloseAllButton");
-        PanelChooseMob._OpenChooseMobPanel(FighterSceneData.Type(13), 3, false, 999, 1);
+        PanelChooseMob._OpenChooseMobPanel(Rules.Current.Fighter(13).Type, 3, false, 999, 1);
         host.Wait(0.5);
         Assert.Contains((13, true), FighterHost.Candidates());
         var row = FighterHost.Candidates().FindIndex(c => c.Id == 13) + 1;

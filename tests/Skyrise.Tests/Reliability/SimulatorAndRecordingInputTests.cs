@@ -18,6 +18,8 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
 
     private static int Run(params string[] args) => Skyrise.Program.Run(args, TextWriter.Null, TextWriter.Null);
 
+    private static int Lab(params string[] args) => Skyrise.Lab.Program.Run(args, TextWriter.Null, TextWriter.Null);
+
     [Theory]
     [InlineData("--hours", "abc")]
     [InlineData("--hours", "NaN")]
@@ -30,11 +32,26 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
     {
         var error = new StringWriter();
 
-        var exit = Skyrise.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out"), option, value], TextWriter.Null, error);
+        var exit = Skyrise.Lab.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out"), option, value], TextWriter.Null, error);
 
         Assert.Equal(2, exit);
         Assert.Contains(option == "--trace" ? "trace" : option, error.ToString(), StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(dir.File("out"), SimulateCommand.TimelineFile)));
+    }
+
+    [Theory]
+    [InlineData("simulate")]
+    [InlineData("simulate", "--hours", "24", "--seed", "1", "--out", "sim")]
+    [InlineData("simulate", "merge", "a", "b", "--out", "c")]
+    public void The_games_own_simulate_says_where_the_simulator_went_and_plays_nothing(params string[] args)
+    {
+        var error = new StringWriter();
+
+        var exit = Skyrise.Program.Run(args, TextWriter.Null, error);
+
+        Assert.Equal(2, exit);
+        Assert.Contains("dotnet run --project src/Skyrise.Lab -- simulate", error.ToString(), StringComparison.Ordinal);
+        Assert.False(Directory.Exists("sim"));
     }
 
     [Fact]
@@ -45,7 +62,7 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
         File.WriteAllText(mine, "mine");
         var error = new StringWriter();
 
-        var exit = Skyrise.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out")], TextWriter.Null, error);
+        var exit = Skyrise.Lab.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out")], TextWriter.Null, error);
 
         Assert.Equal(2, exit);
         Assert.Contains("--out", error.ToString(), StringComparison.Ordinal);
@@ -58,7 +75,7 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
         Directory.CreateDirectory(Path.Combine(dir.File("out"), SimulateCommand.TimelineFile));
         var error = new StringWriter();
 
-        var exit = Skyrise.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out")], TextWriter.Null, error);
+        var exit = Skyrise.Lab.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("out")], TextWriter.Null, error);
 
         Assert.Equal(2, exit);
         Assert.Contains("cannot write the results to " + dir.File("out"), error.ToString(), StringComparison.Ordinal);
@@ -70,7 +87,7 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
         var bounds = dir.File("bounds.txt");
         File.WriteAllText(bounds, "street 2 within 3 h\n");
 
-        Assert.Equal(2, Run("simulate", "--hours", "0.001", "--out", dir.File("out"), "--expect", bounds, "--trace", bounds));
+        Assert.Equal(2, Lab("simulate", "--hours", "0.001", "--out", dir.File("out"), "--expect", bounds, "--trace", bounds));
 
         Assert.Equal("street 2 within 3 h\n", File.ReadAllText(bounds));
     }
@@ -108,7 +125,7 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
             "--lang", "ru", "--expect", "b.txt", "--trace", "t.txt", "NaN", "-1", "1e-45", "1e400");
         words.Array[0, 8].Fuzz(args =>
         {
-            var parsed = Skyrise.Program.Parse(["simulate", "--out", "o", .. args], TextWriter.Null, TextWriter.Null);
+            var parsed = Skyrise.Lab.Program.Parse(["simulate", "--out", "o", .. args], TextWriter.Null, TextWriter.Null);
             if (parsed.Errors.Count > 0) return;
             Assert.True(parsed.GetValue<double>("--hours") is > 0 and <= 24 * 365);
             Assert.True(parsed.GetValue<float>("--frame-time") is >= (float)Skyrise.Program.ShortestFrame and <= 1);

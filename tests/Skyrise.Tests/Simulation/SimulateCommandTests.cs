@@ -15,7 +15,7 @@ public class SimulateCommandTests
             File.WriteAllLines(expect, ["first chest within 1 min", "street 3 within 10 min"]);
             var output = new StringWriter();
             var error = new StringWriter();
-            var code = Program.BuildCommand(output, error)
+            var code = Lab.Program.BuildCommand(output, error)
                 .Parse(["simulate", "--hours", "0.2", "--strategy", "active", "--seed", "3", "--out", folder.FullName, "--expect", expect]).Invoke();
 
             Assert.Equal(ExitCodes.PacingDrift, code);

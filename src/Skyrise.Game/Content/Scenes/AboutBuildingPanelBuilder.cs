@@ -103,7 +103,7 @@ public static class AboutBuildingPanelBuilder
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(490, 1070), new Vector2(760, 150), "", Palette.ButtonGreen);
         upgrade.GameObject.AddComponent<ButtonPush>();
         panel.buttonUpgrade = upgrade;
-        RefusalTip.On(upgrade, () => LangText.Pick("Недостаточно монет", "Not enough coins"));
+        RefusalTip.On(upgrade, () => LangText.Pick("Недостаточно монет", "Not enough coins")).answered = () => ButtonPush.answered;
         var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 60), new Vector2(360, 76), "Улучшить", 56);
         TextLangScript.Attach(caption, 42, "Улучшить");
         var count = ui.Label("Count", upgrade.GameObject, new Vector2(230, 112), new Vector2(300, 40), "", 38);
