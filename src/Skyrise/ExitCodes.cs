@@ -10,6 +10,9 @@ public static class ExitCodes
     public const int NoDisplay = 4;
     public const int PacingDrift = 5;
 
+    /// <summary>Another game is running on the data directory; nothing there was touched.</summary>
+    public const int DataDirectoryInUse = 6;
+
     /// <summary>Each code with what it means, as --help lists them.</summary>
     public static IReadOnlyList<(int Code, string Meaning)> Meanings { get; } =
     [
@@ -18,6 +21,7 @@ public static class ExitCodes
         (BadArguments, "bad arguments or a refused file"),
         (ScriptFailed, "the automation script failed (the message names the line)"),
         (NoDisplay, "no display for the window"),
-        (PacingDrift, "a pacing bound of simulate --expect failed"),
+        (PacingDrift, "a pacing bound of the balance lab's simulate --expect failed"),
+        (DataDirectoryInUse, "another game is running on the data directory"),
     ];
 }

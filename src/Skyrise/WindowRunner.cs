@@ -11,7 +11,7 @@ namespace Skyrise;
 /// <summary>The game in its window: real clock, real font, real sound when there is a device.</summary>
 public static class WindowRunner
 {
-    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error, ShutdownSignals? signals = null)
     {
         if (!RaylibWindow.HasDisplay(out var reason))
         {
@@ -63,7 +63,7 @@ public static class WindowRunner
         var exit = ExitCodes.Ok;
         try
         {
-            while (!window.ShouldClose && !host.Engine.QuitRequested)
+            while (!window.ShouldClose && !host.Engine.QuitRequested && signals is not { Requested: true })
             {
                 if (options.Seconds is { } limit && host.Engine.Time.UnscaledTime >= limit) break;
                 if (runner != null)
@@ -87,6 +87,7 @@ public static class WindowRunner
         recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
         if (!options.SizeForThisRun) RememberWindow(window, options.DataDirectory, error);
+        signals?.Stopped();
         return exit;
     }
 

@@ -491,10 +491,11 @@ public sealed unsafe class RaylibWindow : IDisposable
             var at = Raylib.GetMonitorPosition(i);
             screens.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
         }
-        // Screens are measured in pixels, the window's size in its own units (more pixels each on a high-DPI screen).
+        // Screens are measured in pixels, and SetWindowSize takes pixels; the remembered size is in the window's own
+        // units (more pixels each on a high-DPI screen, where the window opened that many times larger).
         var perUnit = HighDpi.PixelsPerUnit();
         var fit = WindowPlacement.Fit(options.X, options.Y, (int)(options.Width * perUnit), (int)(options.Height * perUnit), screens);
-        Raylib.SetWindowSize(Math.Max(1, (int)(fit.Width / perUnit)), Math.Max(1, (int)(fit.Height / perUnit)));
+        Raylib.SetWindowSize(fit.Width, fit.Height);
         Raylib.SetWindowPosition(fit.X, fit.Y);
     }
 
@@ -503,8 +504,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var maxHeight = (int)(Raylib.GetMonitorHeight(monitor) * 0.9f);
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        // In screen pixels, as the monitor is measured and as SetWindowSize takes them (see HighDpi).
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
         if (maxHeight <= 0 || height <= maxHeight) return;
         Raylib.SetWindowSize(Math.Max(1, (int)((float)width * maxHeight / height)), maxHeight);
     }

@@ -44,13 +44,14 @@ public static class StartScene
         manager.testMode = boot.TestMode;
         manager.finishedTutorial = boot.FinishedTutorial;
         manager.slider = bar;
-        manager.rewardSprite.AddRange(new[] { SpriteLibrary.Key, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });
+        manager.rewardSprite.AddRange(new[] { ItemArt.KeyCommon, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });
 
         var loader = context.Create("GameGPSLoader").AddComponent<GameGPSLoader>();
         loader.complete = () => manager.StartCor();
 
         // After the loader, which has read the profile by then: the sound settings come from it.
         SoundManagerBuilder.Build(context);
+        SaveNoticeBuilder.Build(context);
     }
 
     /// <summary>The title art: a small tower of the game's own storeys under a roof, with clouds drifting past.</summary>
