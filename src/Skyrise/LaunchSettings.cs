@@ -23,7 +23,7 @@ public sealed class LaunchSettings
         {
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+                using var doc = JsonDocument.Parse(Skyrise.Engine.Platform.BoundedRead.AllBytes(path, Skyrise.Game.State.ProfileCipherSettings.SettingsFileLargest));
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object)
                 {
