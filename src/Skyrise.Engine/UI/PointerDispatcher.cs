@@ -28,6 +28,13 @@ public sealed class PointerDispatcher : IInputDispatcher
     /// <summary>The object the held pointer went down on, or null.</summary>
     public GameObject? PressedObject => pressed;
 
+    /// <summary>
+    /// What the last press went down on (a UI element, a world object, or null for empty space), kept after
+    /// its release, so a component that sees a press this frame knows where it landed even when a quick tap
+    /// was released within the same frame.
+    /// </summary>
+    public GameObject? LastPressed { get; private set; }
+
     /// <summary>The button the last completed tap landed on, interactable or not: what a refusal shakes.</summary>
     public Button? LastClicked { get; private set; }
 
@@ -50,12 +57,14 @@ public sealed class PointerDispatcher : IInputDispatcher
         Reset();
         pressPoint = point;
         var hit = UiRaycaster.Raycast(engine, point);
+        LastPressed = hit;
         if (hit != null)
         {
             PressUi(hit);
             return;
         }
         var world = HitWorld(engine, point);
+        LastPressed = world;
         if (world == null) return;
         pressed = tapped = world;
         Send(world, static c => c.OnTapPressed());
