@@ -112,6 +112,8 @@ public static class TimelineCharts
                 }
                 var line = plot.Add.ScatterLine(xs, mids, colour);
                 line.LineWidth = 2;
+                // A value holds until the next sample: across the time away a ramp would show change that was not there.
+                line.ConnectStyle = ConnectStyle.StepHorizontal;
                 line.LegendText = runs[r].Seeds.Count > 1 ? label + " (p50, band p10-p90)" : label;
                 line.Axes.YAxis = axis;
                 top = Math.Max(top, highs.Max());
