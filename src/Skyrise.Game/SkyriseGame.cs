@@ -34,7 +34,8 @@ public static class SkyriseGame
         // The rules first: the reset fills the start values from them.
         Catalogue.Rules.Use(Catalogue.Rules.For(boot.Content));
         StaticState.ResetAll();
-        GameManager.lang = boot.Language == "ru" ? "ru" : "en";
+        GameManager.lang = Languages.OrDefault(boot.Language);
+        Engagement.SettingsScript.Desktop = boot.Desktop;
         var engine = new GameEngine(CreateCatalogue(boot), options);
         RegisterTemplates(engine.Templates);
         RenderSetup.InstallWorld(engine);

@@ -1,3 +1,5 @@
+using Skyrise.Game.State;
+
 namespace Skyrise.Game.Engagement;
 
 /// <summary>The main tutorial's twenty texts and the battle hint, in Russian and English; other languages get none.</summary>
@@ -68,12 +70,17 @@ public static class TutorialTexts
         _ => "",
     };
 
-    /// <summary>The expedition tutorial's texts, the same in both languages.</summary>
-    public const string ExpeditionChest = "Open the chest to get a new fighter";
-    public const string ExpeditionsOpen = "Expeditions are now available to you! Let's appoint the first fighter";
-    public const string ExpeditionAssign = "Assign a fighter and select the time of the expedition. The amount of rewards will depend on the time in the expedition";
-    public const string ExpeditionSkip = "The expedition can be skipped at any time";
-    public const string ExpeditionSlots = "New slots for the expedition will open as you progress, but you can buy an additional slot at any time, which will always be available";
+    /// <summary>The expedition tutorial's texts in the game's language.</summary>
+    public static string ExpeditionChest => LangText.Pick("Откройте сундук, чтобы получить нового бойца", "Open the chest to get a new fighter");
+    public static string ExpeditionsOpen => LangText.Pick("Вам доступны экспедиции! Назначим первого бойца",
+        "Expeditions are now available to you! Let's appoint the first fighter");
+    public static string ExpeditionAssign => LangText.Pick(
+        "Назначьте бойца и выберите время экспедиции. Размер награды зависит от времени в экспедиции",
+        "Assign a fighter and select the time of the expedition. The amount of rewards will depend on the time in the expedition");
+    public static string ExpeditionSkip => LangText.Pick("Экспедицию можно пропустить в любой момент", "The expedition can be skipped at any time");
+    public static string ExpeditionSlots => LangText.Pick(
+        "Новые слоты для экспедиций откроются по мере продвижения, но дополнительный слот можно купить в любой момент, и он всегда будет доступен",
+        "New slots for the expedition will open as you progress, but you can buy an additional slot at any time, which will always be available");
 
     /// <summary>The last text index each stage may show; stages not listed keep the previous value.</summary>
     public static int? LastTextOf(int stage) => stage switch

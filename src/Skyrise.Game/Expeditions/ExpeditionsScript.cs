@@ -322,7 +322,7 @@ public sealed class ExpeditionsScript : Component
     {
         if (openPanel)
         {
-            SetBubble("Buy a slot now?", askToBuy: true);
+            SetBubble(LangText.Pick("Купить слот сейчас?", "Buy a slot now?"), askToBuy: true);
             ShowBubble();
         }
         else
@@ -344,7 +344,7 @@ public sealed class ExpeditionsScript : Component
             else
             {
                 ExpeditionLinks.PlaySound(SoundManager.Swoosh);
-                ExpeditionLinks.Alert("Not enough gems");
+                ExpeditionLinks.Alert(LangText.Pick("Недостаточно кристаллов", "Not enough gems"));
             }
         }
         GameGPS.SetInt(ProfileKeys.NeedBuySlot, needBuySlot);
@@ -359,7 +359,7 @@ public sealed class ExpeditionsScript : Component
         if (!ExpeditionLinks.TutorialPlaying) buttonSkipTutorial?.GameObject.SetActive(false);
         if (!isOpenSlot[id])
         {
-            SetBubble(ExpeditionRules.ClosedTexts[id], askToBuy: false);
+            SetBubble(ExpeditionRules.ClosedText(id), askToBuy: false);
             ShowBubble();
             ExpeditionLinks.PlaySound(SoundManager.Swoosh);
             ScalePunch.Play(slotButton[id]?.GameObject);
@@ -373,7 +373,7 @@ public sealed class ExpeditionsScript : Component
         var wasShown = SlotPanelOpen;
         if (playExpedition[id])
         {
-            if (titleText != null) titleText.Text = "Expedition in progress";
+            if (titleText != null) titleText.Text = LangText.Pick("Экспедиция в пути", "Expedition in progress");
             remainExpTime?.GameObject.SetActive(true);
             ChooseMobObj?.SetActive(false);
             DiffChooseObj?.SetActive(false);
@@ -393,7 +393,7 @@ public sealed class ExpeditionsScript : Component
         {
             iSelectDiff[id] = false;
             isAppoint[id] = false;
-            if (titleText != null) titleText.Text = "Assign a fighter";
+            if (titleText != null) titleText.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
             DiffChooseObj?.SetActive(true);
             textSelectDiff?.SetActive(true);
             remainExpTime?.GameObject.SetActive(false);
@@ -751,14 +751,14 @@ public sealed class ExpeditionsScript : Component
             var tutorial = ExpeditionLinks.TutorialPlaying;
             priceSkip = ExpeditionRules.SkipPrice(curExpeditiontime[s]);
             SetText(textSkipPrice, priceSkip.ToString(CultureInfo.InvariantCulture));
-            SetText(remainExpTime, "Remaining time on the expedition: \n" + ExpeditionRules.Clock(curExpeditiontime[s]));
+            SetText(remainExpTime, LangText.Pick("До конца экспедиции: \n", "Remaining time on the expedition: \n") + ExpeditionRules.Clock(curExpeditiontime[s]));
             buttonSkip?.GameObject.SetActive(!tutorial);
             buttonSkipTutorial?.GameObject.SetActive(tutorial);
             if (buttonSkip != null) buttonSkip.Interactable = ExpeditionLinks.Gems >= priceSkip && !tutorial;
         }
         else if (playExpedition[s])
         {
-            SetText(remainExpTime, "The hero has completed the expedition! \nCollect you reward");
+            SetText(remainExpTime, LangText.Pick("Боец вернулся из экспедиции! \nЗаберите награду", "The hero has completed the expedition! \nCollect you reward"));
             buttonSkip?.GameObject.SetActive(false);
             buttonSkipTutorial?.GameObject.SetActive(false);
         }
@@ -775,8 +775,8 @@ public sealed class ExpeditionsScript : Component
     public string SlotLabel(int i)
     {
         if (playExpedition[i] && curExpeditiontime[i] > 0f) return ExpeditionRules.Clock(curExpeditiontime[i]);
-        if (playExpedition[i]) return "Claim";
-        return isOpenSlot[i] ? "Appoint" : "<color=#FF754C>Closed</color>";
+        if (playExpedition[i]) return LangText.Pick("Забрать", "Claim");
+        return isOpenSlot[i] ? LangText.Pick("Назначить", "Appoint") : "<color=#FF754C>" + LangText.Pick("Закрыт", "Closed") + "</color>";
     }
 
     /// <summary>The skip price of slot <paramref name="i"/> while its run is under way, else 0.</summary>
