@@ -6,7 +6,8 @@ using Skyrise.Window;
 namespace Skyrise.Tests.Presentation;
 
 /// <summary>
-/// Every text a player reads is drawn at least about 12 pixels tall in the default 450 × 1000 window: a
+/// Every text a player reads is drawn at least about 12 pixels tall in the default 450 × 1000 window, and
+/// 8.5 pixels in a 360 × 640 one (the design scaled down, so larger letters rather than smaller ones): a
 /// tour of the screens and panels, in both languages and measured with the window's font, reads each frame's
 /// draw list and names every text drawn smaller.
 /// </summary>
@@ -22,8 +23,12 @@ public class TextSizeAuditTests
     /// <summary>The smallest text a player must read, in the default window's pixels.</summary>
     public const float SmallestPixels = 12f;
 
-    /// <summary>The same in design units, with a hair's room for rounding.</summary>
-    public static float SmallestFontSize => SmallestPixels / DefaultScale - 0.5f;
+    /// <summary>A small window (360 × 640) shows the design at 640/2400; its letters stay at least this tall.</summary>
+    public const float SmallWindowScale = 640f / 2400f;
+    public const float SmallestPixelsInASmallWindow = 8.5f;
+
+    /// <summary>The larger of the two floors in design units, with a hair's room for rounding.</summary>
+    public static float SmallestFontSize => MathF.Max(SmallestPixels / DefaultScale, SmallestPixelsInASmallWindow / SmallWindowScale) - 0.5f;
 
     private const string BuyFirstFloor = "tap Build0\nwait 0.6\nclick Canvas/PanelBattleParent/PanelBattle/BuyButton\nwait 2.5\n";
 
