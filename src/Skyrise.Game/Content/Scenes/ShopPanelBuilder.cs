@@ -190,6 +190,8 @@ public static class ShopPanelBuilder
         TextLangScript.Attach(keyButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
         keyButton.OnClick.AddListener(shop.OpenKeyPanel);
         keyButton.Interactable = false;
+        // While the key waits its Claim looks off, yet a tap still opens the ask panel with the wait running.
+        Presentation.GreyedLook.On(keyButton, () => !keyButton.Interactable || ShopScript.timerForKey > 0f);
         shop.addKeyButton = keyButton;
         var hand = ui.Image("Hand", keyCard, new Vector2(400, 470), new Vector2(120, 146), MarkArt.Hand, Color.White);
         hand.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
@@ -205,6 +207,7 @@ public static class ShopPanelBuilder
         TextLangScript.Attach(gemButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
         gemButton.OnClick.AddListener(shop.GemsForVideo);
         Engagement.RefusalTip.On(gemButton, () => LangText.Pick("Бесплатные кристаллы ещё не готовы", "The free gems are not ready yet"));
+        Presentation.GreyedLook.On(gemButton);
         shop.buttonFreeGems = gemButton;
         shop.imagesToA = [gemIcon];
 

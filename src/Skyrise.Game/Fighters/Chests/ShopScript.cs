@@ -471,7 +471,7 @@ public sealed class ShopScript : Component
         if (timerFreeGems != null)
         {
             var seconds = time.Seconds;
-            timerFreeGems.Text = "Wait " + time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
+            timerFreeGems.Text = LangText.Pick("Ждать ", "Wait ") + time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
                 seconds.ToString("#.#", CultureInfo.InvariantCulture);
         }
         if (buttonFreeGems != null) buttonFreeGems.Interactable = false;
