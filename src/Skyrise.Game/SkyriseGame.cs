@@ -32,7 +32,8 @@ public static class SkyriseGame
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
         StaticState.ResetAll();
-        GameManager.lang = boot.Language == "ru" ? "ru" : "en";
+        if (boot.Content != null) Languages.Texts.Use(Languages.TextLibrary.Load(boot.Content, out _));
+        GameManager.lang = Languages.Texts.Has(boot.Language) ? boot.Language : Languages.TextLibrary.ReferenceCode;
         var engine = new GameEngine(CreateCatalogue(boot), options);
         RegisterTemplates(engine.Templates);
         RenderSetup.InstallWorld(engine);

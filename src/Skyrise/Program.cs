@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
+using Skyrise.Game.Languages;
 using Skyrise.Game.State;
 
 namespace Skyrise;
@@ -71,8 +72,10 @@ public static class Program
             CustomParser = r => (long?)Number(r, "--clock", 0, LatestClock, "a whole Unix time from 0 (1970) to " + LatestClock.ToString(CultureInfo.InvariantCulture) + " (the year 3000)", whole: true),
         };
         var dataDir = new Option<string?>("--data-dir") { Description = "Where the profile, settings and cloud copy live.", Recursive = true };
-        var lang = new Option<string?>("--lang") { Description = "Display language: en or ru." };
-        lang.AcceptOnlyFromAmong("en", "ru");
+        // Every language the content has a file for (texts/CODE.jsonc): a new file is a new choice.
+        var languages = TextLibrary.BuiltIn.Codes.ToArray();
+        var lang = new Option<string?>("--lang") { Description = "Display language: " + string.Join(", ", languages) + "." };
+        lang.AcceptOnlyFromAmong(languages);
         var script = new Option<string?>("--script") { Description = "Automation script file, or - to read commands from standard input." };
         var record = new Option<string?>("--record") { Description = "Write every tap, drag, wheel and key as an automation script that replays the session headless." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
@@ -97,7 +100,7 @@ public static class Program
                 Seed = parse.GetValue(seed),
                 ClockStart = parse.GetValue(clock),
                 DataDirectory = dir,
-                Language = parse.GetValue(lang) ?? (settings.Language is "ru" ? "ru" : "en"),
+                Language = parse.GetValue(lang) ?? (settings.Language is { } chosen && languages.Contains(chosen) ? chosen : TextLibrary.ReferenceCode),
                 Script = parse.GetValue(script),
                 Record = parse.GetValue(record),
                 Screenshot = parse.GetValue(screenshot),

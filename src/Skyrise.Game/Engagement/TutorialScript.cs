@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine;
@@ -57,7 +58,7 @@ public class TutorialScript : Component
             (isPlayExtTut && !tutExtOver ? ", expedition step " + stageExp.ToString(CultureInfo.InvariantCulture) : "") + ")";
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Info("tutorial refused: " + lastRefusal);
         // The player sees and hears why nothing opened: the alert shakes the button with the refusal buzz.
-        HeaderUI._TextAllert(LangText.Pick("Следуйте подсказкам обучения", "Follow the tutorial's hints"));
+        HeaderUI._TextAllert(Texts.Get("tutorial.followHints"));
     }
 
     // ---- scene parts ------------------------------------------------------------------------------

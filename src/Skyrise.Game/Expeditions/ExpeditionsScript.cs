@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -404,8 +405,8 @@ public sealed class ExpeditionsScript : Component
                 button.Interactable = CanGo(i);
                 // A fighter that cannot go says why: away already, or at work on a floor.
                 if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
-                    caption.Text = idAppointList.Contains(i) ? LangText.Pick("В пути", "Away")
-                        : idOnFloor.Contains(i) ? LangText.Pick("На работе", "At work") : LangText.Pick("Выбрать", "Choose");
+                    caption.Text = idAppointList.Contains(i) ? Texts.Get("expeditions.away")
+                        : idOnFloor.Contains(i) ? Texts.Get("expeditions.atWork") : Texts.Get("expeditions.choose");
             }
         }
         noFighters?.SetActive(shown == 0);

@@ -22,8 +22,8 @@ public static class SimulateCommand
         strategy.AcceptOnlyFromAmong(PlayerStrategy.Names);
         var seed = new Option<int>("--seed") { Description = "Seed for the random numbers; the same seed writes the same timeline.", DefaultValueFactory = _ => 1 };
         var outDir = new Option<string>("--out") { Description = "Folder for the timeline, the charts and the summary.", Required = true };
-        var lang = new Option<string>("--lang") { Description = "Display language: en or ru.", DefaultValueFactory = _ => "en" };
-        lang.AcceptOnlyFromAmong("en", "ru");
+        var lang = new Option<string>("--lang") { Description = "Display language: one the content has a text file for.", DefaultValueFactory = _ => Skyrise.Game.Languages.TextLibrary.ReferenceCode };
+        lang.AcceptOnlyFromAmong([.. Skyrise.Game.Languages.TextLibrary.BuiltIn.Codes]);
         var expect = new Option<string?>("--expect") { Description = "File of pacing bounds (\"street 2 within 3 h\"); exit 5 when one fails." };
         var frameTime = new Option<float>("--frame-time")
         {

@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -26,14 +27,14 @@ public static class SettingsPanelBuilder
         var panel = ui.Shade(root, Palette.Shade, "Panel"); // the street does not take taps under the open panel
         var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(900, 700)).GameObject;
 
-        ui.TitleRibbon(window, 900, LangText.Pick("Настройки", "Settings"), 64, titleWidth: 640);
+        ui.TitleRibbon(window, 900, Texts.Get("settings.title"), 64, titleWidth: 640);
         var close = ui.RibbonCloseButton(window, 900);
 
-        ui.Label("SoundCaption", window, new Vector2(450, 200), new Vector2(800, 70), LangText.Pick("Звуки", "Sound effects"), 48).Color = Palette.TextDim;
+        ui.Label("SoundCaption", window, new Vector2(450, 200), new Vector2(800, 70), Texts.Get("settings.sound"), 48).Color = Palette.TextDim;
         var (muteSound, soundIcon) = MuteButton(ui, window, "MuteSoundButton", new Vector2(130, 300));
         var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(530, 300));
 
-        ui.Label("MusicCaption", window, new Vector2(450, 430), new Vector2(800, 70), LangText.Pick("Музыка", "Music"), 48).Color = Palette.TextDim;
+        ui.Label("MusicCaption", window, new Vector2(450, 430), new Vector2(800, 70), Texts.Get("settings.music"), 48).Color = Palette.TextDim;
         var (muteMusic, musicIcon) = MuteButton(ui, window, "MuteMusicButton", new Vector2(130, 530));
         var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(530, 530));
 

@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -26,8 +27,8 @@ public static class TeamBarBuilder
         var root = ui.Image("Panel", holder, new Vector2(540, Top + Size.Y / 2), Size, null, Color.FromBytes(14, 16, 34, 200)).GameObject;
         ui.Image("Edge", root, new Vector2(540, 3), new Vector2(1080, 6), null, Palette.PanelEdge);
         team.bar = root;
-        Column(ui, root, team, 0, 24, LangText.Pick("Ваши бойцы", "Your fighters"), Palette.BarFill);
-        Column(ui, root, team, 1, 552, LangText.Pick("Враги", "Enemies"), EnemyRed);
+        Column(ui, root, team, 0, 24, Texts.Get("battle.team.yours"), Palette.BarFill);
+        Column(ui, root, team, 1, 552, Texts.Get("battle.team.enemies"), EnemyRed);
         return team;
     }
 

@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -122,8 +123,8 @@ public static class WorldPathScene
         var title = ui.Label("Text", ribbon.GameObject, new Vector2(500, 75), new Vector2(940, 110), "Переезд на новую улицу", 60);
         title.Color = Palette.Gold;
         title.ShrinkToFit = true;
-        TextLangScript.Attach(title, 92, "Переезд на новую улицу");
+        TextLangScript.Attach(title, "nextStreet.title");
         var loading = ui.Label("Loading", canvas, new Vector2(540, 2300), new Vector2(900, 80), "Загрузка...", 52);
-        TextLangScript.Attach(loading, 93, "Загрузка...");
+        TextLangScript.Attach(loading, "common.loading");
     }
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -86,7 +87,7 @@ public static class FloorPanelTemplates
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         autoLabel.ShrinkToFit = true;
-        TextLangScript.Attach(autoLabel, 37, "Авто");
+        TextLangScript.Attach(autoLabel, "chooser.auto");
         // "Off" is longer in Russian ("Выкл"); the text shrinks rather than run under the upgrade button.
         panel.autoText = Left(ui.Label("AutoText", info, new Vector2(452, 22), new Vector2(72, 44), "", 30));
         panel.autoText.ShrinkToFit = true;
@@ -106,7 +107,7 @@ public static class FloorPanelTemplates
         var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 16), new Vector2(460, 32), "", 26);
         appoint.Color = Palette.Gold;
         appoint.ShrinkToFit = true;
-        appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
+        appoint.Text = Texts.Get("street.floor.assignFighter");
         panel.appoint = appoint.GameObject;
 
         // Upgrade and collect.

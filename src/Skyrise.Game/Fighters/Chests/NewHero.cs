@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -89,11 +90,9 @@ public sealed class NewHero : Component
             if (textRunes != null)
             {
                 textRunes.GameObject.SetActive(true);
-                textRunes.Text = LangText.Pick(
-                    "Вы получили <color=#00F4FF>" + amount + "</color> рун",
-                    "You received <color=#00F4FF>" + amount + "</color> runes");
+                textRunes.Text = Texts.Get("newFighter.runesReceived", ("runes", amount));
             }
-            if (nameText != null) nameText.Text = LangText.Pick("Руны", "Runes");
+            if (nameText != null) nameText.Text = Texts.Get("newFighter.runes");
             if (Avatar != null) Avatar.Sprite = ShopLinks.RunesPicture;
             if (avatarFrame != null) avatarFrame.Sprite = FrameFor(1);
             Currency.AddRunes(id);

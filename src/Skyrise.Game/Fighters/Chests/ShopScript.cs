@@ -1,3 +1,4 @@
+using Skyrise.Game.Languages;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -221,7 +222,7 @@ public sealed class ShopScript : Component
                     Grant(GuaranteedFighter);
                     Inventory.UseItem(ItemNames.CommonKey, 1);
                 }
-                else ShopLinks.Alert(LangText.Pick("Недостаточно ключей", "Not enough keys"));
+                else ShopLinks.Alert(Texts.Get("shop.notEnoughKeys"));
                 break;
             case RareChest:
                 if (Currency.Gems >= RareChestGems || Inventory.CheckItem(ItemNames.GoldKey))
@@ -311,7 +312,7 @@ public sealed class ShopScript : Component
         else Currency.MinusGems(RareChestGems);
     }
 
-    private static void GemsAlert() => ShopLinks.Alert(LangText.Pick("Недостаточно кристаллов для покупки", "Not enough gems to buy"));
+    private static void GemsAlert() => ShopLinks.Alert(Texts.Get("shop.notEnoughGems"));
 
     /// <summary>Shows the fighter on the new-fighter panel, then gives it (a part when already owned).</summary>
     public static void Grant(int fighter)
@@ -445,7 +446,7 @@ public sealed class ShopScript : Component
         foreach (var padlock in chestLocks) padlock?.GameObject.SetActive(barred);
         if (TutorialScript.isTutOver && addKeyButton != null) addKeyButton.Interactable = true;
         if (timerFreeKey != null)
-            timerFreeKey.Text = timerForKey > 0f ? LangText.Pick("Ждать ", "Wait ") + ShopLinks.WaitText(timerForKey) : "";
+            timerFreeKey.Text = timerForKey > 0f ? Texts.Get("shop.free.wait", ("time", ShopLinks.WaitText(timerForKey))) : "";
     }
 
     private void UpdateFreeGems()

@@ -1,0 +1,52 @@
+using Skyrise.Game.Catalogue;
+
+namespace Skyrise.Game.Languages;
+
+/// <summary>
+/// What a translator can get wrong across the language files: a key missing from a language, a key
+/// no other language knows, a placeholder dropped or misspelt. Each fault names the file, the line and
+/// the key.
+/// </summary>
+public static class TextChecks
+{
+    /// <summary>The faults of the texts in <paramref name="files"/>: the reading of each file, then the comparison of the languages.</summary>
+    public static IReadOnlyList<ContentFault> Check(ContentFiles files)
+    {
+        TextLibrary.Load(files, out var faults);
+        return faults;
+    }
+
+    /// <summary>Every language against the reference: the same keys, and the same placeholders in each text.</summary>
+    public static IEnumerable<ContentFault> Compare(TextLibrary library, string referenceFile)
+    {
+        if (library.Reference is not { } reference)
+        {
+            yield return new ContentFault(referenceFile, 0, "$", "missing: English is the language every other one is checked against");
+            yield break;
+        }
+        if (reference.Find(TextBook.NameKey) == null)
+            yield return new ContentFault(reference.File, 0, TextBook.NameKey, "missing: each language file names its own language");
+        foreach (var book in library.Books)
+        {
+            if (book == reference) continue;
+            foreach (var (key, english) in reference.Entries.OrderBy(e => reference.LineOf(e.Key)))
+            {
+                if (book.Find(key) is not { } text)
+                {
+                    yield return new ContentFault(book.File, book.LineOf(key), key,
+                        $"missing: {reference.File}:{reference.LineOf(key)} has it");
+                    continue;
+                }
+                var wanted = TextPlaceholders.Names(english);
+                var given = TextPlaceholders.Names(text);
+                if (!wanted.SetEquals(given))
+                    yield return new ContentFault(book.File, book.LineOf(key), key,
+                        $"placeholders {List(given)} differ from {List(wanted)} in {reference.File}:{reference.LineOf(key)}");
+            }
+            foreach (var key in book.Entries.Keys.Where(k => reference.Find(k) == null).OrderBy(book.LineOf))
+                yield return new ContentFault(book.File, book.LineOf(key), key, $"unknown key: {reference.File} has no such text");
+        }
+    }
+
+    static string List(SortedSet<string> names) => names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => "{" + n + "}"));
+}
