@@ -5,9 +5,9 @@ public sealed class DiskFileSystem : IFileSystem
 {
     public static DiskFileSystem Instance { get; } = new();
 
-    public bool FileExists(string path) => File.Exists(path);
+    public FileKind KindOf(string path) => FileProbe.KindOf(path);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public byte[] ReadAllBytes(string path, int largest) => BoundedRead.AllBytes(path, largest);
 
     /// <summary>
     /// The bytes and the file's size are on the disk when this returns (fsync), so a rename that follows
@@ -21,7 +21,11 @@ public sealed class DiskFileSystem : IFileSystem
         stream.Flush(flushToDisk: true);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget == null) Directory.Move(from, to);
+        else File.Move(from, to, overwrite: true);
+    }
 
     /// <summary>
     /// Freeing a file's blocks is the dearest part of a rename that replaces it (about a third of a save on

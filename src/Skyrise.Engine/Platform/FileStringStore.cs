@@ -20,6 +20,9 @@ public sealed class FileStringStore : IStringStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    /// <summary>The largest store file read: a profile of every key the game has is a few tens of kilobytes.</summary>
+    public const int LargestFile = 4 * 1024 * 1024;
+
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly List<string> setAside = new();
     private readonly ILog log;
@@ -81,10 +84,10 @@ public sealed class FileStringStore : IStringStore
         // store or its previous copy is written again: a power cut at any point leaves both as they were.
         files.WriteDurably(TempPath, json);
         var retired = false;
-        if (rotate && files.FileExists(FilePath))
+        if (rotate && files.KindOf(FilePath) != FileKind.Missing)
         {
             // The oldest copy is renamed aside rather than replaced, so freeing its blocks can wait.
-            if (files.FileExists(BackupPath))
+            if (files.KindOf(BackupPath) != FileKind.Missing)
             {
                 files.Move(BackupPath, RetiredPath);
                 retired = true;
@@ -98,6 +101,7 @@ public sealed class FileStringStore : IStringStore
 
     private void Load()
     {
+        SetAsideOddEntries();
         var store = Read(FilePath, out var read, out _);
         if (store == Outcome.Read)
         {
@@ -131,6 +135,26 @@ public sealed class FileStringStore : IStringStore
     }
 
     /// <summary>
+    /// A directory, pipe or device under the names a save writes makes every save fail: it is renamed
+    /// aside like a damaged file, so the saves go on. A plain file there is the leftover of a cut save and
+    /// is replaced by the next one. (The store itself is judged when it is read.)
+    /// </summary>
+    private void SetAsideOddEntries()
+    {
+        foreach (var path in new[] { BackupPath, TempPath, RetiredPath })
+        {
+            var kind = files.KindOf(path);
+            if (kind is FileKind.Missing or FileKind.Regular) continue;
+            var where = SetAside(path);
+            log.Warning(where == null
+                ? $"{path} is a {Describe(kind)}, not a file, and could not be moved aside; saves will fail."
+                : $"{path} was a {Describe(kind)}, not a file; it was moved to {where}.");
+        }
+    }
+
+    private static string Describe(FileKind kind) => kind == FileKind.Directory ? "directory" : "pipe, device or link";
+
+    /// <summary>
     /// The previous copy becomes the store again on the disk too, so a run that ends before its first
     /// save leaves the same state the next run starts from.
     /// </summary>
@@ -158,7 +182,7 @@ public sealed class FileStringStore : IStringStore
         for (var n = 1; n < 1000; n++)
         {
             var aside = n == 1 ? $"{path}.damaged-{stamp}" : $"{path}.damaged-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-            if (files.FileExists(aside)) continue;
+            if (files.KindOf(aside) != FileKind.Missing) continue;
             try
             {
                 files.Move(path, aside);
@@ -186,8 +210,14 @@ public sealed class FileStringStore : IStringStore
         bytes = [];
         try
         {
-            if (!files.FileExists(path)) return Outcome.Missing;
-            bytes = files.ReadAllBytes(path);
+            var kind = files.KindOf(path);
+            if (kind == FileKind.Missing) return Outcome.Missing;
+            if (kind != FileKind.Regular)
+            {
+                log.Warning($"{path} is a {Describe(kind)}, not a file.");
+                return Outcome.Unreadable;
+            }
+            bytes = files.ReadAllBytes(path, LargestFile);
             var parsed = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes, FileFormat);
             if (parsed == null) return Outcome.Unreadable;
             foreach (var (k, v) in parsed)

@@ -6,15 +6,20 @@ namespace Skyrise.Engine.Platform;
 /// </summary>
 public interface IFileSystem
 {
-    bool FileExists(string path);
+    /// <summary>What stands under <paramref name="path"/>, asked without opening it.</summary>
+    FileKind KindOf(string path);
 
-    /// <exception cref="IOException">The file cannot be read.</exception>
-    byte[] ReadAllBytes(string path);
+    /// <summary>The bytes of a regular file of at most <paramref name="largest"/> bytes.</summary>
+    /// <exception cref="IOException">The file cannot be read, is not a regular file or is larger.</exception>
+    byte[] ReadAllBytes(string path, int largest);
 
     /// <summary>Creates or replaces the file with <paramref name="bytes"/> and flushes it to the disk before returning.</summary>
     void WriteDurably(string path, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Renames <paramref name="from"/> to <paramref name="to"/> in one step, replacing what was there.</summary>
+    /// <summary>
+    /// Renames <paramref name="from"/> to <paramref name="to"/> in one step, replacing what was there; a
+    /// directory or any other entry is renamed as it is.
+    /// </summary>
     void Move(string from, string to);
 
     /// <summary>

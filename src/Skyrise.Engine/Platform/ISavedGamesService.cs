@@ -15,10 +15,10 @@ public interface ISavedGamesService
 
     /// <summary>
     /// Opens and reads the saved game <paramref name="name"/>. When copies of it disagree, the one with
-    /// the longest played time wins. A game never committed opens with empty data. False when it cannot
-    /// be opened or read.
+    /// the longest played time wins among those whose data <paramref name="isReadable"/> accepts (all, when
+    /// it is null). A game never committed opens with empty data. False when it cannot be opened or read.
     /// </summary>
-    bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game);
+    bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game, Func<byte[], bool>? isReadable = null);
 
     /// <summary>Replaces the saved game's data, played time and description; false when that failed.</summary>
     bool Commit(string name, byte[] data, TimeSpan playedTime, string description);

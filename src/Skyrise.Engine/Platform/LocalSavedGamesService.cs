@@ -20,6 +20,9 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
     /// <summary>The longest played time a copy may state (about 317 years); anything above is damage.</summary>
     public const double MaxPlayedSeconds = 1e10;
 
+    /// <summary>The largest copy read: the profile inside is a few tens of kilobytes.</summary>
+    public const int LargestFile = 8 * 1024 * 1024;
+
     private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
     private bool savedGamesEnabled;
@@ -46,7 +49,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
 
     public string PathOf(string name) => Path.Combine(Folder, name + Extension);
 
-    public bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game)
+    public bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game, Func<byte[], bool>? isReadable = null)
     {
         game = null;
         if (!savedGamesEnabled || !IsPlainName(name)) return false;
@@ -67,9 +70,22 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
             game = new SavedGame(name, Array.Empty<byte>(), TimeSpan.Zero, "");
             return true;
         }
+        // A copy can only win once its data is known to decode: a damaged conflicting copy that claims
+        // more play time must not replace a good main copy. Without any that decodes, the main copy stays
+        // and the caller finds out for itself.
+        var readable = isReadable == null ? copies : copies.Where(c => isReadable(c.Game.Data)).ToList();
+        var damaged = copies.Where(c => c.Path != main && !readable.Contains(c)).ToList();
+        var ranked = readable.Count > 0 ? readable : copies.Where(c => c.Path == main).ToList();
+        foreach (var (path, _) in damaged) KeepUnreadableCopy(path);
+        if (ranked.Count == 0)
+        {
+            game = new SavedGame(name, Array.Empty<byte>(), TimeSpan.Zero, "");
+            return true;
+        }
         // The longest played time wins; on a tie the main copy stays.
-        var winner = copies.OrderByDescending(c => c.Game.PlayedTime).ThenBy(c => c.Path == main ? 0 : 1).First();
-        if (copies.Count > 1 || winner.Path != main) Resolve(name, winner, copies);
+        var winner = ranked.OrderByDescending(c => c.Game.PlayedTime).ThenBy(c => c.Path == main ? 0 : 1).First();
+        var others = copies.Where(c => c.Path != main && !damaged.Contains(c)).ToList();
+        if (others.Count > 0 || winner.Path != main) Resolve(name, winner, others, copies.Any(c => c.Path == main));
         game = winner.Game;
         return true;
     }
@@ -93,15 +109,15 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
     {
         if (!IsPlainName(name)) return null;
         var main = PathOf(name);
-        if (!File.Exists(main)) return null;
+        if (FileProbe.KindOf(main) == FileKind.Missing) return null;
         var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         try
         {
             for (var n = 1; n < 1000; n++)
             {
                 var aside = n == 1 ? $"{main}.unreadable-{stamp}" : $"{main}.unreadable-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-                if (File.Exists(aside)) continue;
-                File.Move(main, aside);
+                if (FileProbe.KindOf(aside) != FileKind.Missing) continue;
+                Rename(main, aside);
                 log.Warning($"The saved game {main} cannot be read; it was kept as {aside}.");
                 return aside;
             }
@@ -115,15 +131,23 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
 
     public IReadOnlyList<Achievement> LoadAchievements() => Array.Empty<Achievement>();
 
-    private void Resolve(string name, (string Path, SavedGame Game) winner, List<(string Path, SavedGame Game)> copies)
+    /// <summary>
+    /// The winner becomes the main copy; a main copy it replaces is first renamed aside
+    /// ("NAME.save.resolved-TIME") and every conflicting copy is retired as ".resolved": no bytes are lost,
+    /// and a cut between the steps leaves the winner where the next open finds it again.
+    /// </summary>
+    private void Resolve(string name, (string Path, SavedGame Game) winner, List<(string Path, SavedGame Game)> conflicting, bool mainExists)
     {
         var main = PathOf(name);
         try
         {
-            if (winner.Path != main) Write(main, winner.Game);
-            foreach (var (path, _) in copies)
-                if (path != main) File.Move(path, path + ".resolved", overwrite: true);
-            log.Info($"Saved game {name}: {copies.Count} copies, kept the one with {winner.Game.PlayedTime.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s played.");
+            if (winner.Path != main)
+            {
+                if (mainExists) File.Move(main, FreeName(main + ".resolved-" + Stamp()));
+                Write(main, winner.Game);
+            }
+            foreach (var (path, _) in conflicting) File.Move(path, FreeName(path + ".resolved"));
+            log.Info($"Saved game {name}: {conflicting.Count + (mainExists ? 1 : 0)} copies, kept the one with {winner.Game.PlayedTime.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s played.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -131,10 +155,35 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         }
     }
 
+    /// <summary>A conflicting copy whose data does not decode never wins; it is kept beside the others as ".unreadable".</summary>
+    private void KeepUnreadableCopy(string path)
+    {
+        try
+        {
+            var aside = FreeName(path + ".unreadable-" + Stamp());
+            File.Move(path, aside);
+            log.Warning($"The saved-game copy {path} holds data the game cannot decode; it was kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The undecodable saved-game copy {path} could not be moved aside ({e.GetType().Name}).");
+        }
+    }
+
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+
+    /// <summary><paramref name="path"/>, or with "-2", "-3", … added when something is already there.</summary>
+    private static string FreeName(string path)
+    {
+        var name = path;
+        for (var n = 2; FileProbe.KindOf(name) != FileKind.Missing; n++) name = path + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
+    }
+
     private IEnumerable<string> Candidates(string name)
     {
         if (!Directory.Exists(Folder)) yield break;
-        foreach (var path in Directory.EnumerateFiles(Folder, name + "*" + Extension).Order(StringComparer.Ordinal))
+        foreach (var path in Directory.EnumerateFileSystemEntries(Folder, name + "*" + Extension).Order(StringComparer.Ordinal))
         {
             var stem = Path.GetFileNameWithoutExtension(path);
             if (stem == name || stem.StartsWith(name + ".", StringComparison.Ordinal) || stem.StartsWith(name + " (", StringComparison.Ordinal))
@@ -147,7 +196,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         game = null;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: StrictJson) as JsonObject;
+            var root = JsonNode.Parse(BoundedRead.AllBytes(path, LargestFile), documentOptions: StrictJson) as JsonObject;
             var seconds = root?["playedTimeSeconds"]?.GetValue<double>();
             var description = root?["description"]?.GetValue<string>();
             var data = root?["data"]?.GetValue<string>();
@@ -175,12 +224,21 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
             ["data"] = Convert.ToBase64String(game.Data),
         };
         var temp = path + ".tmp";
+        // A directory or pipe left under the temporary name would fail every commit: it is kept aside.
+        if (FileProbe.KindOf(temp) is not (FileKind.Missing or FileKind.Regular)) Rename(temp, FreeName(temp + ".odd-" + Stamp()));
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(JsonSerializer.SerializeToUtf8Bytes(root, FileFormat));
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Renames a file, a directory or anything else under the name.</summary>
+    private static void Rename(string from, string to)
+    {
+        if (FileProbe.KindOf(from) == FileKind.Directory && new DirectoryInfo(from).LinkTarget == null) Directory.Move(from, to);
+        else File.Move(from, to);
     }
 
     private static bool IsPlainName(string name) =>

@@ -20,7 +20,8 @@ public sealed class MemorySavedGamesService : ISavedGamesService
         return IsSignedIn;
     }
 
-    public bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game)
+    /// <summary>One copy per name, so there is no conflict to judge with <paramref name="isReadable"/>.</summary>
+    public bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game, Func<byte[], bool>? isReadable = null)
     {
         game = null;
         if (!savedGamesEnabled) return false;

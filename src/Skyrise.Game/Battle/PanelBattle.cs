@@ -232,6 +232,9 @@ public class PanelBattle : Component
     /// <summary>The fight buttons (true) start the battle for the floor; the buy button (false) captures it for coins at once.</summary>
     public void OpenBattle(bool fight)
     {
+        // Buying changes the floor, the purse, the reward and the count of floors (which may unlock the
+        // expeditions, which saves): one save, after all of them.
+        using var oneSave = GameGPS.OneSave();
         if (fight)
         {
             GameManager._idBuild = _idBuild;

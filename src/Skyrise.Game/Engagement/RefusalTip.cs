@@ -12,10 +12,17 @@ public sealed class RefusalTip : Component
     /// <summary>Why the button is off right now, in the current language.</summary>
     public Func<string>? reason;
 
+    /// <summary>
+    /// True when the tap already had its answer before the button went grey under it (a held upgrade
+    /// that bought levels until the coins ran short): a refusal then would contradict the purchase.
+    /// </summary>
+    public Func<bool>? answered;
+
     protected override void OnCreated() => GetComponent<Button>()?.OnRefused.AddListener(Explain);
 
     private void Explain()
     {
+        if (answered?.Invoke() == true) return;
         if (reason?.Invoke() is { Length: > 0 } text) HeaderUI._TextAllert(text);
         else Presentation.ActionEffects.Refuse(GameObject);
     }

@@ -229,7 +229,42 @@ public sealed class ExpeditionsScript : Component
         for (var k = 0; k < SlotCount; k++) idAppoint[k] = GameGPS.GetInt(ProfileKeys.IdAppoint.For(k), 0);
         idAppointList.Clear();
         for (var i = 0; i < listCount; i++) idAppointList.Add(GameGPS.GetInt(ProfileKeys.IdAppointList.For(i), 0));
+        RepairRoster();
         if (playExpedition.Any(p => p)) ExpeditionLinks.Save();
+    }
+
+    /// <summary>
+    /// A slot on a run and the roster of fighters away are two records; a game stopped between their
+    /// saves (older versions saved a send in two steps) can hold one without the other. A run under way
+    /// keeps its fighter away, and a fighter away with no run comes back.
+    /// </summary>
+    private void RepairRoster()
+    {
+        var repaired = false;
+        for (var i = 0; i < SlotCount; i++)
+        {
+            if (!playExpedition[i]) continue;
+            var fighter = SavedSlotFighter(i);
+            if (idAppoint[i] != fighter)
+            {
+                idAppoint[i] = fighter;
+                GameGPS.SetInt(ProfileKeys.IdAppoint.For(i), fighter);
+                repaired = true;
+            }
+            if (idAppointList.Contains(fighter)) continue;
+            idAppointList.Add(fighter);
+            repaired = true;
+            Engine.Log.Warning($"Expedition slot {i.ToString(CultureInfo.InvariantCulture)} was on a run without its fighter {fighter.ToString(CultureInfo.InvariantCulture)} away; the fighter is away again.");
+        }
+        for (var r = idAppointList.Count - 1; r >= 0; r--)
+        {
+            var fighter = idAppointList[r];
+            if (Enumerable.Range(0, SlotCount).Any(i => playExpedition[i] && idAppoint[i] == fighter)) continue;
+            idAppointList.RemoveAt(r);
+            repaired = true;
+            Engine.Log.Warning($"Fighter {fighter.ToString(CultureInfo.InvariantCulture)} was away without a run; the fighter is back.");
+        }
+        if (repaired) SaveRoster();
     }
 
     private int SavedSlotFighter(int slot) =>
@@ -519,6 +554,8 @@ public sealed class ExpeditionsScript : Component
             return;
         }
         if (!CanSend()) return;
+        // The slot, the fighters' slots and the roster change together: one save, after all of them.
+        using var oneSave = GameGPS.OneSave();
         ExpeditionLinks.MoveTutorial(ExpeditionTutorialStep.StartExpedition, ExpeditionTutorialStep.CollectExpedition);
         var slot = _idSlot;
         var fighter = idAppoint[slot];

@@ -8,9 +8,20 @@ public sealed class ButtonPush : Component
     /// <summary>A pointer went down on the button and has not come up yet.</summary>
     public static bool isclick;
 
-    internal static void ResetStatics() => isclick = false;
+    /// <summary>The press already did what it was for (it bought a level): its release asks for no refusal.</summary>
+    public static bool answered;
 
-    protected override void OnTapPressed() => isclick = true;
+    internal static void ResetStatics()
+    {
+        isclick = false;
+        answered = false;
+    }
+
+    protected override void OnTapPressed()
+    {
+        isclick = true;
+        answered = false;
+    }
 
     protected override void OnTapReleased() => isclick = false;
 

@@ -272,6 +272,7 @@ public sealed class PanelAboutBuilding : Component
         if (ButtonPush.isclick && buttonUpgrade is { Interactable: true } && isOpen)
         {
             Upgrade();
+            ButtonPush.answered = true;
             timerButton = cdButton;
         }
     }

@@ -20,9 +20,9 @@ public sealed class GameHost
     public GameHost(GameHostOptions? options = null)
     {
         Options = options ??= new GameHostOptions();
-        IStringStore store = options.DataDirectory == null
+        var store = options.Store ?? (options.DataDirectory == null
             ? new MemoryStringStore()
-            : new FileStringStore(Path.Combine(options.DataDirectory, SkyriseGame.StoreFileName), options.Log);
+            : new FileStringStore(Path.Combine(options.DataDirectory, SkyriseGame.StoreFileName), options.Log));
         IClock clock;
         if (options.Clock != null) clock = options.Clock;
         else clock = frameClock = new ManualClock(options.ClockStart ?? DateTimeOffset.UtcNow.ToUnixTimeSeconds());

@@ -10,6 +10,9 @@ public sealed class GameHostOptions
     /// <summary>The data directory; null keeps everything in memory (tests).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>A persistent store of the caller's own (the crash tests' disk); null picks the data directory's file, or memory.</summary>
+    public IStringStore? Store { get; init; }
+
     /// <summary>A fixed start time (Unix seconds); headless clocks then advance with game time.</summary>
     public long? ClockStart { get; init; }
 

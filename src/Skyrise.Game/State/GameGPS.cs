@@ -56,6 +56,18 @@ public static class GameGPS
     /// <summary>Neither the store nor its previous copy held a readable profile.</summary>
     private static bool startedEmpty;
 
+    /// <summary>How many <see cref="OneSave"/> scopes are open; saves asked for inside them wait for the last to close.</summary>
+    private static int actionDepth;
+
+    /// <summary>A save was asked for inside an open <see cref="OneSave"/> scope.</summary>
+    private static bool savePending;
+
+    /// <summary>
+    /// The last write of the profile to the store failed (disk full, folder read-only, a file in the
+    /// way); true until a write succeeds again. The game shows it to the player.
+    /// </summary>
+    public static bool lastSaveFailed;
+
     private static ProfileCipherSettings Cipher => ProfileCipherSettings.Current;
 
     // ---- start-up ---------------------------------------------------------
@@ -242,6 +254,11 @@ public static class GameGPS
     public static void Save()
     {
         if ((TutorialScript.isPlayExtTut && TutorialScript.stageExp > ExpeditionTutorialStep.SaveAfterChest) || !TutorialScript.isTutOver) return;
+        if (actionDepth > 0)
+        {
+            savePending = true;
+            return;
+        }
         var engine = GameEngine.Current;
         data.realtimeSinceStartup = RaisedPlayTime(data.realtimeSinceStartup, engine.Time.RealtimeSinceStartup);
 
@@ -254,15 +271,40 @@ public static class GameGPS
         try
         {
             engine.Store.SetString(StoreEntry, stored);
+            lastSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            lastSaveFailed = true;
             engine.Log.Error("The profile could not be written to the store: " + e.Message);
         }
 
         if (enableSavedGames)
             ReadWriteUpdated(CloudSaveName, CloudCopyBytes.ToByteArray(engine.Store.GetString(StoreEntry, "")), false);
         SaveInventory?.Invoke();
+    }
+
+    /// <summary>
+    /// An action that changes several records at once: every save it asks for (its own and those of the
+    /// operations it calls) waits until the scope is disposed and is then made once, so a kill between
+    /// them can never leave half of the action on the disk.
+    /// </summary>
+    public static OneSaveScope OneSave()
+    {
+        actionDepth++;
+        return new OneSaveScope();
+    }
+
+    /// <summary>The end of a <see cref="OneSave"/> scope.</summary>
+    public readonly struct OneSaveScope : IDisposable
+    {
+        public void Dispose()
+        {
+            if (actionDepth > 0) actionDepth--;
+            if (actionDepth > 0 || !savePending) return;
+            savePending = false;
+            Save();
+        }
     }
 
     // ---- cloud copy -------------------------------------------------------------
@@ -277,7 +319,7 @@ public static class GameGPS
         var engine = GameEngine.Current;
         var service = engine.SavedGames;
         if (!service.IsSignedIn) return;
-        if (!service.TryOpen(filename, out var game))
+        if (!service.TryOpen(filename, out var game, CloudDataDecodes))
         {
             Report(MessageCloudOpenFailed);
             return;
@@ -287,6 +329,21 @@ public static class GameGPS
         var description = CloudDescriptionPrefix + engine.Clock.LocalNow.ToString(Invariant);
         if (!service.Commit(filename, binary, TimeSpan.FromSeconds(RaisedPlayTime(data.realtimeSinceStartup, 0)), description))
             engine.Log.Warning($"The cloud copy \"{filename}\" could not be committed.");
+    }
+
+    /// <summary>Whether a copy's bytes hold a profile this game reads; a copy that does not can never win a conflict.</summary>
+    public static bool CloudDataDecodes(byte[] bytes)
+    {
+        if (bytes.Length == 0) return false;
+        try
+        {
+            StoredProfile.Read(CloudCopyBytes.ToSource(bytes), Cipher);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Takes the cloud copy's profile when it has more play time than the live one.</summary>
@@ -458,5 +515,8 @@ public static class GameGPS
         SaveInventory = null;
         startupReported = false;
         startedEmpty = false;
+        actionDepth = 0;
+        savePending = false;
+        lastSaveFailed = false;
     }
 }

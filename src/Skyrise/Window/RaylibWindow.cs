@@ -34,6 +34,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly List<(float From, float To)> partSpans = new();
     private Letterbox letterbox = Letterbox.For(1080, 2400);
     private Vector2 lastMouse = new(float.NaN, float.NaN);
+    private readonly PointerQueue pointerEvents = new();
+    // The buttons are heard as they change (see GlfwMouseButtons); otherwise read as held state once a frame.
+    private bool buttonsHeard;
     private bool open;
     private bool focused = true;
     private bool disposed;
@@ -113,6 +116,17 @@ public sealed unsafe class RaylibWindow : IDisposable
         if (options.AudioEnabled) audio.Open();
         letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         focused = Raylib.IsWindowFocused();
+        buttonsHeard = GlfwMouseButtons.TryInstall(HearButton, out var why);
+        if (!buttonsHeard) log.Info("mouse buttons are read once a frame, so a click shorter than a frame can be missed: " + why);
+    }
+
+    /// <summary>A button went down or up, heard while raylib polls the window's events.</summary>
+    private void HearButton(int button, bool down)
+    {
+        if (button is < 0 or > 1) return;
+        var at = letterbox.ToDesign(Raylib.GetMousePosition());
+        if (down) pointerEvents.Press(button, at);
+        else pointerEvents.Release(button, at);
     }
 
     /// <summary>Feeds this frame's pointer, buttons, wheel and keys into <paramref name="input"/>, in design pixels.</summary>
@@ -123,14 +137,16 @@ public sealed unsafe class RaylibWindow : IDisposable
         var mouse = Raylib.GetMousePosition();
         var pointer = letterbox.ToDesign(mouse);
         // Only a real mouse move moves the pointer, so an automation script's taps keep their place.
-        if (mouse != lastMouse) input.MovePointer(pointer);
+        if (mouse != lastMouse) pointerEvents.Move(pointer);
         lastMouse = mouse;
-        for (var button = 0; button < 2; button++)
+        for (var button = 0; button < 2 && !buttonsHeard; button++)
         {
             var rl = button == 0 ? MouseButton.Left : MouseButton.Right;
-            if (Raylib.IsMouseButtonPressed(rl)) input.Press(button, pointer);
-            if (Raylib.IsMouseButtonReleased(rl)) input.Release(button, pointer);
+            if (Raylib.IsMouseButtonPressed(rl)) pointerEvents.Press(button, pointer);
+            if (Raylib.IsMouseButtonReleased(rl)) pointerEvents.Release(button, pointer);
         }
+        // A press and its release heard in the same gap between frames reach the game a frame apart.
+        pointerEvents.Feed(input);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
 
@@ -457,6 +473,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        GlfwMouseButtons.Uninstall();
         audio.Dispose();
         if (!open) return;
         sprites.Dispose();

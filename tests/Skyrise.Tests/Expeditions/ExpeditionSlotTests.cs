@@ -14,6 +14,26 @@ namespace Skyrise.Tests.Expeditions;
 [Collection(GameStaticsCollection.Name)]
 public class ExpeditionSlotTests
 {
+    /// <summary>A profile that a stop between two saves left with a run and no fighter away, or the other way round, is mended at start.</summary>
+    [Theory]
+    [InlineData(true, new int[0], new[] { 13 })]
+    [InlineData(false, new[] { 13 }, new int[0])]
+    [InlineData(true, new[] { 13 }, new[] { 13 })]
+    public void A_run_and_the_fighters_away_agree_after_a_start(bool running, int[] savedAway, int[] away)
+    {
+        Boot(owned: [13], floorsCaptured: 5, profile: () =>
+        {
+            GameGPS.SetBool(ProfileKeys.PlayExpedition.For(0), running);
+            GameGPS.SetInt(ProfileKeys.SlotSprite.For(0), 13);
+            GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(0), running ? 600f : 0f);
+            GameGPS.SetInt(ProfileKeys.ListCount, savedAway.Length);
+            for (var i = 0; i < savedAway.Length; i++) GameGPS.SetInt(ProfileKeys.IdAppointList.For(i), savedAway[i]);
+        });
+
+        Assert.Equal(away, Exp.idAppointList);
+        Assert.Equal(away.Length, GameGPS.GetInt(ProfileKeys.ListCount));
+    }
+
     [Fact]
     public void Buying_the_third_floor_of_the_second_street_unlocks_the_expedition_view()
     {

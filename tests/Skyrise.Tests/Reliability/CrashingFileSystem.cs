@@ -31,13 +31,19 @@ internal sealed class CrashingFileSystem : IFileSystem
     /// <summary>What each step did, in order ("write store.json.tmp", "flush …", "rename … to …").</summary>
     public List<string> Journal { get; } = new();
 
-    public bool FileExists(string path) => files.ContainsKey(path);
+    public FileKind KindOf(string path) => files.TryGetValue(path, out var entry) ? entry.Kind : FileKind.Missing;
 
-    public byte[] ReadAllBytes(string path) =>
-        files.TryGetValue(path, out var entry) ? entry.Live.ToArray() : throw new FileNotFoundException("no such file", path);
+    public byte[] ReadAllBytes(string path, int largest)
+    {
+        if (!files.TryGetValue(path, out var entry)) throw new FileNotFoundException("no such file", path);
+        if (entry.Kind != FileKind.Regular) throw new IOException(path + " is not a regular file");
+        if (entry.Live.Length > largest) throw new IOException(path + " is too large");
+        return entry.Live.ToArray();
+    }
 
     public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
+        if (KindOf(path) is not (FileKind.Missing or FileKind.Regular)) throw new IOException(path + " is not a file");
         var all = bytes.ToArray();
         Step("write " + Path.GetFileName(path), () => files[path] = new Entry(all[..(all.Length / 2)], Durable: false), () => files[path] = new Entry(all, Durable: false));
         Step("flush " + Path.GetFileName(path), () => { }, () => files[path] = files[path] with { Durable = true });
@@ -46,6 +52,7 @@ internal sealed class CrashingFileSystem : IFileSystem
     public void Move(string from, string to)
     {
         if (!files.ContainsKey(from)) throw new FileNotFoundException("no such file", from);
+        if (KindOf(to) == FileKind.Directory && KindOf(from) != FileKind.Directory) throw new IOException(to + " is a directory");
         Step("rename " + Path.GetFileName(from) + " to " + Path.GetFileName(to), () => { }, () =>
         {
             files[to] = files[from];
@@ -75,7 +82,7 @@ internal sealed class CrashingFileSystem : IFileSystem
     {
         var next = new CrashingFileSystem();
         foreach (var (path, entry) in files)
-            next.files[path] = new Entry(entry.Durable ? entry.Live : entry.Live[..(entry.Live.Length / 2)], Durable: true);
+            next.files[path] = new Entry(entry.Durable ? entry.Live : entry.Live[..(entry.Live.Length / 2)], Durable: true, entry.Kind);
         return next;
     }
 
@@ -83,7 +90,12 @@ internal sealed class CrashingFileSystem : IFileSystem
 
     public void Put(string path, byte[] bytes) => files[path] = new Entry(bytes.ToArray(), Durable: true);
 
-    public byte[]? Bytes(string path) => files.TryGetValue(path, out var entry) ? entry.Live.ToArray() : null;
+    /// <summary>Something that is not a file under <paramref name="path"/>: a directory, a pipe, a device.</summary>
+    public void PutOdd(string path, FileKind kind) => files[path] = new Entry([], Durable: true, kind);
+
+    public FileKind Kind(string path) => KindOf(path);
+
+    public byte[]? Bytes(string path) => files.TryGetValue(path, out var entry) && entry.Kind == FileKind.Regular ? entry.Live.ToArray() : null;
 
     public string? Text(string path) => files.TryGetValue(path, out var entry) ? Encoding.UTF8.GetString(entry.Live) : null;
 
@@ -107,7 +119,7 @@ internal sealed class CrashingFileSystem : IFileSystem
         Journal.Add(what);
     }
 
-    private sealed record Entry(byte[] Live, bool Durable);
+    private sealed record Entry(byte[] Live, bool Durable, FileKind Kind = FileKind.Regular);
 }
 
 /// <summary>The process stopped here; nothing after this step ran.</summary>

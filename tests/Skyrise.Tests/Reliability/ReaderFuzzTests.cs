@@ -35,18 +35,28 @@ public sealed class ReaderFuzzTests : IDisposable
     {
         var good = Encoding.UTF8.GetBytes("{\n  \"profile\": \"" + Encipher(GoodProfileJson) + "\",\n  \"other\": \"ключ\"\n}");
         string[] crashed = ["{\"profile\": null}", "{\"profile\": 1}", "[]", "null", ""];
-        Mutations.Bytes([good, .. crashed.Select(Encoding.UTF8.GetBytes)]).Fuzz(bytes =>
+        // Now and then something that is not a file stands under one of the store's names.
+        string[] names = [StorePath, StorePath + ".bak", StorePath + ".tmp", StorePath + ".old"];
+        var odd = Gen.Frequency((3, Gen.Const((Name: (string?)null, Kind: FileKind.Missing))),
+            (1, Gen.Select(Gen.Int[0, names.Length - 1], Gen.Bool.Select(d => d ? FileKind.Directory : FileKind.Other), (n, k) => ((string?)names[n], k))));
+        Gen.Select(Mutations.Bytes([good, .. crashed.Select(Encoding.UTF8.GetBytes)]), odd).Fuzz(input =>
         {
+            var (bytes, (oddName, oddKind)) = input;
             var disk = new CrashingFileSystem();
             disk.Put(StorePath, bytes);
             disk.Put(StorePath + ".bak", good);
+            if (oddName != null) disk.PutOdd(oddName, oddKind);
 
             var store = new FileStringStore(StorePath, new MemoryLog(), disk);
             store.SetString("after", "x");
 
-            // Either the file was taken as it is, or it was renamed aside whole.
-            if (store.SetAsidePaths.Count == 0) Assert.Equal(bytes, disk.Bytes(StorePath + ".bak"));
-            else Assert.Equal(bytes, disk.Bytes(store.SetAsidePaths[0]));
+            // The odd entry was renamed aside whole; the file was taken as it is, or renamed aside whole.
+            if (oddName != null) Assert.Contains(store.SetAsidePaths, p => disk.Kind(p) == oddKind);
+            if (oddName != StorePath)
+            {
+                if (!store.SetAsidePaths.Any(p => disk.Kind(p) == FileKind.Regular)) Assert.Equal(bytes, disk.Bytes(StorePath + ".bak"));
+                else Assert.Equal(bytes, disk.Bytes(store.SetAsidePaths.First(p => disk.Kind(p) == FileKind.Regular)));
+            }
             Assert.Equal("x", new FileStringStore(StorePath, new MemoryLog(), disk).GetString("after"));
         }, 400);
     }
@@ -148,15 +158,31 @@ public sealed class ReaderFuzzTests : IDisposable
         service.SignIn(true);
         service.Commit("profile", CloudCopyBytes.ToByteArray(Encipher(GoodProfileJson)), TimeSpan.FromSeconds(120), "Saved at: then");
         var good = File.ReadAllBytes(service.PathOf("profile"));
-        Mutations.Bytes(good, "{\"name\":\"profile\",\"playedTimeSeconds\":1e300,\"description\":\"\",\"data\":\"\"}"u8.ToArray()).Fuzz(bytes =>
+        var conflicted = Path.Combine(folder, "profile (conflicted copy).save");
+        // Half the cases put the damaged file beside a good main copy, as a conflicting copy that claims more play.
+        Gen.Select(Mutations.Bytes(good, "{\"name\":\"profile\",\"playedTimeSeconds\":1e300,\"description\":\"\",\"data\":\"\"}"u8.ToArray()), Gen.Bool).Fuzz(input =>
         {
+            var (bytes, asConflict) = input;
             foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
-            File.WriteAllBytes(service.PathOf("profile"), bytes);
+            if (asConflict)
+            {
+                File.WriteAllBytes(service.PathOf("profile"), good);
+                File.WriteAllBytes(conflicted, bytes);
+            }
+            else File.WriteAllBytes(service.PathOf("profile"), bytes);
 
-            var opened = service.TryOpen("profile", out _) || service.TryOpen("profile", out _);
+            var opened = service.TryOpen("profile", out var game, GameGPS.CloudDataDecodes) || service.TryOpen("profile", out game, GameGPS.CloudDataDecodes);
 
             Assert.True(opened);
-            if (!File.Exists(service.PathOf("profile")) || !File.ReadAllBytes(service.PathOf("profile")).SequenceEqual(bytes))
+            var everyFile = Directory.GetFiles(folder).Select(File.ReadAllBytes).ToList();
+            Assert.Contains(everyFile, b => b.SequenceEqual(bytes));
+            if (asConflict)
+            {
+                // The good copy is still played, or a conflicting one that decodes and has more play time.
+                Assert.True(GameGPS.CloudDataDecodes(game!.Data));
+                Assert.Contains(everyFile, b => b.SequenceEqual(good));
+            }
+            else if (!File.Exists(service.PathOf("profile")) || !File.ReadAllBytes(service.PathOf("profile")).SequenceEqual(bytes))
                 Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "profile.save.unreadable-*"))));
         }, 150);
     }

@@ -1,5 +1,8 @@
 using Skyrise.Engine.Platform;
+using Skyrise.Game.Expeditions;
+using Skyrise.Game.Hosting;
 using Skyrise.Game.State;
+using Skyrise.Tests.Expeditions;
 using Skyrise.Tests.State;
 
 namespace Skyrise.Tests.Reliability;
@@ -150,6 +153,74 @@ public class SaveCrashTests
         SaveGems(5);
         Assert.Equal([StorePath, StorePath + ".bak"], disk.Paths);
         Assert.Equal(5, GemsAfterRestart(disk.AfterRestart()));
+    }
+
+    /// <summary>
+    /// Sending a fighter on an expedition, the power cut at each step of what the send writes: the game
+    /// that starts after it has the slot on its run with the fighter away, or neither.
+    /// </summary>
+    [Fact]
+    public void A_power_cut_at_any_step_of_an_expedition_send_leaves_it_sent_whole_or_not_at_all()
+    {
+        var start = new CrashingFileSystem();
+        var setUp = Street(start, () =>
+        {
+            GameGPS.SetBool(ProfileKeys.TutExtOver, true);
+            GameGPS.SetBool(ProfileKeys.CurMobNeedSpawn.For(13), true);
+            for (var f = 0; f < 5; f++) GameGPS.SetBool(ProfileKeys.BuildsActive.For(f), true);
+            GameGPS.SetInt(ProfileKeys.FloorInActive, 5);
+            GameGPS.SetBool(ProfileKeys.IsActiveExpeditionPanel, true);
+        });
+        GameGPS.Save();
+        setUp.Engine.NotifyQuitting();
+
+        var outcomes = new HashSet<bool>();
+        for (var step = 0; ; step++)
+        {
+            var disk = Copy(start);
+            var host = Street(disk);
+            host.OpenFights();
+            host.OpenSlot(0);
+            host.Click(ExpeditionHost.Body + "ChooseFighterButton");
+            host.Wait(0.5);
+            host.Click(ExpeditionHost.Body + "ChooseMob/Scroll/Content/Hero13/ChooseButton");
+            host.Click(ExpeditionHost.Body + "DiffChoose/Difficulty1");
+            disk.PowerCutAt = disk.Steps + step;
+            try
+            {
+                host.Click(ExpeditionHost.Body + "SendButton");
+            }
+            catch (PowerCut)
+            {
+            }
+            var cut = disk.PoweredOff;
+
+            Street(disk.AfterRestart());
+            var sent = ExpeditionHost.Exp.playExpedition[0];
+            Assert.Equal(sent ? [13] : [], ExpeditionHost.Exp.idAppointList);
+            outcomes.Add(sent);
+            if (!cut) break;
+        }
+        Assert.Equal([false, true], outcomes.Order());
+    }
+
+    /// <summary>The second street on <paramref name="disk"/>, past the tutorials, as a start finds it.</summary>
+    private static GameHost Street(CrashingFileSystem disk, Action? profile = null)
+    {
+        var host = new GameHost(new GameHostOptions
+        {
+            Store = new FileStringStore(StorePath, new MemoryLog(), disk),
+            Seed = 1,
+            ClockStart = 1_700_000_000,
+            Log = new MemoryLog(),
+            BootScene = ExpeditionHost.Street1,
+        });
+        StateTestGame.AllowSaves();
+        GameGPS.Initialize(false, null, null);
+        profile?.Invoke();
+        host.Boot();
+        host.Frames(3);
+        return host;
     }
 
     /// <summary>Saves of 1, 2 and 3 gems complete; the save of 4 is stopped at <paramref name="step"/>.</summary>

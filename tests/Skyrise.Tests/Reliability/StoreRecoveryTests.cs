@@ -5,6 +5,7 @@ using Skyrise.Engine.Scenes;
 using Skyrise.Game;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.State;
+using Skyrise.Tests.State;
 
 namespace Skyrise.Tests.Reliability;
 
@@ -183,6 +184,100 @@ public sealed class StoreRecoveryTests : IDisposable
         Assert.Single(Directory.GetFiles(folder, "profile.save.unreadable-*"));
         Assert.True(File.Exists(Path.Combine(folder, "profile.sync-conflict-1.save")));
     }
+
+    /// <summary>
+    /// Beside a good main cloud copy that has more play time than the local profile, a conflicting copy
+    /// claims still more: one that decodes wins, one that does not never does; the main copy's bytes
+    /// stay in the folder either way.
+    /// </summary>
+    [Theory]
+    [InlineData("decodes", 3)]
+    [InlineData("data that does not decode", 2)]
+    [InlineData("no data", 2)]
+    public void A_conflicting_copy_wins_only_when_it_decodes_and_the_main_copy_is_kept_either_way(string conflict, int gemsPlayed)
+    {
+        var folder = Path.GetDirectoryName(CloudFile)!;
+        new FileStringStore(StorePath, new MemoryLog()).SetString(GameGPS.StoreEntry, StateTestGame.StoredTextOf(100, (ProfileKeys.Gems, "1")));
+        var main = new LocalSavedGamesService(folder, new MemoryLog());
+        main.SignIn(true);
+        main.Commit(GameGPS.CloudSaveName, CloudCopyBytes.ToByteArray(StateTestGame.StoredTextOf(500, (ProfileKeys.Gems, "2"))), TimeSpan.FromSeconds(500), "Saved at: then");
+        var mainBytes = File.ReadAllBytes(CloudFile);
+        var conflictData = conflict switch
+        {
+            "decodes" => CloudCopyBytes.ToByteArray(StateTestGame.StoredTextOf(9000, (ProfileKeys.Gems, "3"))),
+            "no data" => [],
+            _ => CloudCopyBytes.ToByteArray("not a profile at all"),
+        };
+        var conflicted = Path.Combine(folder, "profile (conflicted copy).save");
+        File.WriteAllText(conflicted, "{\"name\":\"profile\",\"playedTimeSeconds\":9000,\"description\":\"\",\"data\":\"" + Convert.ToBase64String(conflictData) + "\"}");
+        var conflictBytes = File.ReadAllBytes(conflicted);
+
+        Game(realTime: 1);
+        GameGPS.Initialize(true, null, null);
+
+        Assert.Equal(gemsPlayed, GameGPS.GetInt(ProfileKeys.Gems));
+        var everyFile = Directory.GetFiles(folder).Select(File.ReadAllBytes).ToList();
+        Assert.Contains(everyFile, b => b.SequenceEqual(mainBytes));
+        Assert.Contains(everyFile, b => b.SequenceEqual(conflictBytes));
+    }
+
+    /// <summary>Things that are not the store's files under the store's names: each is set aside and the saves go on, within seconds.</summary>
+    [Theory]
+    [InlineData("store.json", "directory")]
+    [InlineData("store.json", "pipe")]
+    [InlineData("store.json", "link to an endless file")]
+    [InlineData("store.json", "file past any profile's size")]
+    [InlineData("store.json.bak", "directory")]
+    [InlineData("store.json.bak", "pipe")]
+    [InlineData("store.json.bak", "link to an endless file")]
+    [InlineData("store.json.tmp", "directory")]
+    [InlineData("store.json.tmp", "pipe")]
+    [InlineData("store.json.old", "directory")]
+    [InlineData("store.json.old", "pipe")]
+    public async Task An_odd_entry_under_a_name_of_the_store_is_set_aside_and_the_saves_go_on(string name, string kind)
+    {
+        var store = new FileStringStore(StorePath, new MemoryLog());
+        store.SetString("profile", "first");
+        store.SetString("profile", "second");
+        var odd = dir.File(name);
+        if (File.Exists(odd)) File.Delete(odd);
+        MakeOdd(odd, kind);
+
+        var saved = Task.Run(() =>
+        {
+            var opened = new FileStringStore(StorePath, new MemoryLog());
+            opened.SetString("after", "x");
+            return opened;
+        });
+
+        await saved.WaitAsync(TimeSpan.FromSeconds(20));
+        var reopened = new FileStringStore(StorePath, new MemoryLog());
+        Assert.Equal("x", reopened.GetString("after"));
+        Assert.Contains(reopened.GetString("profile"), new[] { "first", "second" });
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, name + ".*"), p => p.Contains(".damaged-", StringComparison.Ordinal));
+    }
+
+    private static void MakeOdd(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "directory":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "pipe":
+                Assert.Equal(0, MakeFifo(path, 0x1B6));
+                break;
+            case "link to an endless file":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                using (var sparse = new FileStream(path, FileMode.Create)) sparse.SetLength(6L << 30);
+                break;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     [Fact]
     public void A_clock_that_is_not_a_number_neither_stops_a_save_nor_reaches_the_stored_play_time()

@@ -104,7 +104,7 @@ public static class AboutBuildingPanelBuilder
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(490, 1070), new Vector2(760, 150), "", Palette.ButtonGreen);
         upgrade.GameObject.AddComponent<ButtonPush>();
         panel.buttonUpgrade = upgrade;
-        RefusalTip.On(upgrade, () => Texts.Get("common.notEnoughCoins"));
+        RefusalTip.On(upgrade, () => Texts.Get("common.notEnoughCoins")).answered = () => ButtonPush.answered;
         var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 60), new Vector2(360, 76), "", 56);
         TextLangScript.Attach(caption, "building.upgrade");
         var count = ui.Label("Count", upgrade.GameObject, new Vector2(230, 112), new Vector2(300, 40), "", 38);
