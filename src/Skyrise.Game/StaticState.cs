@@ -66,6 +66,7 @@ public static class StaticState
         Content.Templates.FloorFigureAnimations.ResetStatics();
         Expeditions.PopUpExpedition.ResetStatics();
         Battle.PanelMob.ResetStatics();
+        Battle.PanelLeave.ResetStatics();
         Battle.BattleSounds.ResetStatics();
         Battle.spawnSelector.ResetStatics();
         Content.Templates.FighterAnimations.ResetStatics();

@@ -18,6 +18,8 @@ public partial class MobScript
         ["side"] = SideName,
         ["id"] = id,
         ["lane"] = Vector,
+        ["x"] = MathF.Round(Transform.Position.X, 2),
+        ["y"] = MathF.Round(Transform.Position.Y, 2),
         ["hp"] = hp,
         ["maxHp"] = Maxhp,
         ["minDmg"] = minDmg,

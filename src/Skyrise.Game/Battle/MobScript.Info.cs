@@ -2,10 +2,13 @@ namespace Skyrise.Game.Battle;
 
 public partial class MobScript
 {
-    /// <summary>A tap on the fighter shows its live figures on the battle info panel, except while the fight runs or the avatar panel is expanded.</summary>
+    /// <summary>
+    /// A tap on the fighter shows its live figures on the battle info panel, before the fight and while it
+    /// runs (the fight goes on behind the panel), except while the avatar panel is expanded over the field.
+    /// </summary>
     protected override void OnTapPressed()
     {
-        if (isGame || UIScript.isOpenFull) return;
+        if (UIScript.isOpenFull) return;
         OpenBattleInfoPanel();
     }
 

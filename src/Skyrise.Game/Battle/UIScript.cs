@@ -103,6 +103,9 @@ public class UIScript : Component
     public GameObject? ButtonX2Reward;
     public GameObject? leaveButton;
 
+    /// <summary>The question the leave button asks while the fight runs.</summary>
+    public PanelLeave? leaveQuestion;
+
     /// <summary>Where the avatar panel is going; it glides there over a few frames.</summary>
     private Vector2 panelTarget;
 
@@ -373,6 +376,16 @@ public class UIScript : Component
     }
 
     // ---- leaving ----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The top bar's Leave: before the fight (nothing is at stake yet) it leaves at once; while the fight
+    /// runs it asks first.
+    /// </summary>
+    public void Leave()
+    {
+        if (MobScript.isGame && leaveQuestion != null) leaveQuestion.Ask();
+        else ToStreet();
+    }
 
     /// <summary>
     /// Leaves the battle scene: the lanes, the fight flags and the result are cleared, the street is told

@@ -29,6 +29,9 @@ public enum PanelId
     BattleInfo,
     BattleResult,
 
+    /// <summary>The battle scene's question whether to leave the battle.</summary>
+    BattleLeave,
+
     /// <summary>Not a panel: the street's scrolling, which holds still while certain panels are open.</summary>
     StreetCamera,
 }
@@ -69,7 +72,9 @@ public static class PanelRules
             PanelId.BattlePanel, PanelId.Shop, PanelId.RewardPopup, PanelId.FighterRoster, PanelId.RuneLadder,
         ],
         // The battle's info panel waits while a result is shown.
-        [PanelId.BattleInfo] = [PanelId.BattleResult],
+        [PanelId.BattleInfo] = [PanelId.BattleResult, PanelId.BattleLeave],
+        // The question whether to leave waits for a fighter's info panel, and has no place once a result shows.
+        [PanelId.BattleLeave] = [PanelId.BattleResult, PanelId.BattleInfo],
         [PanelId.NextStreet] =
         [
             PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
@@ -118,6 +123,7 @@ public static class PanelRules
         PanelId.ExpeditionReward => Expeditions.PopUpExpedition.isOpen,
         PanelId.BattleInfo => PanelMob.isOpen,
         PanelId.BattleResult => UIScript.isOpen,
+        PanelId.BattleLeave => PanelLeave.isOpen,
         PanelId.StreetCamera => false,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "a panel without an open flag"),
     };

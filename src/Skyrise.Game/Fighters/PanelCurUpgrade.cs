@@ -160,8 +160,7 @@ public sealed class PanelCurUpgrade : Component
         if (health != null) health.Text = StrScript.Whole(figures.Health);
         if (detailStats != null)
         {
-            if (GameManager.lang == "ru") detailStats.Text = figures.DetailStats(russian: true);
-            else if (GameManager.lang == "en") detailStats.Text = figures.DetailStats(russian: false);
+            if (Texts.Has(GameManager.lang)) detailStats.Text = figures.DetailStats();
         }
 
         _starCount = record.starCount;

@@ -17,7 +17,7 @@ public class FightersOnFieldTests
     }
 
     [Fact]
-    public void A_tap_on_a_placed_fighter_shows_its_live_figures_and_taps_are_ignored_once_the_fight_runs()
+    public void A_tap_on_a_placed_fighter_shows_its_live_figures_before_the_fight_and_while_it_runs()
     {
         var host = ThreeOnTheField(floor: 0, seed: 1);
         var fighter = OnField(host, players: true).OrderBy(m => m.Vector).First();
@@ -44,7 +44,8 @@ public class FightersOnFieldTests
         host.Frames(2);
         host.Tap(enemy.GameObject.Name);
         host.Wait(0.4);
-        Assert.False(PanelMob.isOpen);
+        Assert.True(PanelMob.isOpen);
+        Assert.Contains("Health: <color=yellow>" + enemy.hp, panel.stats!.Text);
     }
 
     /// <summary>Every fighter of the battle's dump each half second, from the fight button to the result.</summary>

@@ -27,6 +27,7 @@ public class PanelRulesTests
             case PanelId.Settings: SettingsScript.isOpen = true; break;
             case PanelId.BattleInfo: PanelMob.isOpen = true; break;
             case PanelId.BattleResult: UIScript.isOpen = true; break;
+            case PanelId.BattleLeave: PanelLeave.isOpen = true; break;
             case PanelId.NextStreet: PanelNextFloor.isOpen = true; break;
             case PanelId.ExpeditionReward: Skyrise.Game.Expeditions.PopUpExpedition.isOpen = true; break;
             case PanelId.RewardPopup: PanelRewardPopup.activeRewardPanel = true; break;
@@ -42,6 +43,7 @@ public class PanelRulesTests
         PanelId.BattlePanel, PanelId.BuildingPanel, PanelId.FighterChoice, PanelId.FighterRoster, PanelId.FighterCard,
         PanelId.OfflineIncome, PanelId.Shop, PanelId.RuneLadder, PanelId.Settings, PanelId.RewardPopup, PanelId.AskPanel,
         PanelId.QuestWindow, PanelId.NextStreet, PanelId.ExpeditionReward, PanelId.BattleInfo, PanelId.BattleResult,
+        PanelId.BattleLeave,
     ];
 
     // Each row: a panel, and every panel with a flag today that keeps it from opening.
@@ -54,7 +56,8 @@ public class PanelRulesTests
         { PanelId.NextStreet, [PanelId.FighterChoice, PanelId.BattlePanel, PanelId.FighterRoster, PanelId.FighterCard, PanelId.OfflineIncome,
             PanelId.AskPanel, PanelId.RewardPopup, PanelId.Shop, PanelId.BuildingPanel, PanelId.RuneLadder, PanelId.ExpeditionReward, PanelId.Settings, PanelId.QuestWindow] },
         { PanelId.ExpeditionSlot, [PanelId.ExpeditionReward] },
-        { PanelId.BattleInfo, [PanelId.BattleResult] },
+        { PanelId.BattleInfo, [PanelId.BattleResult, PanelId.BattleLeave] },
+        { PanelId.BattleLeave, [PanelId.BattleResult, PanelId.BattleInfo] },
         { PanelId.Shop, [] },
     };
 

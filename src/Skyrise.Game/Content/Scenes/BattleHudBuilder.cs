@@ -32,7 +32,7 @@ public static class BattleHudBuilder
         title.ShrinkToFit = true;
 
         var leave = ui.Button("LeaveButton", bar, new Vector2(130, 100), new Vector2(200, 120), Texts.Get("battle.hud.leave"), Palette.ButtonRed, fontSize: 50);
-        leave.OnClick.AddListener(UIScript.ToStreet);
+        leave.OnClick.AddListener(screen.Leave);
         screen.leaveButton = leave.GameObject;
 
         var speed = ui.Button("SpeedButton", bar, new Vector2(950, 100), new Vector2(200, 120), "", Palette.ButtonBlue);

@@ -14,8 +14,10 @@ public static class BattlePanels
         BattleHudBuilder.BuildFightBar(battle);
         TeamBarBuilder.Build(battle);
         BattleResultBuilder.Build(battle);
-        PanelMobBuilder.Build(battle);
+        var info = PanelMobBuilder.Build(battle);
+        var question = LeavePanelBuilder.Build(battle);
         BattleSoundsBuilder.Build(battle);
         TutorialBuilder.BuildForBattle(battle);
+        LeavePanelBuilder.BuildEscapeKey(battle, info, question);
     }
 }

@@ -20,6 +20,10 @@ public static class BattleResultBuilder
 {
     private static readonly Vector2 PanelSize = new(900, 860);
     private const float PanelY = 1330f;
+
+    /// <summary>The win panel is taller, its top where the lose panel's is: room for the reward pill and a clear gap to Collect under it.</summary>
+    private static readonly Vector2 WinPanelSize = new(900, 960);
+    private const float WinPanelY = PanelY + (960f - 860f) / 2f;
     private const float TitleY = 1000f;
 
     public static void Build(BattleBuildContext battle)
@@ -59,7 +63,7 @@ public static class BattleResultBuilder
 
     private static GameObject BuildWinPanel(UiFactory ui, GameObject canvas, UIScript screen)
     {
-        var panel = ui.Panel("WinPanel", canvas, new Vector2(540, PanelY), PanelSize).GameObject;
+        var panel = ui.Panel("WinPanel", canvas, new Vector2(540, WinPanelY), WinPanelSize).GameObject;
         var heading = ui.Label("Heading", panel, new Vector2(450, 90), new Vector2(820, 90), "", 62);
         heading.Color = Palette.Gold;
 
@@ -91,7 +95,7 @@ public static class BattleResultBuilder
         screen.runesTextPanel = runes;
         screen.runesText = runesText;
 
-        var collect = ui.Button("NormalRewardButton", panel, new Vector2(450, 780), new Vector2(460, 130), Texts.Get("common.collect"),
+        var collect = ui.Button("NormalRewardButton", panel, new Vector2(450, 850), new Vector2(460, 130), Texts.Get("common.collect"),
             Palette.ButtonGreen, fontSize: 62);
         collect.OnClick.AddListener(UIScript.ToStreet);
         screen.ButtonNormalReward = collect.GameObject;

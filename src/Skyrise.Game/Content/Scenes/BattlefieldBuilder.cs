@@ -13,7 +13,7 @@ namespace Skyrise.Game.Content.Scenes;
 
 /// <summary>
 /// The battlefield in the world: the street's background, "Spawns" with the spawner and three spawn points
-/// a side ("PlayerSpawn0".., "EnemySpawn0".."), the lane tap areas "Lane0".."Lane2" on the player's half,
+/// a side ("PlayerSpawn0".., "EnemySpawn0".."), the lane tap areas "Lane0".."Lane2" along the lanes' bands,
 /// and the lane marker "LaneMarker". Lane 0 is the row farthest back (highest on screen).
 /// </summary>
 public static class BattlefieldBuilder
@@ -25,9 +25,12 @@ public static class BattlefieldBuilder
     /// <summary>How far from the middle each side starts.</summary>
     public const float SpawnX = 3.9f;
 
-    /// <summary>The lane tap areas cover the player's half up to here, clear of the fighters standing at their spawn points.</summary>
+    /// <summary>
+    /// The lane tap areas cover the whole band a lane is drawn as, edge to edge: a tap anywhere on it picks
+    /// the lane. The fighters standing on it stand nearer the camera and catch their own taps first.
+    /// </summary>
     private const float LaneAreaLeft = -5.4f;
-    private const float LaneAreaRight = -0.4f;
+    private const float LaneAreaRight = 5.4f;
 
     public static float LaneY(int lane) => FirstLaneY - LaneStep * lane;
 
@@ -43,6 +46,7 @@ public static class BattlefieldBuilder
 
         var spawns = context.Create(MobSpawner.ObjectName);
         var spawner = spawns.AddComponent<MobSpawner>();
+        spawns.AddComponent<FieldSpread>().FieldHalfWidth = BattlefieldArt.WorldSize.X / 2f;
         for (var lane = 0; lane < MobSpawner.LaneCount; lane++)
         {
             spawner.positionSpawnPlayer[lane] = Point(context, spawns, "PlayerSpawn" + lane, new Vector3(-SpawnX, LaneY(lane), 0));
