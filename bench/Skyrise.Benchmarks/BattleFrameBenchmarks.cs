@@ -4,6 +4,7 @@ using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Hosting;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Benchmarks;
 
@@ -37,7 +38,7 @@ public class BattleFrameBenchmarks
             EnemyStats.intellect[e] = 10f;
         }
         MobScript.isFloorFight = true;
-        var owned = Enumerable.Range(0, PlayerStats.FighterCount).Where(id => MobSpawner.curMobNeedSpawn[id]).Take(3).ToArray();
+        var owned = Enumerable.Range(0, Roster.Size).Where(id => MobSpawner.curMobNeedSpawn[id]).Take(3).ToArray();
         foreach (var id in owned) PlayerStats.def[id] = Tough;
 
         host.Engine.Scenes.Load(1);

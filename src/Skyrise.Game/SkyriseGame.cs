@@ -31,6 +31,8 @@ public static class SkyriseGame
     /// <summary>A fresh engine for the game; process-wide game state is reset first, so boots never share it.</summary>
     public static GameEngine CreateEngine(EngineOptions options, GameBootOptions boot)
     {
+        // The rules first: the reset fills the start values from them.
+        Catalogue.Rules.Use(Catalogue.Rules.For(boot.Content));
         StaticState.ResetAll();
         if (boot.Content != null) Languages.Texts.Use(Languages.TextLibrary.Load(boot.Content, out _));
         GameManager.lang = Languages.Texts.Has(boot.Language) ? boot.Language : Languages.TextLibrary.ReferenceCode;

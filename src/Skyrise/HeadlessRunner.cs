@@ -24,6 +24,7 @@ public static class HeadlessRunner
             ClockStart = clock,
             Seed = seed,
             Language = options.Language,
+            Content = options.Content,
             TestMode = options.TestMode,
             FrameTime = options.FrameTime,
             Log = new ConsoleLog(options.Verbose),

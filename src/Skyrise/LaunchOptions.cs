@@ -19,4 +19,7 @@ public sealed record LaunchOptions
     public string? FontPath { get; init; }
     public bool AudioEnabled { get; init; } = true;
     public bool Verbose { get; init; }
+
+    /// <summary>The content played: an edited copy given with --content, checked already; null for the built-in one.</summary>
+    public Skyrise.Game.Catalogue.ContentFiles? Content { get; init; }
 }

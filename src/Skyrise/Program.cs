@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
+using Skyrise.Game.Hosting;
 using Skyrise.Game.Languages;
 using Skyrise.Game.State;
 
@@ -83,13 +84,15 @@ public static class Program
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
         var width = new Option<int?>("--width") { Description = "Window width in pixels.", CustomParser = r => WindowSide(r, "--width") };
         var height = new Option<int?>("--height") { Description = "Window height in pixels.", CustomParser = r => WindowSide(r, "--height") };
+        var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by content export) instead of the built-in one." };
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
         {
-            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height,
+            headless, seconds, frameTime, seed, clock, dataDir, lang, script, record, screenshot, testMode, verbose, width, height, content,
         };
         root.SetAction(parse =>
         {
+            if (!ContentCheck.TryOpen(parse.GetValue(content), error, out var contentFiles)) return ExitCodes.BadArguments;
             var dir = DataDirectory.Resolve(parse.GetValue(dataDir));
             var settings = LaunchSettings.Load(dir, error);
             var options = new LaunchOptions
@@ -110,6 +113,7 @@ public static class Program
                 WindowHeight = parse.GetValue(height) ?? settings.WindowHeight ?? 1000,
                 FontPath = settings.FontPath,
                 AudioEnabled = settings.AudioEnabled ?? true,
+                Content = contentFiles,
             };
             if (options.Script is { } s && s != "-" && !File.Exists(s))
             {
@@ -119,6 +123,7 @@ public static class Program
             return options.Headless ? HeadlessRunner.Run(options, output, error) : WindowRunner.Run(options, output, error);
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
+        root.Add(BuildContentCommand(output, error));
         root.Add(BuildMovedSimulateCommand(error));
         var imageFile = new Argument<string>("PNG") { Description = "The screenshot to check." };
         var checkImage = new Command("check-image", "Check that a screenshot shows a drawn frame (used by CI).") { imageFile };
@@ -162,6 +167,20 @@ public static class Program
             return ExitCodes.BadArguments;
         });
         return simulate;
+    }
+
+    private static Command BuildContentCommand(TextWriter output, TextWriter error)
+    {
+        var content = new Command("content", "Write out the game's content (numbers and texts) for editing, or check an edited copy.");
+        var exportDir = new Argument<string>("DIR") { Description = "An empty or new folder to write the content files into." };
+        var export = new Command("export", "Write the built-in content files into a folder.") { exportDir };
+        export.SetAction(p => ContentTool.Export(p.GetValue(exportDir)!, output, error));
+        var checkDir = new Argument<string?>("DIR") { Description = "The content folder to check; the built-in content when left out.", Arity = ArgumentArity.ZeroOrOne };
+        var check = new Command("check", "Check a content folder: every fault with its file, line and key; exit 2 when there is one.") { checkDir };
+        check.SetAction(p => ContentTool.Check(p.GetValue(checkDir), output, error));
+        content.Add(export);
+        content.Add(check);
+        return content;
     }
 
     private static Command BuildProfileCommand(Option<string?> dataDir, TextWriter output, TextWriter error)

@@ -40,6 +40,7 @@ public static class WindowRunner
             ClockStart = clock,
             Seed = seed,
             Language = options.Language,
+            Content = options.Content,
             TestMode = options.TestMode,
             Log = log,
             TextMeasurer = window.TextMeasurer,

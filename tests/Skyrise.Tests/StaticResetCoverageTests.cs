@@ -22,7 +22,7 @@ public class StaticResetCoverageTests
     /// </summary>
     private static readonly Dictionary<string, string> AllowList = new()
     {
-        // (none today: every writable static of the game has a reset)
+        ["Skyrise.Game.Catalogue.Rules"] = "the rules each boot plays: the engine's creation sets them before the reset, whose start values come from them",
     };
 
     private static IEnumerable<Type> GameTypes() =>

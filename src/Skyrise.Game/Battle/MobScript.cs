@@ -147,7 +147,7 @@ public partial class MobScript : Component
 
     // ---- skill state ---------------------------------------------------------------------
 
-    /// <summary>The battle skill this fighter carries (see <see cref="TemplateSkills"/>); set on the template.</summary>
+    /// <summary>The battle skill this fighter carries (the fighter's or enemy's record in the rules); set on the template.</summary>
     public int idSpell;
 
     /// <summary>The skill replaces an attack by a skill hit when its chance comes up; set on the template.</summary>

@@ -4,6 +4,7 @@ using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Battle;
 
@@ -28,16 +29,16 @@ public partial class MobSpawner
     public Transform?[] positionSpawnEnemy = new Transform?[LaneCount];
 
     /// <summary>The avatar picture of each fighter id.</summary>
-    public Sprite?[] avatarPlayers = new Sprite?[FighterCount];
+    public Sprite?[] avatarPlayers = new Sprite?[Roster.Size];
 
     /// <summary>The avatar panel's slots in slot order: the picture, the avatar button (with its <see cref="MobChooseHelper"/>) and the info button.</summary>
-    public Image?[] avatarPlayersImage = new Image?[FighterCount];
-    public GameObject?[] avatarPlayersButton = new GameObject?[FighterCount];
-    public Button?[] avatarPlayersInfo = new Button?[FighterCount];
+    public Image?[] avatarPlayersImage = new Image?[Roster.Size];
+    public GameObject?[] avatarPlayersButton = new GameObject?[Roster.Size];
+    public Button?[] avatarPlayersInfo = new Button?[Roster.Size];
 
     /// <summary>The slots' name labels and rarity frames, and the frame of each rarity (1 to 5 stars).</summary>
-    public Label?[] avatarPlayersName = new Label?[FighterCount];
-    public Image?[] avatarPlayersFrame = new Image?[FighterCount];
+    public Label?[] avatarPlayersName = new Label?[Roster.Size];
+    public Image?[] avatarPlayersFrame = new Image?[Roster.Size];
     public Sprite?[] rarityFrames = new Sprite?[5];
 
     /// <summary>The enemy template of each enemy id and the fighter template of each fighter id.</summary>

@@ -1,4 +1,5 @@
 using Skyrise.Engine.Objects;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Battle;
 
@@ -8,16 +9,14 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public partial class MobSpawner : Component
 {
-    public const int FighterCount = 16;
-
     /// <summary>The battle scene object that carries the spawner.</summary>
     public const string ObjectName = "Spawns";
 
     /// <summary>Which fighters the player owns and may place.</summary>
-    public static bool[] curMobNeedSpawn = new bool[FighterCount];
+    public static bool[] curMobNeedSpawn = new bool[Roster.Size];
 
     /// <summary>Which fighters are placed on a floor.</summary>
-    public static bool[] mobAlreadyInFloor = new bool[FighterCount];
+    public static bool[] mobAlreadyInFloor = new bool[Roster.Size];
 
     public static bool isMinusCountHelper;
 
@@ -52,7 +51,7 @@ public partial class MobSpawner : Component
     /// <summary>Reads which fighters are owned and which work on a floor; a street calls this when it starts.</summary>
     public static void GetSpawnAlreadyInFloor()
     {
-        for (var i = 0; i < FighterCount; i++)
+        for (var i = 0; i < Roster.Size; i++)
         {
             curMobNeedSpawn[i] = State.GameGPS.GetBool(State.ProfileKeys.CurMobNeedSpawn.For(i), curMobNeedSpawn[i]);
             mobAlreadyInFloor[i] = State.GameGPS.GetBool(State.ProfileKeys.MobAlreadyInFloor.For(i));
@@ -64,7 +63,7 @@ public partial class MobSpawner : Component
     public static void HowManySpawn()
     {
         var owned = 0;
-        for (var i = 0; i < FighterCount; i++)
+        for (var i = 0; i < Roster.Size; i++)
         {
             if (!curMobNeedSpawn[i]) continue;
             owned++;
@@ -85,8 +84,8 @@ public partial class MobSpawner : Component
 
     internal static void ResetStatics()
     {
-        curMobNeedSpawn = new bool[FighterCount];
-        mobAlreadyInFloor = new bool[FighterCount];
+        curMobNeedSpawn = new bool[Roster.Size];
+        mobAlreadyInFloor = new bool[Roster.Size];
         isMinusCountHelper = false;
         isPlusCountHelper = 0;
         lastIdMob = 0;

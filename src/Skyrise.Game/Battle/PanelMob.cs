@@ -5,6 +5,7 @@ using Skyrise.Game.Engagement;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Battle;
 
@@ -75,7 +76,7 @@ public class PanelMob : Component
     /// <summary>An avatar slot's info button: fighter <paramref name="fighterId"/> before it is placed.</summary>
     public void OpenPanelMob(int fighterId)
     {
-        if (Shown || PanelRules.Refuses(PanelId.BattleInfo) || fighterId < 0 || fighterId >= PlayerStats.FighterCount) return;
+        if (Shown || PanelRules.Refuses(PanelId.BattleInfo) || fighterId < 0 || fighterId >= Roster.Size) return;
         addToScene?.GameObject.SetActive(true);
         destroyToScene?.GameObject.SetActive(false);
         PubId = fighterId;

@@ -1,5 +1,6 @@
 using Skyrise.Engine.Objects;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Battle;
 
@@ -11,37 +12,11 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public partial class UseSkill : Component
 {
-    public const int SkillCount = 35;
-    public const int BuildSkillCount = 16;
-    public const int FighterCount = 16;
+    public const int SkillCount = RuleChecks.SkillCount;
+    public const int BuildSkillCount = Roster.BuildingSkillCount;
 
     /// <summary>Levels between two upgrades of a battle skill or a building skill.</summary>
     public const int LevelsPerSkillUpgrade = 25;
-
-    private static readonly float[] StartPowerSkill =
-    {
-        1f, 1.2f, 20f, 25f, 20f, 50f, 130f, 70f, 35f, 0f, 1.3f, 30f, 2f, 45f, 30f, 10f, 150f, 70f,
-        1.1f, 1.04f, 40f, 4f, 2f, 120f, 1.1f, 0f, 100f, 10f, 1.2f, 1.1f, 110f, 125f, 0.1f, 25f, 1.5f,
-    };
-
-    private static readonly float[] StartTimerSkill =
-    {
-        15f, 8f, 8f, 15f, 15f, 15f, 5f, 5f, 150f, 3f, 14f, 0f, 30f, 0f, 2f, 10f, 0f, 0f,
-        0f, 0f, 7f, 4f, 0f, 10f, 12f, 5f, 9f, 6f, 7f, 0f, 8f, 9f, 0f, 0f, 0f,
-    };
-
-    private static readonly float[] StartTimerSkillActive =
-    {
-        5f, 6f, 5f, 5f, 7f, 5f, 5f, 5f, 150f, 0f, 6f, 0f, 20f, 0f, 0f, 4f, 0f, 0f,
-        0f, 0f, 6f, 4f, 0f, 5f, 6f, 0f, 4f, 0f, 5f, 0f, 4f, 4f, 0f, 0f, 0f,
-    };
-
-    private static readonly float[] StartBuildMultiplier = { 5, 3, 4, 2, 4, 6, 7, 4, 5, 6, 9, 3, 4, 9, 6, 9 };
-    private static readonly float[] StartCdMinus = { 15, 20, 25, 30, 35, 30, 32, 20, 25, 25, 30, 15, 20, 30, 25, 30 };
-    private static readonly int[] StartNeedLvlforSpell = { 5, 5, 5, 6, 7, 7, 7, 5, 6, 6, 6, 4, 5, 4, 5, 5 };
-
-    /// <summary>Base income multiplier of each fighter.</summary>
-    private static readonly int[] StartMultiplierTable = { 2, 3, 4, 5, 6, 7, 8, 4, 5, 6, 9, 3, 4, 9, 6, 9 };
 
     /// <summary>Runes of a fighter's first level-up; each level-up adds this much again.</summary>
     public const int FirstUpgradeCost = 10;
@@ -49,13 +24,13 @@ public partial class UseSkill : Component
     // ---- battle skills, by skill id ------------------------------------------------
 
     /// <summary>Power P of each skill (damage, heal, factor or percent); saved as "PowerSkill" + id.</summary>
-    public static float[] PowerSkill = (float[])StartPowerSkill.Clone();
+    public static float[] PowerSkill = SkillStart(s => s.Power);
 
     /// <summary>Cooldown C of a passive skill, seconds. Not saved.</summary>
-    public static float[] TimerSkill = (float[])StartTimerSkill.Clone();
+    public static float[] TimerSkill = SkillStart(s => s.Cooldown);
 
     /// <summary>Duration D of a debuff, seconds.</summary>
-    public static float[] TimerSkillActive = (float[])StartTimerSkillActive.Clone();
+    public static float[] TimerSkillActive = SkillStart(s => s.DebuffSeconds);
 
     public static int[] lvlActiveSkill = Filled(SkillCount, 1);
 
@@ -67,21 +42,21 @@ public partial class UseSkill : Component
 
     // ---- building skills, by building-skill id ----------------------------------------
 
-    public static float[] multiplier = (float[])StartBuildMultiplier.Clone();
-    public static float[] cdMinus = (float[])StartCdMinus.Clone();
-    public static int[] needLvlforSpell = (int[])StartNeedLvlforSpell.Clone();
+    public static float[] multiplier = BuildingStart(b => b.IncomeMultiplier);
+    public static float[] cdMinus = BuildingStart(b => b.SpeedUpPercent);
+    public static int[] needLvlforSpell = BuildingStart(b => b.OpensAtLevel);
     public static int[] lvlSpell = Filled(BuildSkillCount, 1);
     public static int[] nextLvlforSpell = Filled(BuildSkillCount, LevelsPerSkillUpgrade);
 
     // ---- per fighter ----------------------------------------------------------------------
 
-    public static int[] startMultiplier = (int[])StartMultiplierTable.Clone();
+    public static int[] startMultiplier = FighterStart(f => f.IncomeMultiplier);
 
     /// <summary>Income multiplier bought so far by levels and stars; saved by the fighter panels.</summary>
-    public static int[] plusStartMultiplier = new int[FighterCount];
+    public static int[] plusStartMultiplier = new int[Roster.Size];
 
     /// <summary>Runes the next level of each fighter costs.</summary>
-    public static int[] startUpgradeCost = Filled(FighterCount, FirstUpgradeCost);
+    public static int[] startUpgradeCost = Filled(Roster.Size, FirstUpgradeCost);
 
     /// <summary>The skill this icon stands for.</summary>
     public int curSkill;
@@ -102,7 +77,7 @@ public partial class UseSkill : Component
             lvlSpell[i] = GameGPS.GetInt(ProfileKeys.LvlSpell.For(i), lvlSpell[i]);
             nextLvlforSpell[i] = GameGPS.GetInt(ProfileKeys.NextLvlforSpell.For(i), LevelsPerSkillUpgrade);
         }
-        for (var i = 0; i < FighterCount; i++)
+        for (var i = 0; i < Roster.Size; i++)
             startUpgradeCost[i] = GameGPS.GetInt(ProfileKeys.StartUpgradeCost.For(i), startUpgradeCost[i]);
         for (var i = 0; i < SkillCount; i++)
         {
@@ -110,26 +85,27 @@ public partial class UseSkill : Component
             needLvlActiveSkill[i] = GameGPS.GetInt(ProfileKeys.NeedLvlActiveSkill.For(i), LevelsPerSkillUpgrade);
             PowerSkill[i] = GameGPS.GetFloat(ProfileKeys.PowerSkill.For(i), PowerSkill[i]);
         }
-        TimerSkill[DoublePunchSkill] = DoublePunchCooldown(lvlActiveSkill[DoublePunchSkill]);
+        for (var i = 0; i < SkillCount; i++)
+            if (Rules.Current.Skill(i).Upgrade.Cooldown != null) TimerSkill[i] = UpgradedCooldown(i, lvlActiveSkill[i]);
     }
 
-    /// <summary>The skill whose upgrades shorten its cooldown rather than raise its power.</summary>
-    public const int DoublePunchSkill = 9;
-
     /// <summary>
-    /// The double punch's cooldown at upgrade level <paramref name="level"/>: every upgrade divides it by
-    /// 1.25. No key holds the cooldown, so it is worked out from the saved level, and a restart keeps what
-    /// the upgrades bought.
+    /// The cooldown of a skill whose upgrades shorten it (the double punch), at upgrade level
+    /// <paramref name="level"/>: every upgrade divides it once more. No key holds the cooldown, so it is
+    /// worked out from the saved level, and a restart keeps what the upgrades bought.
     /// </summary>
-    public static float DoublePunchCooldown(int level) =>
-        StartTimerSkill[DoublePunchSkill] / MathF.Pow(1.25f, Math.Max(0, level - 1));
+    public static float UpgradedCooldown(int skill, int level)
+    {
+        var info = Rules.Current.Skill(skill);
+        return info.Cooldown / MathF.Pow(info.Upgrade.Cooldown ?? 1f, Math.Max(0, level - 1));
+    }
 
-    /// <summary>Upgrades battle skill <paramref name="m"/>: skill 9 strikes more often, 31 hits 40 % harder, any other gains 25 % power.</summary>
+    /// <summary>Upgrades battle skill <paramref name="m"/> as its record says: a shorter cooldown (the double punch) or more power (25 % for most, 40 % for 31).</summary>
     public static void UpgradeActiveSkill(int m)
     {
-        if (m == DoublePunchSkill) TimerSkill[DoublePunchSkill] /= 1.25f;
-        else if (m == 31) PowerSkill[31] *= 1.4f;
-        else PowerSkill[m] *= 1.25f;
+        var upgrade = Rules.Current.Skill(m).Upgrade;
+        if (upgrade.Cooldown is { } divisor) TimerSkill[m] /= divisor;
+        else PowerSkill[m] *= upgrade.Power ?? 1f;
         lvlActiveSkill[m] += 1;
         needLvlActiveSkill[m] += LevelsPerSkillUpgrade;
         GameGPS.SetInt(ProfileKeys.LvlActiveSkill.For(m), lvlActiveSkill[m]);
@@ -151,6 +127,13 @@ public partial class UseSkill : Component
         GameGPS.SetInt(ProfileKeys.NextLvlforSpell.For(m), nextLvlforSpell[m]);
     }
 
+    private static T[] SkillStart<T>(Func<SkillInfo, T> value) => Rules.Current.Skills.Select(value).ToArray();
+
+    /// <summary>Building skill n is fighter n's own, so the building-skill tables come from the fighters' records.</summary>
+    private static T[] BuildingStart<T>(Func<BuildingSkillInfo, T> value) => Rules.Current.Fighters.Select(f => value(f.OwnBuildingSkill)).ToArray();
+
+    private static T[] FighterStart<T>(Func<FighterInfo, T> value) => Rules.Current.Fighters.Select(value).ToArray();
+
     private static T[] Filled<T>(int count, T value)
     {
         var array = new T[count];
@@ -160,20 +143,20 @@ public partial class UseSkill : Component
 
     internal static void ResetStatics()
     {
-        PowerSkill = (float[])StartPowerSkill.Clone();
-        TimerSkill = (float[])StartTimerSkill.Clone();
-        TimerSkillActive = (float[])StartTimerSkillActive.Clone();
+        PowerSkill = SkillStart(s => s.Power);
+        TimerSkill = SkillStart(s => s.Cooldown);
+        TimerSkillActive = SkillStart(s => s.DebuffSeconds);
         lvlActiveSkill = Filled(SkillCount, 1);
         needLvlActiveSkill = Filled(SkillCount, LevelsPerSkillUpgrade);
         aboutSkillText = Filled(SkillCount, "");
         nextSkillText = Filled(SkillCount, "");
-        multiplier = (float[])StartBuildMultiplier.Clone();
-        cdMinus = (float[])StartCdMinus.Clone();
-        needLvlforSpell = (int[])StartNeedLvlforSpell.Clone();
+        multiplier = BuildingStart(b => b.IncomeMultiplier);
+        cdMinus = BuildingStart(b => b.SpeedUpPercent);
+        needLvlforSpell = BuildingStart(b => b.OpensAtLevel);
         lvlSpell = Filled(BuildSkillCount, 1);
         nextLvlforSpell = Filled(BuildSkillCount, LevelsPerSkillUpgrade);
-        startMultiplier = (int[])StartMultiplierTable.Clone();
-        plusStartMultiplier = new int[FighterCount];
-        startUpgradeCost = Filled(FighterCount, FirstUpgradeCost);
+        startMultiplier = FighterStart(f => f.IncomeMultiplier);
+        plusStartMultiplier = new int[Roster.Size];
+        startUpgradeCost = Filled(Roster.Size, FirstUpgradeCost);
     }
 }

@@ -112,9 +112,14 @@ public sealed class JsonLines
         return (index >= 0 ? index : ~index - 1) + 1;
     }
 
-    static string FirstSentence(string message)
+    /// <summary>A reader's message without the path and position it appends (the fault names them itself).</summary>
+    internal static string FirstSentence(string message)
     {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
+        foreach (var tail in new[] { " Path:", " LineNumber:" })
+        {
+            var cut = message.IndexOf(tail, StringComparison.Ordinal);
+            if (cut > 0) message = message[..cut];
+        }
+        return message;
     }
 }

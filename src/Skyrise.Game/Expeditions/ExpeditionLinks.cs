@@ -5,6 +5,7 @@ using Skyrise.Game.Fighters;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Items;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Expeditions;
 
@@ -32,8 +33,6 @@ internal static class ExpeditionLinks
     }
 
     // ---- fighters -------------------------------------------------------------------------------
-
-    public static int FighterCount => MobSpawner.FighterCount;
 
     public static bool Owned(int id) => MobSpawner.curMobNeedSpawn[id];
 

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 namespace Skyrise.Game.Fighters;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Skyrise.Game.Fighters;
 /// </summary>
 public static class FighterTypes
 {
-    public static readonly string[] All = { "build1", "build2", "build3", "build4" };
+    public static readonly string[] All = Catalogue.RuleChecks.FighterTypes.ToArray();
 
     private static readonly string[] Russian = { "Сила", "Магия", "Ловкость", "Мастерство" };
     private static readonly string[] English = { "Power", "Magic", "Agility", "Mastery" };
@@ -22,7 +23,7 @@ public static class FighterTypes
     public static string NameWithPrefix(string? type, string lang) => Lookup(type, lang, "Тип: ", "Type: ");
 
     /// <summary>The plain type name of fighter <paramref name="fighterId"/>.</summary>
-    public static string NameOfFighter(int fighterId, string lang) => Name(FighterSceneData.Type(fighterId), lang);
+    public static string NameOfFighter(int fighterId, string lang) => Name(Rules.Current.Fighter(fighterId).Type, lang);
 
     private static string Lookup(string? type, string lang, string russianPrefix, string englishPrefix)
     {

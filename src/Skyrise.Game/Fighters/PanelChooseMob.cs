@@ -8,6 +8,7 @@ using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Fighters;
 
@@ -178,7 +179,7 @@ public sealed class PanelChooseMob : Component
         }
         j = 1;
 
-        for (var i = 0; i < PlayerStats.FighterCount && j < mobPanel.Length; i++)
+        for (var i = 0; i < Roster.Size && j < mobPanel.Length; i++)
         {
             if (!FighterLinks.Owned(i) || TypeOf(i) != type || i == _idWho) continue;
             panelBusy.ElementAtOrDefault(j)?.SetActive(false);
@@ -226,7 +227,7 @@ public sealed class PanelChooseMob : Component
 
     public void ClosePanel() => HidePanel();
 
-    private string TypeOf(int fighterId) => RecordOf(fighterId)?.type ?? FighterSceneData.Type(fighterId);
+    private string TypeOf(int fighterId) => RecordOf(fighterId)?.type ?? Rules.Current.Fighter(fighterId).Type;
 
     private MobOnWork? RecordOf(int fighterId) =>
         _mobsWork is { } work && fighterId >= 0 && fighterId < work.PlayerWorkPrefab.Count
@@ -338,7 +339,7 @@ public sealed class PanelChooseMob : Component
         var build = BuildingOf(buildId);
         if (build != null && build.Unappoint(out var leaving))
         {
-            if (leaving is >= 0 and < PlayerStats.FighterCount)
+            if (leaving is >= 0 and < Roster.Size)
             {
                 MobSpawner.mobAlreadyInFloor[leaving] = false;
                 GameGPS.SetBool(ProfileKeys.MobAlreadyInFloor.For(leaving), false);

@@ -8,6 +8,7 @@ using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Fighters;
 
@@ -378,7 +379,7 @@ public sealed class PanelCurUpgrade : Component
             OpenCurUpgrade(0, false);
             return;
         }
-        for (var i = _curId + 1; i < PlayerStats.FighterCount; i++)
+        for (var i = _curId + 1; i < Roster.Size; i++)
             if (FighterLinks.Owned(i))
             {
                 OpenCurUpgrade(i, false);

@@ -6,6 +6,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Fighters;
 
@@ -148,12 +149,12 @@ public sealed class PanelUpgrade : Component
     {
         MobSpawner.HowManySpawn();
         var owned = MobSpawner.isPlusCountHelper;
-        DisActiveMobObj?.SetActive(owned < PlayerStats.FighterCount && contentActive);
+        DisActiveMobObj?.SetActive(owned < Roster.Size && contentActive);
         if (DisActiveMobObj?.GetComponent<UIRect>() is { } heading)
             heading.AnchoredPosition = heading.AnchoredPosition with { Y = HeadingHeightFor(owned) };
         j = k = curStar = 0;
 
-        for (var i = 0; i < PlayerStats.FighterCount; i++)
+        for (var i = 0; i < Roster.Size; i++)
         {
             var isOwned = FighterLinks.Owned(i);
             if (contentActive && !isOwned)
@@ -233,7 +234,7 @@ public sealed class PanelUpgrade : Component
     {
         if (contentRect == null || lineHeight <= 0f) return;
         float height;
-        if (contentActive && owned < PlayerStats.FighterCount)
+        if (contentActive && owned < Roster.Size)
             height = HeadingHeightFor(owned) + headingHeight + Lines(k) * lineHeight;
         else height = Lines(j) * lineHeight;
         contentRect.SizeDelta = contentRect.SizeDelta with { Y = height + 40f };

@@ -4,6 +4,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Floors;
 
@@ -124,7 +125,7 @@ public sealed class PanelNextFloor : Component
             MobsWork.isEnemyAttack[i] = false;
             GameGPS.SetBool(ProfileKeys.BuildsActive.For(i), false);
         }
-        for (var j = 0; j < MobSpawner.FighterCount; j++)
+        for (var j = 0; j < Roster.Size; j++)
         {
             if (!MobSpawner.mobAlreadyInFloor[j]) continue;
             MobSpawner.mobAlreadyInFloor[j] = false;

@@ -5,6 +5,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Floors;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Hosting;
 
@@ -21,7 +22,7 @@ public sealed class FightersDumpSection : IStateDumpContributor
     {
         var work = MobsWork._internal is { GameObject.IsDestroyed: false } w ? w : null;
         var owned = new JsonArray();
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             if (!MobSpawner.curMobNeedSpawn[id]) continue;
             var record = work != null && id < work.PlayerWorkPrefab.Count ? work.PlayerWorkPrefab[id]?.GetComponent<MobOnWork>() : null;
@@ -31,14 +32,14 @@ public sealed class FightersDumpSection : IStateDumpContributor
             {
                 ["id"] = id,
                 ["name"] = PlayerStats.EnglishName(id),
-                ["type"] = FighterSceneData.Type(id),
+                ["type"] = Rules.Current.Fighter(id).Type,
                 ["level"] = level,
                 ["maxLevel"] = MobOnWork.LevelsPerStar * stars,
                 ["stars"] = stars,
                 ["multiplier"] = record?.multiplier ?? UseSkill.startMultiplier[id] + UseSkill.plusStartMultiplier[id],
                 ["cdminus"] = record?.cdminus,
                 ["upgradeCost"] = UseSkill.startUpgradeCost[id],
-                ["battleSkill"] = TemplateSkills.ForFighter(id),
+                ["battleSkill"] = Rules.Current.Fighter(id).BattleSkill,
                 ["floor"] = FloorOf(work, id),
             });
         }
@@ -64,7 +65,7 @@ public sealed class FightersDumpSection : IStateDumpContributor
         if (work == null) return placed;
         foreach (var b in work.Builds)
         {
-            if (b.GetComponent<BuildScript>() is not { idWhoAppoint: >= 0 and < PlayerStats.FighterCount } build) continue;
+            if (b.GetComponent<BuildScript>() is not { idWhoAppoint: >= 0 and < Roster.Size } build) continue;
             placed.Add(new JsonObject
             {
                 ["floor"] = build.idBuild,

@@ -36,7 +36,7 @@ public sealed class GameHost
             TextMeasurer = options.TextMeasurer ?? new Skyrise.Engine.Rendering.ApproximateTextMeasurer(),
             RealTimeSource = options.RealTimeSource,
             DataDirectory = options.DataDirectory,
-        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial));
+        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial, options.Content));
         if (options.AudioOutput != null) Engine.Audio.Output = options.AudioOutput;
         Inspector = new UiAutomationInspector(Engine);
         Dump = SkyriseGame.CreateStateDump();

@@ -21,6 +21,9 @@ public sealed class GameHostOptions
 
     public int? Seed { get; init; }
     public string Language { get; init; } = "en";
+
+    /// <summary>The content to play (<c>--content DIR</c>); null plays the built-in one. Check it before: a broken one refuses to boot.</summary>
+    public Catalogue.ContentFiles? Content { get; init; }
     public bool TestMode { get; init; }
 
     /// <summary>A fresh profile starts with the main tutorial finished, for tests of the other rooms; a new game otherwise starts the tutorial.</summary>

@@ -4,6 +4,7 @@ using Skyrise.Engine.Automation;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Fighters.Chests;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Hosting;
 
@@ -16,7 +17,7 @@ public sealed class RosterDumpSection : IStateDumpContributor
     {
         var owned = new JsonArray();
         var onFloor = new JsonArray();
-        for (var id = 0; id < MobSpawner.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             if (MobSpawner.curMobNeedSpawn[id])
                 owned.Add(new JsonObject

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 namespace Skyrise.Game.State;
 
 /// <summary>
@@ -60,9 +61,9 @@ public static class ProfileKeys
     // ---- families: the name followed by the id ---------------------------
 
     private const int Floors = 10;
-    private const int Fighters = 16;
-    private const int BattleSkills = 35;
-    private const int BuildingSkills = 16;
+    private const int Fighters = Roster.Size;
+    private const int BattleSkills = RuleChecks.SkillCount;
+    private const int BuildingSkills = Roster.BuildingSkillCount;
     private const int LadderStages = 20;
     private const int ExpeditionSlots = 5;
 

@@ -33,10 +33,12 @@ public static class SimulateCommand
         };
         var trace = new Option<string?>("--trace") { Description = "Write every action the bot takes, with its outcome, to this file." };
         var clock = new Option<long>("--clock") { Description = "Unix time the first session starts at.", DefaultValueFactory = _ => 1_800_000_000 };
+        var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by skyrise content export) instead of the built-in one." };
 
-        var command = new Command("simulate", "Play the game headless with a bot and report the pacing.") { hours, strategy, seed, outDir, lang, expect, frameTime, clock, trace };
-        command.SetAction(p => Run(new SimulationOptions
+        var command = new Command("simulate", "Play the game headless with a bot and report the pacing.") { hours, strategy, seed, outDir, lang, expect, frameTime, clock, trace, content };
+        command.SetAction(p => !Game.Hosting.ContentCheck.TryOpen(p.GetValue(content), error, out var files) ? ExitCodes.BadArguments : Run(new SimulationOptions
         {
+            Content = files,
             Hours = p.GetValue(hours),
             Strategy = PlayerStrategy.ByName(p.GetValue(strategy)!)!,
             Seed = p.GetValue(seed),

@@ -8,6 +8,9 @@ public sealed record SimulationOptions
     public int Seed { get; init; } = 1;
     public string Language { get; init; } = "en";
 
+    /// <summary>The content played, checked already; null for the built-in one.</summary>
+    public Game.Catalogue.ContentFiles? Content { get; init; }
+
     /// <summary>The profile's folder; the simulation starts it afresh.</summary>
     public string DataDirectory { get; init; } = "";
 

@@ -86,6 +86,7 @@ public sealed class Simulator(SimulationOptions options)
             ClockStart = options.ClockStart + (long)start,
             Seed = unchecked(options.Seed * 7919 + session),
             Language = options.Language,
+            Content = options.Content,
             FrameTime = options.FrameTime,
             Log = new MemoryLog(),
         }).Boot();

@@ -5,6 +5,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
 using Skyrise.Tests.Floors;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Tests.Battle;
 
@@ -37,7 +38,7 @@ public class BattleSceneLintTests
         Assert.All(spawner.positionSpawnEnemy, Assert.NotNull);
         Assert.Equal(EnemyStats.EnemyCount, spawner.Enemies.Length);
         Assert.All(spawner.Enemies, t => Assert.NotNull(t?.GetComponent<MobScript>()));
-        Assert.Equal(MobSpawner.FighterCount, spawner.Players.Length);
+        Assert.Equal(Roster.Size, spawner.Players.Length);
         Assert.All(spawner.Players, t => Assert.NotNull(t?.GetComponent<MobScript>()));
         Assert.All(spawner.avatarPlayers, Assert.NotNull);
         Assert.NotNull(spawner.spawnSpell);
@@ -50,7 +51,7 @@ public class BattleSceneLintTests
             // Lane 0 stands farthest back, highest on screen.
             if (lane > 0) Assert.True(spawner.positionSpawnPlayer[lane]!.Position.Y < spawner.positionSpawnPlayer[lane - 1]!.Position.Y);
         }
-        for (var slot = 0; slot < MobSpawner.FighterCount; slot++)
+        for (var slot = 0; slot < Roster.Size; slot++)
         {
             var avatar = engine.Require("Avatar" + slot);
             Assert.Same(avatar, spawner.avatarPlayersButton[slot]);

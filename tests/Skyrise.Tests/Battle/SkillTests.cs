@@ -3,6 +3,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Battle.Skills;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Tests.Battle;
 
@@ -437,8 +438,8 @@ public class SkillTests
     public void Every_template_marks_exactly_the_damage_skills_active_and_carries_an_effect()
     {
         var field = TestBattlefield.Boot();
-        for (var id = 0; id < TemplateSkills.FighterCount; id++) Check(Skyrise.Game.Content.Templates.PlayerTemplates.PathOf(id));
-        for (var id = 0; id < TemplateSkills.EnemyCount; id++) Check(Skyrise.Game.Content.Templates.EnemyTemplates.PathOf(id));
+        for (var id = 0; id < Roster.Size; id++) Check(Skyrise.Game.Content.Templates.PlayerTemplates.PathOf(id));
+        for (var id = 0; id < EnemyStats.EnemyCount; id++) Check(Skyrise.Game.Content.Templates.EnemyTemplates.PathOf(id));
 
         void Check(string path)
         {

@@ -8,6 +8,7 @@ using Skyrise.Game.Items;
 using Skyrise.Game.State;
 using Skyrise.Tests.Battle;
 using static Skyrise.Tests.Battle.BattleSceneHost;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Tests.EndToEnd;
 
@@ -70,7 +71,7 @@ public class FloorBattleTests
         var host = BattleHost.Boot();
         var street = host.Engine.Scenes.Active!.BuildIndex;
         // Fighters this weak cannot win: ten health and next to no damage, from blows or from skills.
-        foreach (var id in Enumerable.Range(0, PlayerStats.FighterCount))
+        foreach (var id in Enumerable.Range(0, Roster.Size))
         {
             PlayerStats.def[id] = 1f;
             PlayerStats.strength[id] = 0.05f;

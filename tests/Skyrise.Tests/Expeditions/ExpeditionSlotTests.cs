@@ -8,6 +8,7 @@ using Skyrise.Game.State;
 using Skyrise.Tests.Fighters;
 using Skyrise.Tests.Floors;
 using static Skyrise.Tests.Expeditions.ExpeditionHost;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Tests.Expeditions;
 
@@ -177,7 +178,7 @@ public class ExpeditionSlotTests
         // The floor's fighter choice lists the fighter away but will not take it.
         host.Click(Body + "CloseButton");
         host.Click("Canvas/HeaderUI/NavBar/CloseAllButton");
-        PanelChooseMob._OpenChooseMobPanel(FighterSceneData.Type(13), 3, false, 999, 1);
+        PanelChooseMob._OpenChooseMobPanel(Rules.Current.Fighter(13).Type, 3, false, 999, 1);
         host.Wait(0.5);
         Assert.Contains((13, true), FighterHost.Candidates());
         var row = FighterHost.Candidates().FindIndex(c => c.Id == 13) + 1;

@@ -1,6 +1,7 @@
 using Skyrise.Game.Battle;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Tests.Fighters;
 
@@ -11,7 +12,7 @@ public class FighterRecordTests
     public void A_fresh_profile_gives_every_fighter_level_one_its_base_stars_and_multiplier()
     {
         var host = FighterHost.Boot(owned: [], captured: [0]);
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             var record = host.Record(id);
             Assert.Equal(1, record.lvl);
@@ -20,7 +21,7 @@ public class FighterRecordTests
             Assert.Equal(UseSkill.startMultiplier[id], record.multiplier);
             Assert.Equal(0f, record.cdminus);
             Assert.Equal(10, UseSkill.startUpgradeCost[id]);
-            Assert.Equal(TemplateSkills.ForFighter(id), record.spellIdActive);
+            Assert.Equal(Rules.Current.Fighter(id).BattleSkill, record.spellIdActive);
         }
         Assert.Equal("Legendary", host.Record(6).status);
         Assert.Equal("Dragonslayer", PlayerStats.nameMob[6]);
@@ -73,29 +74,29 @@ public class FighterRecordTests
     [Fact]
     public void Every_skill_from_1_to_34_rides_on_exactly_one_template_and_the_damage_skills_are_the_active_ones()
     {
-        var fighters = Enumerable.Range(0, TemplateSkills.FighterCount).Select(TemplateSkills.ForFighter).ToArray();
-        var enemies = Enumerable.Range(0, TemplateSkills.EnemyCount).Select(TemplateSkills.ForEnemy).ToArray();
+        var fighters = Rules.Current.Fighters.Select(f => f.BattleSkill).ToArray();
+        var enemies = Rules.Current.Enemies.Select(e => e.BattleSkill).ToArray();
         Assert.Equal(Enumerable.Range(1, 34), fighters.Concat(enemies).Order());
         Assert.Subset(fighters.ToHashSet(), new HashSet<int> { 4, 5, 6, 7, 9, 14, 20, 21, 27, 30, 34 });
         Assert.Subset(enemies.ToHashSet(), new HashSet<int> { 1, 2, 3, 8, 11, 12, 16, 17, 23, 24, 25, 26 });
-        Assert.Equal(new[] { 3, 5, 7, 8, 17, 23, 26, 30, 31 }, Enumerable.Range(0, 35).Where(TemplateSkills.IsActive));
+        Assert.Equal(new[] { 3, 5, 7, 8, 17, 23, 26, 30, 31 }, Enumerable.Range(0, 35).Where(Skyrise.Game.Battle.Skills.SkillRules.DamageSkills.Contains));
 
         var host = FighterHost.Boot(owned: [], captured: [0]);
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             var mob = host.Engine.Templates.Require(Game.Content.Templates.PlayerTemplates.PathOf(id)).RequireComponent<MobScript>();
             Assert.Equal(fighters[id], mob.idSpell);
-            Assert.Equal(TemplateSkills.IsActive(mob.idSpell), mob.activeSpell);
+            Assert.Equal(Skyrise.Game.Battle.Skills.SkillRules.DamageSkills.Contains(mob.idSpell), mob.activeSpell);
             Assert.True(mob.isPlayer);
         }
-        for (var id = 0; id < TemplateSkills.EnemyCount; id++)
+        for (var id = 0; id < EnemyStats.EnemyCount; id++)
         {
             var mob = host.Engine.Templates.Require(Game.Content.Templates.EnemyTemplates.PathOf(id)).RequireComponent<MobScript>();
             Assert.Equal(enemies[id], mob.idSpell);
-            Assert.Equal(TemplateSkills.IsActive(mob.idSpell), mob.activeSpell);
+            Assert.Equal(Skyrise.Game.Battle.Skills.SkillRules.DamageSkills.Contains(mob.idSpell), mob.activeSpell);
         }
         // Each type has one fighter of each base rarity, and the fighters' own types are the only ones used.
-        var byType = Enumerable.Range(0, 16).GroupBy(FighterSceneData.Type).ToDictionary(g => g.Key, g => g.Select(id => PlayerStats.star[id]).Order());
+        var byType = Enumerable.Range(0, 16).GroupBy(id => Rules.Current.Fighter(id).Type).ToDictionary(g => g.Key, g => g.Select(id => PlayerStats.star[id]).Order());
         Assert.Equal(FighterTypes.All.Order(), byType.Keys.Order());
         Assert.All(byType.Values, stars => Assert.Equal([2, 3, 4, 5], stars));
     }

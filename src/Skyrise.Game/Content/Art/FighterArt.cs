@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Fighters;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Art;
 
@@ -39,7 +40,7 @@ public static class FighterArt
         id = Clamp(id);
         return SpriteLibrary.Get("fighterPortrait" + id, PortraitSize, PortraitSize, p =>
         {
-            var (main, dark, light) = TypeColors(FighterSceneData.Type(id));
+            var (main, dark, light) = TypeColors(Rules.Current.Fighter(id).Type);
             var ground = new RectF(0, 0, p.Width, p.Height);
             p.FillRoundedRect(ground, 30, Color.Lerp(dark, C(10, 12, 30), 0.35f));
             p.VerticalGradient(new RectF(10, 10, p.Width - 20, p.Height - 20), Color.Lerp(main, C(20, 24, 44), 0.25f), Color.Lerp(dark, C(10, 12, 30), 0.5f));
@@ -71,7 +72,7 @@ public static class FighterArt
         });
     }
 
-    private static int Clamp(int id) => id is >= 0 and < PlayerStats.FighterCount ? id : 0;
+    private static int Clamp(int id) => id is >= 0 and < Roster.Size ? id : 0;
 
     /// <summary>Where each figure's head sits (y in the figure frame), so portraits frame the face.</summary>
     private static float HeadCentre(int id) => id switch
@@ -115,7 +116,7 @@ public static class FighterArt
     private static readonly Color Leather = C(110, 72, 44);
     private static readonly Color Ink = C(28, 24, 40);
 
-    private static (Color Main, Color Dark, Color Light) Of(int id) => TypeColors(FighterSceneData.Type(id));
+    private static (Color Main, Color Dark, Color Light) Of(int id) => TypeColors(Rules.Current.Fighter(id).Type);
 
     private static void Shadow(ISpritePainter p, float width = 170) => p.FillEllipse(V(150, 366), V(width / 2, 12), C(0, 0, 0, 80));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Fighters;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Art;
 
@@ -289,8 +290,8 @@ public static class FighterIcons
     /// <summary>The square icon of building skill <paramref name="skill"/> (0 to 15): coins, and a sign of speed.</summary>
     public static Sprite BuildSkillIcon(int skill) => SpriteLibrary.Get("buildSkillIcon" + skill, IconSize, IconSize, p =>
     {
-        var owner = Math.Clamp(skill, 0, PlayerStats.FighterCount - 1);
-        var (main, dark, light) = FighterArt.TypeColors(FighterSceneData.Type(owner));
+        var owner = Math.Clamp(skill, 0, Roster.Size - 1);
+        var (main, dark, light) = FighterArt.TypeColors(Rules.Current.Fighter(owner).Type);
         var r = new RectF(0, 0, p.Width, p.Height);
         p.FillRoundedRect(r, 26, dark);
         p.VerticalGradient(new RectF(6, 6, p.Width - 12, p.Height - 12), Color.Lerp(main, dark, 0.2f), dark);

@@ -8,6 +8,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -24,7 +25,7 @@ public static class AvatarPanelBuilder
     public const float RowHeight = 310f;
 
     private const float Top = 1570f;
-    private static readonly int Rows = (MobSpawner.FighterCount + Columns - 1) / Columns;
+    private static readonly int Rows = (Roster.Size + Columns - 1) / Columns;
     private static readonly Vector2 Size = new(1080, HeaderHeight + Rows * RowHeight + 40);
 
     public static void Build(BattleBuildContext battle)
@@ -52,7 +53,7 @@ public static class AvatarPanelBuilder
         expand.GameObject.AddComponent<DisabledContentLook>().Pictures = [screen.buttonScrollImage];
         screen.expandButton = expand;
 
-        for (var slot = 0; slot < MobSpawner.FighterCount; slot++) BuildSlot(ui, panel.GameObject, spawner, slot);
+        for (var slot = 0; slot < Roster.Size; slot++) BuildSlot(ui, panel.GameObject, spawner, slot);
         spawner.rarityFrames = [FighterIcons.Frame(1), FighterIcons.Frame(2), FighterIcons.Frame(3), FighterIcons.Frame(4), FighterIcons.Frame(5)];
 
         // The expanded places: one row higher for each further three fighters.

@@ -8,6 +8,7 @@ using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Fighters;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -57,7 +58,7 @@ public static class BattlefieldBuilder
         var templates = context.Engine.Templates;
         spawner.Enemies = new GameObject?[EnemyStats.EnemyCount];
         for (var id = 0; id < spawner.Enemies.Length; id++) spawner.Enemies[id] = templates.Load(EnemyTemplates.PathOf(id));
-        spawner.Players = new GameObject?[PlayerStats.FighterCount];
+        spawner.Players = new GameObject?[Roster.Size];
         for (var id = 0; id < spawner.Players.Length; id++) spawner.Players[id] = templates.Load(PlayerTemplates.PathOf(id));
         for (var id = 0; id < spawner.avatarPlayers.Length; id++) spawner.avatarPlayers[id] = FighterArt.Portrait(id);
         spawner.spawnSpell = templates.Load(BattleEffectTemplates.PlaceBurstPath);

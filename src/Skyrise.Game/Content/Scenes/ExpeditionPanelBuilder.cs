@@ -1,5 +1,6 @@
-using Skyrise.Game.Languages;
 using System.Globalization;
+using Skyrise.Game.Catalogue;
+using Skyrise.Game.Languages;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -28,7 +29,7 @@ public static class ExpeditionPanelBuilder
     private const float BodyWidth = 1000;
     private const float BodyHeight = 1560;
     private const float HeroRowHeight = 150;
-    private const int Fighters = 16;
+    private const int Fighters = Roster.Size;
 
     private static readonly Color Well = Color.FromBytes(24, 28, 56, 230);
     private static readonly Color SlotFill = Color.FromBytes(60, 72, 128);

@@ -4,6 +4,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Floors;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -24,15 +25,15 @@ public static class FighterRecordsBuilder
         work.fullMobImage.Clear();
         work.playerOnFloor.Clear();
         for (var s = 0; s < Battle.UseSkill.BuildSkillCount; s++) work.skillImage.Add(FighterIcons.BuildSkillIcon(s));
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             work.fullMobImage.Add(FighterArt.FullPicture(id));
             work.playerOnFloor.Add(engine.Templates.Load(FloorFighterTemplates.PathOf(id)));
         }
 
-        while (work.PlayerWorkPrefab.Count < PlayerStats.FighterCount)
+        while (work.PlayerWorkPrefab.Count < Roster.Size)
             work.PlayerWorkPrefab.Add(street.Scene.Create("Fighter" + work.PlayerWorkPrefab.Count, mobsParent));
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             var holder = work.PlayerWorkPrefab[id] ??= street.Scene.Create("Fighter" + id, mobsParent);
             Fill(holder, id);
@@ -46,8 +47,8 @@ public static class FighterRecordsBuilder
         renderer.Enabled = false;
         var record = holder.GetComponent<MobOnWork>() ?? holder.AddComponent<MobOnWork>();
         record.id = id;
-        record.type = FighterSceneData.Type(id);
-        record.spellId = FighterSceneData.BuildSkills(id);
+        record.type = Rules.Current.Fighter(id).Type;
+        record.spellId = Rules.Current.Fighter(id).BuildingSkills.ToArray();
         record.spell = new Sprite?[record.spellId.Length];
         for (var i = 0; i < record.spellId.Length; i++) record.spell[i] = FighterIcons.BuildSkillIcon(record.spellId[i]);
         record.isActiveSkill = new bool[2];

@@ -9,6 +9,7 @@ using Skyrise.Game.Fighters;
 using Skyrise.Game.Fighters.Chests;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -30,7 +31,7 @@ public static class NewHeroPanelBuilder
 
         var shade = ui.Shade(root, Palette.Shade, "Panel");
         hero.Panel = shade.GameObject;
-        hero.portraits = Enumerable.Range(0, PlayerStats.FighterCount).Select(id => (Sprite?)FighterArt.Portrait(id)).ToArray();
+        hero.portraits = Enumerable.Range(0, Roster.Size).Select(id => (Sprite?)FighterArt.Portrait(id)).ToArray();
         hero.rarityFrames = FighterIcons.Frames();
 
         var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1180), new Vector2(CardWidth, CardHeight)).GameObject;

@@ -7,6 +7,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -41,7 +42,7 @@ public static class RosterPanelBuilder
         var height = PanelBottom - PanelTop;
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, PanelTop + height / 2), new Vector2(PanelWidth, height)).GameObject;
         roster.Panel = body;
-        roster.silhouettes = Enumerable.Range(0, PlayerStats.FighterCount).Select(id => (Sprite?)FighterArt.Silhouette(id)).ToArray();
+        roster.silhouettes = Enumerable.Range(0, Roster.Size).Select(id => (Sprite?)FighterArt.Silhouette(id)).ToArray();
         HeaderBuilder.AddMainPanel(street, body);
 
         var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 740);

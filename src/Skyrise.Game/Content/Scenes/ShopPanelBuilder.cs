@@ -158,10 +158,10 @@ public static class ShopPanelBuilder
                 Part("GoldKey", 90, ItemArt.KeyGold, "1");
                 var or = ui.Label("Or", row, new Vector2(250, 45), new Vector2(120, 80), Texts.Get("shop.chests.or"), 42);
                 or.Color = Palette.TextDim;
-                Part("Gems", 330, SpriteLibrary.Gem, "50");
+                Part("Gems", 330, SpriteLibrary.Gem, ShopScript.RareChestGems.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 break;
             default:
-                Part("Gems", 200, SpriteLibrary.Gem, "100");
+                Part("Gems", 200, SpriteLibrary.Gem, ShopScript.EpicChestGems.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 break;
         }
     }

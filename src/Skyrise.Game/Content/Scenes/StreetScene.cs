@@ -10,6 +10,7 @@ using Skyrise.Game.Content.Templates;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Presentation;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -22,7 +23,7 @@ public static class StreetScene
 {
     public const string CameraName = SceneCamera.Name;
     public const string FloorPanelsName = "FloorPanels";
-    public const int FighterRecords = MobSpawner.FighterCount;
+    public const int FighterRecords = Roster.Size;
 
     /// <summary>
     /// Height of the captured floor's bar centre below the building's centre, in world units: it hangs

@@ -9,6 +9,7 @@ using Skyrise.Game.Content.Art;
 using Skyrise.Game.Content.Ui;
 using Skyrise.Game.Floors;
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Scenes;
 
@@ -89,7 +90,7 @@ public static class WorldPathScene
         follow.speed = 1f;
         var figure = context.Create("Figure", marker);
         var figureRenderer = figure.AddComponent<SpriteRenderer>();
-        figureRenderer.Sprite = FighterArt.FullPicture(Math.Clamp(MobSpawner.lastIdMob, 0, MobSpawner.FighterCount - 1));
+        figureRenderer.Sprite = FighterArt.FullPicture(Math.Clamp(MobSpawner.lastIdMob, 0, Roster.Size - 1));
         figureRenderer.Size = new Vector2(1.5f, 1.9f);
         figureRenderer.SortingOrder = 10;
         follow.picture = figureRenderer;

@@ -4,6 +4,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Templates;
 
@@ -40,7 +41,7 @@ public static class BattleFighterParts
         var mob = root.AddComponent<MobScript>();
         mob.id = id;
         mob.idSpell = skill;
-        mob.activeSpell = TemplateSkills.IsActive(skill);
+        mob.activeSpell = Skyrise.Game.Battle.Skills.SkillRules.DamageSkills.Contains(skill);
         mob.spellSprite = FighterIcons.SkillIcon(skill);
         mob.debuffIcon = FighterIcons.SkillIcon(skill);
         mob.Spell = root.Engine.Templates.Require(SkillEffectTemplates.PathOf(skill));

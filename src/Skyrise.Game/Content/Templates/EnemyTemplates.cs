@@ -3,6 +3,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Templates;
 
@@ -36,7 +37,7 @@ public static class EnemyTemplates
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = EnemyArt.For(id);
         renderer.Size = FigureSize;
-        var mob = BattleFighterParts.Add(root, id, TemplateSkills.ForEnemy(id), FigureSize, facesLeft: true, HealthBarTemplates.EnemyPath);
+        var mob = BattleFighterParts.Add(root, id, Rules.Current.Enemy(id).BattleSkill, FigureSize, facesLeft: true, HealthBarTemplates.EnemyPath);
         mob.isPlayer = false;
     }
 }

@@ -3,6 +3,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Fighters;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Templates;
 
@@ -12,7 +13,7 @@ public static class FighterTemplateParts
     /// <summary>Registers the template of every fighter at <paramref name="pathOf"/> of its id, built by <paramref name="build"/>.</summary>
     public static void RegisterEach(TemplateCatalogue templates, Func<int, string> pathOf, Action<GameObject, int> build)
     {
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             var fighterId = id;
             templates.Register(pathOf(fighterId), root => build(root, fighterId));

@@ -7,6 +7,7 @@ using Skyrise.Engine.UI;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Items;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Templates;
 
@@ -31,7 +32,7 @@ public static class InventoryTemplates
         if (templates.Contains(InventoryPaths.Item(ItemNames.CommonKey))) return;
         Item(templates, ItemNames.CommonKey, ItemArt.KeyCommon, KeyLimit);
         Item(templates, ItemNames.GoldKey, ItemArt.KeyGold, KeyLimit);
-        for (var id = 0; id < PlayerStats.FighterCount; id++)
+        for (var id = 0; id < Roster.Size; id++)
         {
             var fighter = id;
             Item(templates, ItemNames.FighterPart(fighter), null, PartLimit, () => ItemArt.FighterPart(fighter));

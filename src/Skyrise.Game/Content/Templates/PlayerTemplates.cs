@@ -3,12 +3,13 @@ using Skyrise.Engine.Objects;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
 using Skyrise.Game.Fighters;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Templates;
 
 /// <summary>
 /// The fighters' battle templates "Prefabs/Player" + id: the fighter's figure with everything it fights
-/// with (<see cref="BattleFighterParts"/>), the battle skill of <see cref="TemplateSkills"/> (active for
+/// with (<see cref="BattleFighterParts"/>), the battle skill of its record in the rules (active for
 /// the skills that hit) and the skill's icon. The fighter panels read the skill from here; the battle
 /// copies the template.
 /// </summary>
@@ -27,7 +28,7 @@ public static class PlayerTemplates
     private static void Build(GameObject root, int id)
     {
         FighterTemplateParts.Figure(root, id, FigureSize);
-        var mob = BattleFighterParts.Add(root, id, TemplateSkills.ForFighter(id), FigureSize, facesLeft: false, HealthBarTemplates.PlayerPath);
+        var mob = BattleFighterParts.Add(root, id, Rules.Current.Fighter(id).BattleSkill, FigureSize, facesLeft: false, HealthBarTemplates.PlayerPath);
         mob.isPlayer = true;
     }
 }

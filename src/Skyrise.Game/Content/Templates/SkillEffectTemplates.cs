@@ -4,6 +4,7 @@ using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Content.Art;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Content.Templates;
 
@@ -45,7 +46,7 @@ public static class SkillEffectTemplates
         var animator = root.AddComponent<Animator>();
         animator.Controller = Controller(Travels(skill));
         var helper = root.AddComponent<SpellHelper>();
-        helper.isPlayer = TemplateSkills.CarriedByFighter(skill);
+        helper.isPlayer = Rules.Current.Fighters.Any(f => f.BattleSkill == skill);
         helper.isAction = Travels(skill);
         root.AddComponent<DestroySpell>();
     }

@@ -1,4 +1,5 @@
 using Skyrise.Game.State;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Fighters.Chests;
 
@@ -17,7 +18,7 @@ public static class FighterFacts
     /// <summary>The fighter's stars now; a star upgrade writes them to the profile at once.</summary>
     public static int CurrentStars(int id) => GameGPS.GetInt(ProfileKeys.StarCount.For(id), PlayerStats.star[id]);
 
-    public static string Type(int id) => FighterSceneData.Type(id);
+    public static string Type(int id) => Rules.Current.Fighter(id).Type;
 
     public static string TypeWithPrefix(int id) => FighterTypes.NameWithPrefix(Type(id), GameManager.lang);
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Languages;
 using System.Globalization;
 using System.Numerics;
@@ -24,14 +25,18 @@ public sealed class ShopScript : Component
     public const int CommonChest = 0;
     public const int RareChest = 1;
     public const int EpicChest = 2;
-    public const int RareChestGems = 50;
-    public const int EpicChestGems = 100;
     public const int GuaranteedFighter = 4;
     public const int GuaranteedFloor = 4;
     public const int SecondStreetScene = 3;
 
     /// <summary>What the first common chests give, by the number already opened.</summary>
-    public static readonly int[] FirstCommonChests = [0, 1, 2, 7, 11, 3, 4];
+    /// <summary>Gems the rare chest costs without a gold key.</summary>
+    public static int RareChestGems => Rules.Current.Chest(RareChest)!.Gems;
+
+    public static int EpicChestGems => Rules.Current.Chest(EpicChest)!.Gems;
+
+    /// <summary>The fighters the first common chests give in turn, before the draw starts.</summary>
+    public static IReadOnlyList<int> FirstCommonChests => Rules.Current.Chest(CommonChest)!.FirstFighters;
 
     // ---- scene parts, in the order the shop keeps them ----------------------
 
@@ -84,10 +89,10 @@ public sealed class ShopScript : Component
     /// <summary>The last roll.</summary>
     public static int chance;
 
-    public static int[] idStar2 = (int[])ChestOdds.idStar2.Clone();
-    public static int[] idStar3 = (int[])ChestOdds.idStar3.Clone();
-    public static int[] idStar4 = (int[])ChestOdds.idStar4.Clone();
-    public static int[] idStar5 = (int[])ChestOdds.idStar5.Clone();
+    public static int[] idStar2 = ChestOdds.FightersOf(ChestOdds.TwoStars);
+    public static int[] idStar3 = ChestOdds.FightersOf(ChestOdds.ThreeStars);
+    public static int[] idStar4 = ChestOdds.FightersOf(ChestOdds.FourStars);
+    public static int[] idStar5 = ChestOdds.FightersOf(ChestOdds.FiveStars);
 
     /// <summary>The free gems can be taken.</summary>
     public static bool isReadyToShow = true;
@@ -111,10 +116,10 @@ public sealed class ShopScript : Component
         isShopOpen = false;
         chanceBool = new bool[5];
         chance = 0;
-        idStar2 = (int[])ChestOdds.idStar2.Clone();
-        idStar3 = (int[])ChestOdds.idStar3.Clone();
-        idStar4 = (int[])ChestOdds.idStar4.Clone();
-        idStar5 = (int[])ChestOdds.idStar5.Clone();
+        idStar2 = ChestOdds.FightersOf(ChestOdds.TwoStars);
+        idStar3 = ChestOdds.FightersOf(ChestOdds.ThreeStars);
+        idStar4 = ChestOdds.FightersOf(ChestOdds.FourStars);
+        idStar5 = ChestOdds.FightersOf(ChestOdds.FiveStars);
         isReadyToShow = true;
         startDate = dateNeed = curDate = default;
         timerFreGems = 600;
@@ -257,7 +262,7 @@ public sealed class ShopScript : Component
             return;
         }
         ShopLinks.PlaySound(ShopLinks.OpenChestSound);
-        if (openChestCounter < FirstCommonChests.Length) Grant(FirstCommonChests[openChestCounter]);
+        if (openChestCounter < FirstCommonChests.Count) Grant(FirstCommonChests[openChestCounter]);
         else GetChance(CommonChest);
         Inventory.UseItem(ItemNames.CommonKey, 1);
         Panel?.SetActive(false);
@@ -341,7 +346,7 @@ public sealed class ShopScript : Component
         {
             if (!chanceBool[k]) continue;
             var pool = k switch { ChestOdds.TwoStars => idStar2, ChestOdds.ThreeStars => idStar3, ChestOdds.FourStars => idStar4, _ => idStar5 };
-            fighter = pool[random.Range(0, 4)];
+            fighter = pool[random.Range(0, pool.Length)];
         }
         if (chanceBool[ChestOdds.Runes]) NewHero._OpenNewHeroPanel(runes, true);
         else Grant(fighter);

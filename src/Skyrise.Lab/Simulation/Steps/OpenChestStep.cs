@@ -1,3 +1,5 @@
+using Skyrise.Game.Fighters.Chests;
+
 namespace Skyrise.Simulation.Steps;
 
 /// <summary>
@@ -6,9 +8,6 @@ namespace Skyrise.Simulation.Steps;
 /// </summary>
 public sealed class OpenChestStep(bool spendGems) : IBotStep
 {
-    public const int RareChestGems = 50;
-    public const int EpicChestGems = 100;
-
     public BotAction? Consider(BotView view, BotMemory memory)
     {
         var chest = Choose(view);
@@ -25,8 +24,8 @@ public sealed class OpenChestStep(bool spendGems) : IBotStep
         if (view.Items.GetValueOrDefault("key_gold") > 0) return "RareChest";
         if (view.Items.GetValueOrDefault("key_common") > 0) return "CommonChest";
         if (!spendGems) return null;
-        if (view.Gems >= EpicChestGems) return "EpicChest";
-        if (view.Gems >= RareChestGems) return "RareChest";
+        if (view.Gems >= ShopScript.EpicChestGems) return "EpicChest";
+        if (view.Gems >= ShopScript.RareChestGems) return "RareChest";
         return null;
     }
 }

@@ -1,0 +1,252 @@
+using System.Globalization;
+
+namespace Skyrise.Game.Catalogue;
+
+/// <summary>
+/// What the rules must hold beyond their types: ranges, ids in order, every id used existing, every
+/// battle skill carried by one fighter or enemy, and each chest draw list holding exactly the fighters
+/// of its rarity. Each fault names the file, the line and the key.
+/// </summary>
+public static class RuleChecks
+{
+    /// <summary>The fighter types, by the building kind they work in (Power, Magic, Agility, Mastery).</summary>
+    public static readonly IReadOnlyList<string> FighterTypes = ["build1", "build2", "build3", "build4"];
+
+    /// <summary>Battle skills; the profile keeps one entry per skill id.</summary>
+    public const int SkillCount = 35;
+
+    public const int EnemyCount = 18;
+    public const int ChestCount = 3;
+
+    /// <summary>The star classes a chest draws from, lowest first.</summary>
+    public static readonly IReadOnlyList<int> DrawStars = [2, 3, 4, 5];
+
+    /// <summary>Base rarity of a legendary fighter, which also knows the building skill of its type's common fighter.</summary>
+    public const int LegendaryStars = 5;
+
+    public const int CommonStars = 2;
+
+    /// <summary>The highest level a fighter reaches (20 a star, five stars).</summary>
+    public const int TopLevel = 100;
+
+    /// <summary>A fighter's buildings never work faster than this much.</summary>
+    public const float TopSpeedUpPercent = 95f;
+
+    public static IReadOnlyList<ContentFault> Run(Rules rules)
+    {
+        var c = new Collector(rules);
+        Fighters(rules, c);
+        Skills(rules, c);
+        Enemies(rules, c);
+        Carrying(rules, c);
+        Chests(rules, c);
+        return c.Faults;
+    }
+
+    sealed class Collector(Rules rules)
+    {
+        public readonly List<ContentFault> Faults = [];
+
+        public void Add(string file, string key, string message) =>
+            Faults.Add(new ContentFault(file, rules.Lines.TryGetValue(file, out var l) ? l.LineOf(key) : 0, key, message));
+
+        public void Count<T>(string file, string key, IReadOnlyList<T> list, int count, string what)
+        {
+            if (list.Count != count) Add(file, key, $"holds {N(list.Count)} {what}; the game has {N(count)}");
+        }
+
+        public void Ids<T>(string file, string key, IReadOnlyList<T> list, Func<T, int> id)
+        {
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is { } item && id(item) != i) Add(file, $"{key}[{i}].id", $"is {N(id(item))}; the ids count from 0 in list order, so this one is {N(i)}");
+        }
+
+        public void Range(string file, string key, float value, float lowest, float highest)
+        {
+            if (!float.IsFinite(value) || value < lowest || value > highest)
+                Add(file, key, $"is {F(value)}; it must be from {F(lowest)} to {F(highest)}");
+        }
+
+        public void Positive(string file, string key, float value)
+        {
+            if (!float.IsFinite(value) || value <= 0f) Add(file, key, $"is {F(value)}; it must be a number above 0");
+        }
+
+        public void AtLeast(string file, string key, float value, float lowest)
+        {
+            if (!float.IsFinite(value) || value < lowest) Add(file, key, $"is {F(value)}; it must be a number from {F(lowest)} up");
+        }
+
+        public void AtLeast(string file, string key, int value, int lowest)
+        {
+            if (value < lowest) Add(file, key, $"is {N(value)}; it must be from {N(lowest)} up");
+        }
+
+        public void Range(string file, string key, int value, int lowest, int highest)
+        {
+            if (value < lowest || value > highest) Add(file, key, $"is {N(value)}; it must be from {N(lowest)} to {N(highest)}");
+        }
+
+        public void Text(string file, string key, string value)
+        {
+            if (string.IsNullOrWhiteSpace(value)) Add(file, key, "is empty");
+        }
+    }
+
+    static void Fighters(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Fighters;
+        var list = rules.Fighters;
+        c.Count(file, "$.fighters", list, Roster.Size, "fighters");
+        c.Ids(file, "$.fighters", list, f => f.Id);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var f = list[i];
+            var key = $"$.fighters[{i}]";
+            c.Text(file, key + ".name", f.Name);
+            c.Range(file, key + ".stars", f.Stars, 1, 5);
+            if (!FighterTypes.Contains(f.Type)) c.Add(file, key + ".type", $"is \"{f.Type}\"; a type is one of {string.Join(", ", FighterTypes)}");
+            c.Positive(file, key + ".defence", f.Defence);
+            c.Positive(file, key + ".strength", f.Strength);
+            c.Positive(file, key + ".agility", f.Agility);
+            c.Positive(file, key + ".intellect", f.Intellect);
+            c.AtLeast(file, key + ".incomeMultiplier", f.IncomeMultiplier, 0);
+            if (f.BattleSkill < 0 || f.BattleSkill >= rules.Skills.Count)
+                c.Add(file, key + ".battleSkill", $"is {N(f.BattleSkill)}; no skill has that id (skills.jsonc has 0 to {N(rules.Skills.Count - 1)})");
+            BuildingSkills(rules, c, f, key);
+            var own = f.OwnBuildingSkill;
+            c.AtLeast(file, key + ".ownBuildingSkill.incomeMultiplier", own.IncomeMultiplier, 0f);
+            c.Range(file, key + ".ownBuildingSkill.speedUpPercent", own.SpeedUpPercent, 0f, TopSpeedUpPercent);
+            c.Range(file, key + ".ownBuildingSkill.opensAtLevel", own.OpensAtLevel, 1, TopLevel);
+        }
+    }
+
+    /// <summary>A fighter's own building skill first; a legendary fighter's second is its type's common fighter's.</summary>
+    static void BuildingSkills(Rules rules, Collector c, FighterInfo f, string key)
+    {
+        const string file = RuleFiles.Fighters;
+        key += ".buildingSkills";
+        var skills = f.BuildingSkills;
+        if (skills.Count is < 1 or > 2)
+        {
+            c.Add(file, key, $"holds {N(skills.Count)} ids; a fighter has one building skill, or two");
+            return;
+        }
+        for (var k = 0; k < skills.Count; k++)
+            if (skills[k] < 0 || skills[k] >= Roster.BuildingSkillCount)
+                c.Add(file, $"{key}[{k}]", $"is {N(skills[k])}; no building skill has that id (0 to {N(Roster.BuildingSkillCount - 1)})");
+        if (skills[0] != f.Id) c.Add(file, key + "[0]", $"is {N(skills[0])}; a fighter's first building skill is its own, {N(f.Id)}");
+        if (f.Stars != LegendaryStars)
+        {
+            if (skills.Count != 1) c.Add(file, key, "holds two ids; only a legendary (5-star) fighter has a second building skill");
+            return;
+        }
+        var common = rules.Fighters.FirstOrDefault(o => o.Type == f.Type && o.Stars == CommonStars);
+        if (common == null) c.Add(file, key, $"belongs to a legendary fighter, whose second skill is its type's 2-star fighter's, but no 2-star fighter is of type \"{f.Type}\"");
+        else if (skills.Count != 2 || skills[1] != common.Id)
+            c.Add(file, key, $"a legendary fighter also knows the building skill of its type's 2-star fighter: [{N(f.Id)}, {N(common.Id)}]");
+    }
+
+    static void Skills(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Skills;
+        var list = rules.Skills;
+        c.Count(file, "$.skills", list, SkillCount, "skills");
+        c.Ids(file, "$.skills", list, s => s.Id);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            var key = $"$.skills[{i}]";
+            c.AtLeast(file, key + ".power", s.Power, 0f);
+            c.AtLeast(file, key + ".cooldown", s.Cooldown, 0f);
+            c.AtLeast(file, key + ".debuffSeconds", s.DebuffSeconds, 0f);
+            if ((s.Upgrade.Power == null) == (s.Upgrade.Cooldown == null))
+                c.Add(file, key + ".upgrade", "needs exactly one of \"power\" (a factor) and \"cooldown\" (a divisor)");
+            if (s.Upgrade.Power is { } p) c.Positive(file, key + ".upgrade.power", p);
+            if (s.Upgrade.Cooldown is { } d) c.Positive(file, key + ".upgrade.cooldown", d);
+        }
+    }
+
+    static void Enemies(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Enemies;
+        var list = rules.Enemies;
+        c.Count(file, "$.enemies", list, EnemyCount, "enemies");
+        c.Ids(file, "$.enemies", list, e => e.Id);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            c.Text(file, $"$.enemies[{i}].name", e.Name);
+            if (e.BattleSkill < 0 || e.BattleSkill >= rules.Skills.Count)
+                c.Add(file, $"$.enemies[{i}].battleSkill", $"is {N(e.BattleSkill)}; no skill has that id (skills.jsonc has 0 to {N(rules.Skills.Count - 1)})");
+        }
+    }
+
+    /// <summary>
+    /// Skill levels and powers are kept per skill, so a skill carried twice would grow with either
+    /// carrier's levels: every skill but the unused 0 belongs to exactly one fighter or enemy.
+    /// </summary>
+    static void Carrying(Rules rules, Collector c)
+    {
+        var carriers = new Dictionary<int, List<(string File, string Key, string Who)>>();
+        void Note(int skill, string file, string key, string who)
+        {
+            if (!carriers.TryGetValue(skill, out var list)) carriers[skill] = list = [];
+            list.Add((file, key, who));
+        }
+        for (var i = 0; i < rules.Fighters.Count; i++) Note(rules.Fighters[i].BattleSkill, RuleFiles.Fighters, $"$.fighters[{i}].battleSkill", "fighter " + N(i));
+        for (var i = 0; i < rules.Enemies.Count; i++) Note(rules.Enemies[i].BattleSkill, RuleFiles.Enemies, $"$.enemies[{i}].battleSkill", "enemy " + N(i));
+        for (var s = 0; s < rules.Skills.Count; s++)
+        {
+            carriers.TryGetValue(s, out var list);
+            var count = list?.Count ?? 0;
+            if (s == 0)
+            {
+                foreach (var (file, key, _) in list ?? []) c.Add(file, key, "is 0, the unused skill; every fighter and enemy carries a skill from 1 up");
+            }
+            else if (count == 0) c.Add(RuleFiles.Skills, $"$.skills[{s}]", $"skill {N(s)} is carried by no fighter and no enemy");
+            else if (count > 1)
+                foreach (var (file, key, _) in list!)
+                    c.Add(file, key, $"skill {N(s)} is carried by {string.Join(" and ", list.Select(x => x.Who))}; a skill belongs to one fighter or enemy");
+        }
+    }
+
+    static void Chests(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Chests;
+        c.Count(file, "$.chests", rules.Chests, ChestCount, "chests");
+        c.Ids(file, "$.chests", rules.Chests, x => x.Id);
+        for (var i = 0; i < rules.Chests.Count; i++)
+        {
+            var chest = rules.Chests[i];
+            var key = $"$.chests[{i}]";
+            c.AtLeast(file, key + ".gems", chest.Gems, 0);
+            c.AtLeast(file, key + ".runesMin", chest.RunesMin, 0);
+            c.Range(file, key + ".runesMax", chest.RunesMax, chest.RunesMin, int.MaxValue - 1);
+            c.Range(file, key + ".rollMax", chest.RollMax, 0, int.MaxValue - 1);
+            if (chest.UpperBounds.Count != DrawStars.Count)
+                c.Add(file, key + ".upperBounds", $"holds {N(chest.UpperBounds.Count)} bounds; it needs one for each star class ({string.Join(", ", DrawStars)})");
+            for (var k = 0; k < chest.UpperBounds.Count; k++)
+                c.Range(file, $"{key}.upperBounds[{k}]", chest.UpperBounds[k], k == 0 ? 0 : chest.UpperBounds[k - 1], chest.RollMax);
+            for (var k = 0; k < chest.FirstFighters.Count; k++)
+                c.Range(file, $"{key}.firstFighters[{k}]", chest.FirstFighters[k], 0, rules.Fighters.Count - 1);
+        }
+        var seen = new HashSet<int>();
+        for (var i = 0; i < rules.DrawOrder.Count; i++)
+        {
+            var pool = rules.DrawOrder[i];
+            var key = $"$.drawOrder[{i}]";
+            if (!DrawStars.Contains(pool.Stars)) c.Add(file, key + ".stars", $"is {N(pool.Stars)}; a chest draws {string.Join(", ", DrawStars)} stars");
+            else if (!seen.Add(pool.Stars)) c.Add(file, key + ".stars", $"{N(pool.Stars)} stars are listed twice");
+            var expected = rules.Fighters.Where(f => f.Stars == pool.Stars).Select(f => f.Id).Order().ToArray();
+            var listed = pool.Fighters.Order().ToArray();
+            if (!expected.SequenceEqual(listed))
+                c.Add(file, key + ".fighters", $"must hold exactly the {N(pool.Stars)}-star fighters, each once ({(expected.Length == 0 ? "none" : string.Join(", ", expected))}); it holds {string.Join(", ", pool.Fighters)}");
+        }
+        foreach (var stars in DrawStars)
+            if (!seen.Contains(stars)) c.Add(file, "$.drawOrder", $"has no list for {N(stars)} stars");
+    }
+
+    static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string F(float value) => value.ToString(CultureInfo.InvariantCulture);
+}

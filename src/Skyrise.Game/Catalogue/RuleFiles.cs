@@ -1,0 +1,31 @@
+namespace Skyrise.Game.Catalogue;
+
+/// <summary>The rules files and the shape of each: one top-level object whose lists hold the records.</summary>
+public static class RuleFiles
+{
+    public const string Fighters = "rules/fighters.jsonc";
+    public const string Skills = "rules/skills.jsonc";
+    public const string Enemies = "rules/enemies.jsonc";
+    public const string Chests = "rules/chests.jsonc";
+
+    public sealed record FightersFile
+    {
+        public required IReadOnlyList<FighterInfo> Fighters { get; init; }
+    }
+
+    public sealed record SkillsFile
+    {
+        public required IReadOnlyList<SkillInfo> Skills { get; init; }
+    }
+
+    public sealed record EnemiesFile
+    {
+        public required IReadOnlyList<EnemyInfo> Enemies { get; init; }
+    }
+
+    public sealed record ChestsFile
+    {
+        public required IReadOnlyList<ChestInfo> Chests { get; init; }
+        public required IReadOnlyList<DrawPool> DrawOrder { get; init; }
+    }
+}

@@ -1,0 +1,80 @@
+using Skyrise.Game.Catalogue;
+using Skyrise.Game.Hosting;
+
+namespace Skyrise.Tests.Catalogue;
+
+/// <summary>The content check over the built-in rules, and one broken copy per kind of fault it must catch.</summary>
+public class RuleChecksTests
+{
+    [Fact]
+    public void The_built_in_content_has_no_faults()
+    {
+        Assert.Empty(ContentCheck.Run(ContentFiles.BuiltIn));
+        Assert.Same(Rules.BuiltIn, Rules.For(null));
+    }
+
+    public static TheoryData<string, string, string, string, string, string> Faults => new()
+    {
+        // file, text replaced, replacement, the key of the fault, a piece of its message, the text on the fault's line
+        { RuleFiles.Fighters, "\"stars\": 2, \"type\": \"build1\",\n      \"defence\": 12,", "\"stars\": 7, \"type\": \"build1\",\n      \"defence\": 12,", "$.fighters[0].stars", "from 1 to 5", "\"stars\": 7" },
+        { RuleFiles.Fighters, "\"stars\": 3, \"type\": \"build2\",\n      \"defence\": 13.2", "\"stars\": 3, \"type\": \"build7\",\n      \"defence\": 13.2", "$.fighters[1].type", "build1, build2", "build7" },
+        { RuleFiles.Fighters, "\"defence\": 12,", "\"defence\": \"twelve\",", "$.fighters[0].defence", "could not be converted", "twelve" },
+        { RuleFiles.Fighters, "\"defence\": 12,", "\"defence\": -12,", "$.fighters[0].defence", "above 0", "-12" },
+        { RuleFiles.Skills, "{ \"id\": 0, \"power\": 1, \"cooldown\": 15, \"debuffSeconds\": 5,", "{ \"id\": 0, \"power\": 1, \"cooldown\": 15,", "$.skills[0]", "missing required properties", "{ \"id\": 0, \"power\"" },
+        { RuleFiles.Fighters, "\"intellect\": 6,", "\"intellect\": 6, \"speed\": 3,", "$.fighters[0].speed", "could not be mapped", "\"speed\"" },
+        { RuleFiles.Fighters, "\"name\": \"fighter.defender\"", "\"name\": null", "$.fighters[0].name", "null", "\"name\": null" },
+        { RuleFiles.Fighters, "\"id\": 1, \"name\"", "\"id\": 2, \"name\"", "$.fighters[1].id", "list order", "\"id\": 2," },
+        { RuleFiles.Fighters, "\"battleSkill\": 21,", "\"battleSkill\": 99,", "$.fighters[0].battleSkill", "no skill has that id", "\"battleSkill\": 99" },
+        { RuleFiles.Fighters, "\"battleSkill\": 21,", "\"battleSkill\": 6,", "$.fighters[0].battleSkill", "carried by fighter 0 and fighter 1", "\"battleSkill\": 6," },
+        { RuleFiles.Fighters, "\"buildingSkills\": [6, 11]", "\"buildingSkills\": [6]", "$.fighters[6].buildingSkills", "2-star fighter: [6, 11]", "[6]" },
+        { RuleFiles.Fighters, "\"buildingSkills\": [1]", "\"buildingSkills\": [1, 0]", "$.fighters[1].buildingSkills", "only a legendary", "[1, 0]" },
+        { RuleFiles.Fighters, "\"buildingSkills\": [2]", "\"buildingSkills\": [3]", "$.fighters[2].buildingSkills[0]", "its own, 2", "[3]" },
+        { RuleFiles.Fighters, "\"speedUpPercent\": 15, \"opensAtLevel\": 5 }", "\"speedUpPercent\": 150, \"opensAtLevel\": 5 }", "$.fighters[0].ownBuildingSkill.speedUpPercent", "from 0 to 95", "150" },
+        { RuleFiles.Skills, "{ \"id\": 9, \"power\": 0, \"cooldown\": 3,", "{ \"id\": 9, \"power\": 0, \"cooldown\": -3,", "$.skills[9].cooldown", "from 0", "-3" },
+        { RuleFiles.Skills, "\"upgrade\": { \"cooldown\": 1.25 }", "\"upgrade\": { }", "$.skills[9].upgrade", "exactly one", "\"id\": 9," },
+        { RuleFiles.Enemies, "\"battleSkill\": 1 }", "\"battleSkill\": 0 }", "$.enemies[0].battleSkill", "the unused skill", "\"battleSkill\": 0 }" },
+        { RuleFiles.Chests, "[66, 91, 98, 100]", "[66, 91, 60, 100]", "$.chests[0].upperBounds[2]", "from 91 to 109", "[66, 91, 60, 100]" },
+        { RuleFiles.Chests, "\"fighters\": [0, 2, 7, 11]", "\"fighters\": [0, 2, 7, 1]", "$.drawOrder[0].fighters", "exactly the 2-star fighters", "[0, 2, 7, 1]" },
+        { RuleFiles.Chests, "{ \"stars\": 5,", "{ \"stars\": 4,", "$.drawOrder[3].stars", "listed twice", "\"stars\": 4, \"fighters\": [6" },
+        { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_copy_is_refused_with_the_file_line_and_key_of_its_fault(string file, string from, string to, string key, string message, string lineText)
+    {
+        using var content = new EditedContent().Replace(file, from, to);
+
+        var faults = ContentCheck.Run(content.Files());
+
+        var fault = Assert.Single(faults, f => f.Key == key && f.Message.Contains(message, StringComparison.Ordinal));
+        Assert.Equal(file, fault.File);
+        Assert.Equal(content.LineOf(file, lineText), fault.Line);
+        Assert.Null(Rules.Load(content.Files(), out _));
+    }
+
+    [Fact]
+    public void A_missing_rules_file_is_a_fault_naming_it()
+    {
+        using var content = new EditedContent();
+        File.Delete(content.PathOf(RuleFiles.Enemies));
+
+        var fault = Assert.Single(ContentCheck.Run(content.Files()));
+
+        Assert.Equal(RuleFiles.Enemies, fault.File);
+        Assert.Contains("missing", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_numbers_read_from_the_files_are_the_floats_the_game_played_with_before()
+    {
+        // Spot checks of values that are not exact in binary: a float parsed from the text must be the
+        // float the C# literal gives, or every stat and price drifts in its last bit.
+        var rules = Rules.BuiltIn;
+        Assert.Equal(13.2f, rules.Fighter(1).Defence);
+        Assert.Equal(10.3f, rules.Fighter(8).Agility);
+        Assert.Equal(1.04f, rules.Skill(19).Power);
+        Assert.Equal(0.1f, rules.Skill(32).Power);
+        Assert.Equal(1.4f, rules.Skill(31).Upgrade.Power);
+    }
+}
