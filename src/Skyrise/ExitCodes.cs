@@ -9,4 +9,7 @@ public static class ExitCodes
     public const int ScriptFailed = 3;
     public const int NoDisplay = 4;
     public const int PacingDrift = 5;
+
+    /// <summary>Another game is running on the data directory; nothing there was touched.</summary>
+    public const int DataDirectoryInUse = 6;
 }

@@ -12,7 +12,7 @@ public static class HeadlessRunner
 {
     private const double DefaultSeconds = 5;
 
-    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error, ShutdownSignals? signals = null)
     {
         var seed = options.Record == null ? options.Seed : SessionRecording.ChooseSeed(options.Seed);
         var clock = options.ClockStart ?? (options.Record == null ? null : DateTimeOffset.UtcNow.ToUnixTimeSeconds());
@@ -42,7 +42,7 @@ public static class HeadlessRunner
             {
                 var scriptWantsFrame = runner?.BeforeFrame() ?? false;
                 if (runner is { QuitRequested: true }) break;
-                if (host.Engine.QuitRequested) break;
+                if (host.Engine.QuitRequested || signals is { Requested: true }) break;
                 var timeUp = host.Engine.Time.UnscaledTime >= limit - 1e-6;
                 if (timeUp)
                 {
@@ -64,6 +64,7 @@ public static class HeadlessRunner
         }
         recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
+        signals?.Stopped();
         return ExitCodes.Ok;
     }
 

@@ -94,6 +94,9 @@ public static class Program
         {
             if (!ContentCheck.TryOpen(parse.GetValue(content), error, out var contentFiles)) return ExitCodes.BadArguments;
             var dir = DataDirectory.Resolve(parse.GetValue(dataDir));
+            // Before anything reads or writes the folder: a second game there would overwrite the first one's progress.
+            using var folderLock = LockDataDirectory(dir, error);
+            if (folderLock == null) return ExitCodes.DataDirectoryInUse;
             var settings = LaunchSettings.Load(dir, error);
             var options = new LaunchOptions
             {
@@ -120,7 +123,8 @@ public static class Program
                 error.WriteLine($"error: the script file {s} does not exist.");
                 return ExitCodes.BadArguments;
             }
-            return options.Headless ? HeadlessRunner.Run(options, output, error) : WindowRunner.Run(options, output, error);
+            using var signals = new ShutdownSignals();
+            return options.Headless ? HeadlessRunner.Run(options, output, error, signals) : WindowRunner.Run(options, output, error, signals);
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
         root.Add(BuildContentCommand(output, error));
@@ -131,6 +135,20 @@ public static class Program
         checkImage.SetAction(p => ImageCheck.Run(p.GetValue(imageFile)!, output, error));
         root.Add(checkImage);
         return root;
+    }
+
+    /// <summary>
+    /// The data directory's lock; null, after saying so, when another game holds it. A folder that cannot
+    /// hold a lock (read-only) is no reason not to play: the game runs and says its saves fail.
+    /// </summary>
+    internal static DataDirectoryLock? LockDataDirectory(string dir, TextWriter error)
+    {
+        var folderLock = DataDirectoryLock.TryTake(dir, out var problem);
+        if (folderLock == null)
+            error.WriteLine($"error: the data folder {dir} is in use by another Skyrise; close that game first, or give another folder with --data-dir.");
+        else if (problem != null)
+            error.WriteLine($"warning: the data folder {dir} cannot be locked ({problem}); a second game on it would not be stopped.");
+        return folderLock;
     }
 
     /// <summary>The option's number, read in the invariant culture and checked against its range; null with an error otherwise.</summary>
@@ -193,7 +211,13 @@ public static class Program
         export.SetAction(p => ProfileTool.Export(DataDirectory.Resolve(p.GetValue(dataDir)), p.GetValue(exportFile)!, output, error));
         var importFile = new Argument<string>("FILE") { Description = "An exported profile, or the JSON that show prints." };
         var import = new Command("import", "Replace the saved profile with a checked file; the old one is kept as a backup.") { importFile };
-        import.SetAction(p => ProfileTool.Import(DataDirectory.Resolve(p.GetValue(dataDir)), p.GetValue(importFile)!, output, error));
+        import.SetAction(p =>
+        {
+            var dir = DataDirectory.Resolve(p.GetValue(dataDir));
+            // A running game would write its own profile over the import at its next save.
+            using var folderLock = LockDataDirectory(dir, error);
+            return folderLock == null ? ExitCodes.DataDirectoryInUse : ProfileTool.Import(dir, p.GetValue(importFile)!, output, error);
+        });
         profile.Add(show);
         profile.Add(export);
         profile.Add(import);

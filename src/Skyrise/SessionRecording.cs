@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyrise.Engine.Automation;
+using Skyrise.Engine.Platform;
 
 namespace Skyrise;
 
@@ -96,6 +97,8 @@ public sealed class SessionRecording : IDisposable
         if (!Directory.Exists(from)) return;
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
+            // The running game's own lock: held, it cannot be read, and a replay takes its own.
+            if (Path.GetFileName(file) == DataDirectoryLock.FileName && Path.GetDirectoryName(file) == Path.TrimEndingDirectorySeparator(from)) continue;
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);

@@ -9,7 +9,7 @@ namespace Skyrise;
 /// <summary>The game in its window: real clock, real font, real sound when there is a device.</summary>
 public static class WindowRunner
 {
-    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error, ShutdownSignals? signals = null)
     {
         if (!RaylibWindow.HasDisplay(out var reason))
         {
@@ -57,7 +57,7 @@ public static class WindowRunner
         var exit = ExitCodes.Ok;
         try
         {
-            while (!window.ShouldClose && !host.Engine.QuitRequested)
+            while (!window.ShouldClose && !host.Engine.QuitRequested && signals is not { Requested: true })
             {
                 if (options.Seconds is { } limit && host.Engine.Time.UnscaledTime >= limit) break;
                 if (runner != null)
@@ -80,6 +80,7 @@ public static class WindowRunner
         // After the screenshot either way: a file that cannot be written never costs the session's save.
         recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
+        signals?.Stopped();
         return exit;
     }
 

@@ -7,7 +7,7 @@ namespace Skyrise.Game.State;
 /// The profile commands for players and maintainers: show the stored profile as readable JSON, export the
 /// stored text as the store holds it (a save to keep or move), and import such a text, or the JSON that
 /// show prints, after checking it. Exit codes: 0 done, 1 no profile stored, 2 a file or the stored
-/// profile cannot be read or written. The cipher texts come from the data directory's settings and the
+/// profile cannot be read or written (for an import: also a value outside the game's ranges). The cipher texts come from the data directory's settings and the
 /// environment, as in the game.
 /// </summary>
 public static class ProfileTool
@@ -94,7 +94,7 @@ public static class ProfileTool
             error.WriteLine($"{file} is not a profile, nothing was changed: {e.Message}");
             return Unreadable;
         }
-        if (UnreadableInventory(profile) is { } problem)
+        if ((ProfileRanges.FirstProblem(profile) ?? UnreadableInventory(profile)) is { } problem)
         {
             error.WriteLine($"{file} is not a profile the game can play, nothing was changed: {problem}");
             return Unreadable;
@@ -118,20 +118,62 @@ public static class ProfileTool
         }
         var seconds = profile.realtimeSinceStartup.ToString("0.#", Invariant);
         output.WriteLine($"Imported {profile.items.Count.ToString(Invariant)} keys ({seconds} s played) into {store.FilePath}.");
-        WarnOfLongerCloudCopy(dataDir, profile, output, log);
+        BringCloudCopyAlong(dataDir, stored, profile, cipher, output, error, log);
         return Done;
     }
 
-    /// <summary>At start-up a cloud copy with more play time replaces the live profile; say so rather than surprise.</summary>
-    private static void WarnOfLongerCloudCopy(string dataDir, DataState imported, TextWriter output, ILog log)
+    /// <summary>
+    /// At start-up a cloud copy with more play time replaces the live profile, which would undo the import:
+    /// the cloud copy becomes the imported profile too, after its own file is kept beside the store. False,
+    /// after saying so, when that could not be done: the import then stands only until a longer cloud copy wins.
+    /// </summary>
+    private static bool BringCloudCopyAlong(string dataDir, string stored, DataState imported, ProfileCipherSettings cipher, TextWriter output, TextWriter error, ILog log)
     {
         var folder = Path.Combine(dataDir, "cloud");
-        if (!Directory.Exists(folder)) return;
+        if (!Directory.Exists(folder)) return true;
         var cloud = new LocalSavedGamesService(folder, log);
-        if (!cloud.SignIn(true) || !cloud.TryOpen(GameGPS.CloudSaveName, out var game) || game.Data.Length == 0) return;
-        if (game.PlayedTime.TotalSeconds <= imported.realtimeSinceStartup) return;
-        output.WriteLine($"Note: the cloud copy in {folder} has more play time ({game.PlayedTime.TotalSeconds.ToString("0.#", Invariant)} s); "
-            + "it will replace this profile at the next start while saved games are on.");
+        var main = cloud.PathOf(GameGPS.CloudSaveName);
+        try
+        {
+            // Opening settles conflicting copies first, so the file kept is the one the game would have played.
+            if (!cloud.SignIn(true) || !cloud.TryOpen(GameGPS.CloudSaveName, out var game, bytes => Decodes(bytes, cipher)))
+            {
+                error.WriteLine($"The cloud copy in {folder} cannot be opened; at the next start it may replace the imported profile.");
+                return false;
+            }
+            if (File.Exists(main))
+            {
+                var kept = ProfileBackup.Keep(dataDir, "cloud-before-import", File.ReadAllText(main), DateTime.UtcNow);
+                output.WriteLine($"The cloud copy ({game.PlayedTime.TotalSeconds.ToString("0.#", Invariant)} s played) was kept in {kept}.");
+            }
+            var description = GameGPS.CloudDescriptionPrefix + DateTime.Now.ToString(Invariant);
+            if (!cloud.Commit(GameGPS.CloudSaveName, CloudCopyBytes.ToByteArray(stored), TimeSpan.FromSeconds(imported.realtimeSinceStartup), description))
+            {
+                error.WriteLine($"The cloud copy {main} could not be replaced; at the next start it may replace the imported profile.");
+                return false;
+            }
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error.WriteLine($"The cloud copy in {folder} could not be kept and replaced ({e.Message}); at the next start it may replace the imported profile.");
+            return false;
+        }
+        output.WriteLine($"The cloud copy {main} now holds the imported profile too, so the next start plays it.");
+        return true;
+    }
+
+    private static bool Decodes(byte[] bytes, ProfileCipherSettings cipher)
+    {
+        if (bytes.Length == 0) return false;
+        try
+        {
+            StoredProfile.Read(CloudCopyBytes.ToSource(bytes), cipher);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The inventory record is the one value the game parses as a whole; one it cannot read at all is refused here.</summary>

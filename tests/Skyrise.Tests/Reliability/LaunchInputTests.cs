@@ -198,6 +198,28 @@ public sealed class LaunchInputTests : IDisposable
         Assert.False(File.Exists(dir.File("store.json")));
     }
 
+    [Theory]
+    [InlineData("Gems", "-5")]
+    [InlineData("Runes", "-1")]
+    [InlineData("Coins", "-0.5")]
+    [InlineData("Coins", "1e308")]
+    [InlineData("Coins", "NaN")]
+    [InlineData("Gems", "Infinity")]
+    [InlineData("Runes", "1e308")]
+    [InlineData("Gems", "3000000000")]
+    [InlineData("curExpeditiontime2", "-Infinity")]
+    [InlineData("lvlMob4", "many")]
+    public void Import_refuses_a_value_the_game_cannot_hold_and_names_its_key(string key, string value)
+    {
+        var file = dir.File("import.json");
+        File.WriteAllText(file, "{\"realtimeSinceStartup\":1,\"items\":[{\"Key\":\"curStage\",\"Value\":\"4\"},{\"Key\":\"" + key + "\",\"Value\":\"" + value + "\"}]}");
+        var error = new StringWriter();
+
+        Assert.Equal(ProfileTool.Unreadable, ProfileTool.Import(dir.Path, file, TextWriter.Null, error, _ => null));
+        Assert.Contains("\"" + key + "\"", error.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(dir.File("store.json")));
+    }
+
     [Fact]
     public void The_profile_tool_shows_an_imported_profile_as_it_was_given()
     {

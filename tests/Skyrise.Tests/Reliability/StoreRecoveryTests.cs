@@ -221,6 +221,28 @@ public sealed class StoreRecoveryTests : IDisposable
         Assert.Contains(everyFile, b => b.SequenceEqual(conflictBytes));
     }
 
+    [Fact]
+    public void An_imported_older_backup_is_what_the_next_start_plays_and_the_longer_cloud_copy_is_kept()
+    {
+        var folder = Path.GetDirectoryName(CloudFile)!;
+        new FileStringStore(StorePath, new MemoryLog()).SetString(GameGPS.StoreEntry, StateTestGame.StoredTextOf(100, (ProfileKeys.Gems, "1")));
+        var cloud = new LocalSavedGamesService(folder, new MemoryLog());
+        cloud.SignIn(true);
+        cloud.Commit(GameGPS.CloudSaveName, CloudCopyBytes.ToByteArray(StateTestGame.StoredTextOf(5000, (ProfileKeys.Gems, "2"))), TimeSpan.FromSeconds(5000), "Saved at: then");
+        var cloudBefore = File.ReadAllText(CloudFile);
+        var backup = dir.File("backup.txt");
+        File.WriteAllText(backup, StateTestGame.StoredTextOf(50, (ProfileKeys.Gems, "3")));
+        var output = new StringWriter();
+
+        Assert.Equal(ProfileTool.Done, ProfileTool.Import(dir.Path, backup, output, TextWriter.Null, _ => null));
+        Game(realTime: 1);
+        GameGPS.Initialize(true, null, null);
+
+        Assert.Equal(3, GameGPS.GetInt(ProfileKeys.Gems));
+        Assert.Equal(cloudBefore, File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "cloud-before-import-*.txt"))));
+        Assert.Contains("cloud copy", output.ToString(), StringComparison.Ordinal);
+    }
+
     /// <summary>Things that are not the store's files under the store's names: each is set aside and the saves go on, within seconds.</summary>
     [Theory]
     [InlineData("store.json", "directory")]

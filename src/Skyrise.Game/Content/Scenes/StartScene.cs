@@ -52,6 +52,7 @@ public static class StartScene
 
         // After the loader, which has read the profile by then: the sound settings come from it.
         SoundManagerBuilder.Build(context);
+        SaveNoticeBuilder.Build(context);
     }
 
     /// <summary>The title art: a small tower of the game's own storeys under a roof, with clouds drifting past.</summary>
