@@ -14,34 +14,57 @@ public sealed partial class GameEngine
     }
 
     /// <summary>The first active object with this name, or null.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var obj in AllObjects())
-            if (obj.Name == name && obj.ActiveInHierarchy && !obj.PendingDestroy) return obj;
-        return null;
-    }
+    public GameObject? Find(string name) => First(name, byTag: false, activeOnly: true);
 
     /// <summary>The object with this name, active or not; throws when the scene lacks it.</summary>
-    public GameObject Require(string name)
-    {
-        foreach (var obj in AllObjects())
-            if (obj.Name == name && !obj.PendingDestroy) return obj;
-        throw new MissingObjectException($"The scene has no object named \"{name}\".");
-    }
+    public GameObject Require(string name) =>
+        First(name, byTag: false, activeOnly: false) ?? throw new MissingObjectException($"The scene has no object named \"{name}\".");
 
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var obj in AllObjects())
-            if (obj.Tag == tag && obj.ActiveInHierarchy && !obj.PendingDestroy) return obj;
-        return null;
-    }
+    public GameObject? FindWithTag(string tag) => First(tag, byTag: true, activeOnly: true);
 
     public List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var obj in AllObjects())
-            if (obj.Tag == tag && obj.ActiveInHierarchy && !obj.PendingDestroy) list.Add(obj);
+        foreach (var scene in Scenes.LoadedScenes())
+        {
+            var roots = scene.RootObjects;
+            for (var i = 0; i < roots.Count; i++) CollectTagged(roots[i].Transform, tag, list);
+        }
         return list;
+    }
+
+    // The searches by name and tag walk the live lists in hierarchy order, without the copies AllObjects makes
+    // so that its callers may change the tree: nothing changes while a search runs, and a game asks for
+    // objects by name many times a frame. An inactive object hides its whole subtree from the active-only searches.
+    private GameObject? First(string key, bool byTag, bool activeOnly)
+    {
+        foreach (var scene in Scenes.LoadedScenes())
+        {
+            var roots = scene.RootObjects;
+            for (var i = 0; i < roots.Count; i++)
+                if (First(roots[i].Transform, key, byTag, activeOnly) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? First(Transform transform, string key, bool byTag, bool activeOnly)
+    {
+        var obj = transform.GameObject;
+        if (activeOnly && !obj.ActiveInHierarchy) return null;
+        if (!obj.IsDestroyed && !obj.PendingDestroy && (byTag ? obj.Tag : obj.Name) == key) return obj;
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (First(children[i], key, byTag, activeOnly) is { } found) return found;
+        return null;
+    }
+
+    private static void CollectTagged(Transform transform, string tag, List<GameObject> list)
+    {
+        var obj = transform.GameObject;
+        if (!obj.ActiveInHierarchy) return;
+        if (!obj.IsDestroyed && !obj.PendingDestroy && obj.Tag == tag) list.Add(obj);
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectTagged(children[i], tag, list);
     }
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class

@@ -150,8 +150,15 @@ public sealed class AutomationRunner
         return point;
     }
 
+    /// <summary>A script's tap is meant to land: it waits while the screen settles after a scene change or a closed panel.</summary>
+    private IEnumerable<bool> Settle(Vector2 point)
+    {
+        while (engine.InputDispatcher?.Swallows(engine, point) == true) yield return true;
+    }
+
     private IEnumerable<bool> PressAndRelease(Vector2 point)
     {
+        foreach (var step in Settle(point)) yield return step;
         engine.Input.MovePointer(point);
         engine.Input.Press(0, point);
         yield return true;
@@ -162,6 +169,7 @@ public sealed class AutomationRunner
     /// <summary>Presses at the start, moves the held pointer a step each frame for the given time, and releases at the end.</summary>
     private IEnumerable<bool> Drag(Vector2 from, Vector2 to, double seconds)
     {
+        foreach (var step in Settle(from)) yield return step;
         engine.Input.MovePointer(from);
         engine.Input.Press(0, from);
         yield return true;

@@ -40,6 +40,17 @@ public sealed class StateDump
         return root;
     }
 
+    /// <summary>
+    /// One section as the full dump holds it, or null when no contributor adds it: a reader that needs a
+    /// few sections (a bot looking every two game seconds) builds only those.
+    /// </summary>
+    public JsonNode? BuildSection(GameEngine engine, string section)
+    {
+        foreach (var c in contributors)
+            if (c.Section == section) return c.Build(engine);
+        return null;
+    }
+
     private static readonly JsonSerializerOptions Compact = Options(indented: false);
     private static readonly JsonSerializerOptions Indented = Options(indented: true);
 

@@ -4,4 +4,7 @@ namespace Skyrise.Engine.Input;
 public interface IInputDispatcher
 {
     void Dispatch(GameEngine engine);
+
+    /// <summary>True while a press at <paramref name="point"/> would be swallowed rather than routed (the screen is settling).</summary>
+    bool Swallows(GameEngine engine, System.Numerics.Vector2 point);
 }

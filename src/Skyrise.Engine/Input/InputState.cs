@@ -53,6 +53,17 @@ public sealed class InputState
         released[button] = true;
     }
 
+    /// <summary>
+    /// Takes this frame's press of <paramref name="button"/> away from everything that reads the input
+    /// after the caller, and its release with it: the pointer counts as up until the next press.
+    /// </summary>
+    public void Swallow(int button)
+    {
+        held[button] = false;
+        pressed[button] = false;
+        released[button] = false;
+    }
+
     public void Scroll(float delta) => WheelDelta += delta;
 
     public void PressKey(Key key)

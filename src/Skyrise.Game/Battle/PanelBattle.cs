@@ -56,6 +56,9 @@ public class PanelBattle : Component
     public Label? timeText;
     public Label? typeText;
     public Label? priceText;
+
+    /// <summary>The row that holds the price; a floor that can only be captured shows none.</summary>
+    public GameObject? priceRow;
     public Button? buyButton;
     public Button? fightButton;
 
@@ -173,6 +176,7 @@ public class PanelBattle : Component
         if (buyButton != null) buyButton.Interactable = price <= Currency.Coins;
         var lastFloor = idb == PanelBattleLinks.LastFloor;
         buyButton?.GameObject.SetActive(!lastFloor);
+        priceRow?.SetActive(!lastFloor);
         fightButton?.GameObject.SetActive(!lastFloor);
         fightButton1?.GameObject.SetActive(lastFloor);
         bossMark?.SetActive(bossFloor);
@@ -214,6 +218,17 @@ public class PanelBattle : Component
             avatarEnemy[i]?.GameObject.SetActive(shown);
             statsEnemy[i]?.SetActive(shown);
         }
+        // The figures standing on the floor are the enemies listed here, not some others.
+        if (!_bossFloor) PanelBattleLinks.ShowTeamOnFloor(_idBuild, DrawnTeam());
+    }
+
+    /// <summary>The pictures of the team just drawn, in slot order.</summary>
+    private List<Sprite> DrawnTeam()
+    {
+        var team = new List<Sprite>(EnemySlots);
+        for (var slot = 0; slot < _numMob && slot < EnemySlots; slot++)
+            if (EnemyPicture(GameManager.randId[slot]) is { } picture) team.Add(picture);
+        return team;
     }
 
     private void ShowEnemy(int slot, int enemyId, string power, string health)

@@ -24,6 +24,10 @@ internal static class PanelBattleLinks
     /// <summary>The bought floor lights up and the coins fly to it.</summary>
     public static void ShowFloorBought(int floor) => MobsWork._internal?.BuildOf(floor)?.GetComponent<BuildUI>()?.ShowBought();
 
+    /// <summary>The floor's guards on the street become the team the panel drew for it.</summary>
+    public static void ShowTeamOnFloor(int floor, IReadOnlyList<Skyrise.Engine.Rendering.Sprite> team) =>
+        MobsWork._internal?.FloorOf(floor)?.ShowTeam(team);
+
     /// <summary>The street's last floor, which can only be fought for.</summary>
     public static int LastFloor => BuildUI.lastStage;
 

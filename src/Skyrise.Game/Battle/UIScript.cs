@@ -354,7 +354,7 @@ public class UIScript : Component
         {
             runesTextPanel?.SetActive(true);
             if (runesText != null)
-                runesText.Text = "+" + ((float)BattlePayout.RuneReward(MobScript.stageFightingFor)).ToString("#.#", CultureInfo.InvariantCulture);
+                runesText.Text = ((float)BattlePayout.RuneReward(MobScript.stageFightingFor)).ToString("#.#", CultureInfo.InvariantCulture);
             ButtonX2Reward?.SetActive(BattleLinks.DoubleRewardOffered);
             if (ButtonX2Reward?.FindChild("Text")?.GetComponent<Label>() is { } offer)
                 offer.Text = Texts.Get("battle.result.doubleRunes", ("runes", MobScript.RunesToX2.ToString(CultureInfo.InvariantCulture)));

@@ -42,6 +42,9 @@ public sealed class AskForAds : Component
     public GameObject? X2Icon;
     public Label? x2Text;
 
+    /// <summary>The boost mark's time left, "9:58".</summary>
+    public Label? x2TimeText;
+
     /// <summary>The key offer's wait.</summary>
     public Label? timerAcceptText;
 
@@ -238,8 +241,16 @@ public sealed class AskForAds : Component
     {
         if (X2Icon == null) return;
         X2Icon.SetActive(AdsManager.isx2);
-        if (!AdsManager.isx2 || x2Text == null) return;
+        if (!AdsManager.isx2) return;
+        // Composed once a second, when the whole seconds left change.
+        x2TimeText?.SetText((int)MathF.Ceiling(MathF.Max(0f, AdsManager.timerX2)), static s => BoostClock(s));
+        if (x2Text == null) return;
         var t = MathF.Min(1f, MathF.Abs(MathF.Sin((float)Engine.Time.Time)));
         x2Text.Color = Color.Lerp(Color.White, Yellow, t);
     }
+
+    /// <summary>Seconds as whole minutes, a colon and two-digit seconds: 598 reads "9:58".</summary>
+    public static string BoostClock(int seconds) =>
+        (seconds / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" +
+        (seconds % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -45,6 +45,15 @@ public sealed class HeaderUI : Component
     /// <summary>The main panels the header closes.</summary>
     public List<GameObject> Panels = new();
 
+    /// <summary>By button index, the panels that button shows (the fighters button: the roster, the card and the star panel).</summary>
+    public List<GameObject>[] ButtonPanels = [new(), new(), new(), new()];
+
+    /// <summary>The button index highlighted now.</summary>
+    public int selected = CloseAllButton;
+
+    // One of the selected button's panels was up on the last frame.
+    private bool selectedShown;
+
     public Image[] imgBgButton = [];
 
     /// <summary>0 normal, 1 selected.</summary>
@@ -101,6 +110,7 @@ public sealed class HeaderUI : Component
     protected override void OnFrame()
     {
         exPoint?.SetActive(HoldsKeys());
+        FollowShownPanel();
         FadeAlert();
         if (incomeInSecText != null) ShowIncome(incomeInSecText, MobsWork.IncomeInSec);
         if (coinText != null) ShowBalance(coinText, CountUp(ref shownCoins, Currency.Coins));
@@ -140,7 +150,8 @@ public sealed class HeaderUI : Component
         if (textAllert is not { } alert || !alert.GameObject.ActiveSelf) return;
         var alpha = lifeTime > 0f ? Math.Clamp(1f - curTime / lifeTime, 0f, 1f) : 0f;
         alert.Color = clear.WithAlpha(alpha);
-        if (allertBack != null) allertBack.Color = allertBack.Color.WithAlpha(alpha * 0.85f);
+        // The back is as opaque as the text, so the message reads the same over any picture.
+        if (allertBack != null) allertBack.Color = allertBack.Color.WithAlpha(alpha);
         curTime += Engine.Time.DeltaTime;
         if (curTime > lifeTime)
         {
@@ -158,9 +169,69 @@ public sealed class HeaderUI : Component
     {
         if (textAllert == null) return;
         textAllert.Text = text;
+        PlaceAlert();
         textAllert.GameObject.SetActive(true);
         // Every alert explains something the game refused: the button that asked shakes with the buzz.
         ActionEffects.Refuse();
+    }
+
+    /// <summary>
+    /// What an alert must leave in sight while the first object of a pair is shown: the second (a pointer
+    /// and the offer it points at, say). The button just tapped and the tutorial's hand are always kept clear.
+    /// </summary>
+    public List<(GameObject When, UIRect Keep)> alertKeepClear = new();
+
+    // The alert's own place, low on the screen, as built.
+    private Vector2? alertHome;
+
+    // The room kept round what an alert must not cover.
+    private const float AlertMargin = 24f;
+
+    /// <summary>
+    /// The alert stands at its place unless it would hide what it explains (the button just tapped, the
+    /// pointer the refusal shows, the tutorial hand's button): then it climbs to just above what it covered,
+    /// and when that leaves no room under the balances, it stands at its place again.
+    /// </summary>
+    private void PlaceAlert()
+    {
+        if (allertBack?.GameObject.GetComponent<UIRect>() is not { } back) return;
+        alertHome ??= back.AnchoredPosition;
+        var home = alertHome.Value;
+        var size = back.SizeDelta;
+        var keep = AlertKeepClear();
+        var y = home.Y;
+        for (var tries = 0; tries < 8; tries++)
+        {
+            var at = RectF.FromCenter(home with { Y = y }, size);
+            var covered = keep.FindIndex(k => at.Overlaps(k));
+            if (covered < 0) break;
+            y = keep[covered].Top - AlertMargin - size.Y / 2f;
+        }
+        if (y - size.Y / 2f < TopBarTop) y = home.Y;
+        back.AnchoredPosition = home with { Y = y };
+    }
+
+    /// <summary>The alert never climbs into the balances.</summary>
+    public float TopBarTop = 240f;
+
+    private List<RectF> AlertKeepClear()
+    {
+        var keep = new List<RectF>();
+        void Add(UIRect? rect)
+        {
+            if (rect is not { GameObject.ActiveInHierarchy: true }) return;
+            var r = rect.ScreenRect;
+            keep.Add(new RectF(r.X - AlertMargin, r.Y - AlertMargin, r.Width + 2 * AlertMargin, r.Height + 2 * AlertMargin));
+        }
+        Add((Engine.InputDispatcher as PointerDispatcher)?.LastClicked?.GameObject.GetComponent<UIRect>());
+        foreach (var (when, rect) in alertKeepClear)
+            if (when.ActiveInHierarchy) Add(rect);
+        if (HandUIParent._internal?.HandUI is { ActiveInHierarchy: true } hand)
+        {
+            Add(hand.GetComponent<UIRect>());
+            Add(TutorialScript._internal?.needObj?.GetComponent<UIRect>());
+        }
+        return keep;
     }
 
     // ---- the main panels ----------------------------------------------------------
@@ -285,9 +356,30 @@ public sealed class HeaderUI : Component
         }
     }
 
+    /// <summary>
+    /// A panel that goes by itself (the shop after a common chest, a card closed with its cross) hands the
+    /// highlight back to the street, so the bar never names a panel that is not there.
+    /// </summary>
+    private void FollowShownPanel()
+    {
+        var shown = SelectedPanelShown();
+        if (selectedShown && !shown) isActivePanel(CloseAllButton);
+        else selectedShown = shown;
+    }
+
+    private bool SelectedPanelShown()
+    {
+        if (selected < 0 || selected >= ButtonPanels.Length) return false;
+        foreach (var panel in ButtonPanels[selected])
+            if (panel.ActiveInHierarchy) return true;
+        return false;
+    }
+
     /// <summary>Marks header button <paramref name="m"/> as the selected one.</summary>
     public void isActivePanel(int m)
     {
+        selected = m;
+        selectedShown = SelectedPanelShown();
         for (var i = 0; i < imgBgButton.Length; i++)
         {
             var selected = i == m;

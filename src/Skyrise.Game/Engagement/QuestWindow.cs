@@ -79,6 +79,7 @@ public sealed class QuestWindow : Component
             OfferLinks.AddCommonKeys(1);
             GameGPS.SetInt(ProfileKeys.QuestKeyPaid, BuildUI.curLevel);
             PanelRewardPopup._OpenPanel(AdsManager.KeyOffer, 1);
+            Quests.Collected();
         }
         HandUIParent._DisActiveHandUI();
         if (!TutorialScript.isTutOver) TutorialScript.Advance(TutorialStage.QuestText, "quest reward collected");

@@ -20,6 +20,12 @@ public sealed class Quests : Component
     public float maxValue = 3f;
     public float curValue;
 
+    /// <summary>The badge on the line while its reward waits to be collected.</summary>
+    public GameObject? readyMark;
+
+    /// <summary>The glow round the line that breathes while its reward waits.</summary>
+    public Image? readyGlow;
+
     /// <summary>The quest the street puts on the line when it starts; a scene value.</summary>
     public (string Text, float Target)? startQuest;
 
@@ -44,8 +50,18 @@ public sealed class Quests : Component
     protected override void OnFirstFrame()
     {
         PanelQuest?.SetActive(false);
-        if (startQuest is { } quest) SetQuest(quest.Text, quest.Target, FloorsQuest);
+        // A street whose quest has paid has no quest left to show: the line stays away.
+        if (startQuest is { } quest && !QuestWindow.KeyPaid) SetQuest(quest.Text, quest.Target, FloorsQuest);
     }
+
+    /// <summary>The window paid the line's quest: quest 0 has no successor, so the line goes.</summary>
+    public static void Collected()
+    {
+        if (questId == FloorsQuest) CloseQuest();
+    }
+
+    /// <summary>The line's quest has reached its target and has not paid yet.</summary>
+    public bool ReadyToCollect => curValue >= maxValue && !(questId == FloorsQuest && QuestWindow.KeyPaid);
 
     public static void _SetQuest(string textAbout, float target, int quest) => _internal?.SetQuest(textAbout, target, quest);
 
@@ -75,6 +91,23 @@ public sealed class Quests : Component
         curValue = slider.Value;
         // Composed only when the progress or its target moves, not every frame.
         TextProgress?.SetText((curValue, maxValue), static k => ProgressText(k.Item1, k.Item2));
+        ShowReady();
+    }
+
+    /// <summary>A finished quest calls for its tap: the badge bobs and the glow breathes.</summary>
+    private void ShowReady()
+    {
+        var ready = PanelQuest is { ActiveSelf: true } && ReadyToCollect;
+        readyMark?.SetActive(ready);
+        readyGlow?.GameObject.SetActive(ready);
+        if (!ready) return;
+        var wave = 0.5f + 0.5f * MathF.Sin((float)Engine.Time.UnscaledTime * MathF.Tau * 1.2f);
+        if (readyGlow != null) readyGlow.Color = readyGlow.Color.WithAlpha(0.35f + 0.55f * wave);
+        if (readyMark != null)
+        {
+            var s = 1f + 0.12f * wave;
+            readyMark.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1f);
+        }
     }
 
     /// <summary>"3/10": each number in its shortest form.</summary>

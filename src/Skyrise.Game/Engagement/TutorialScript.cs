@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine;
 using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Presentation;
 using Skyrise.Game.State;
@@ -51,14 +52,20 @@ public class TutorialScript : Component
     /// <summary>What the tutorial refused last and why, for the automation dump; empty when nothing was refused.</summary>
     public static string lastRefusal = "";
 
-    /// <summary>A panel refused an action because of the tutorial: the dump says what and why.</summary>
-    public static void Refused(string what)
+    /// <summary>
+    /// A panel refused an action because of the tutorial: the dump says what and why, and the alert tells the
+    /// player what the step wants instead (<paramref name="wants"/>, in the current language, when the
+    /// refusing panel knows it; else where the hand points, or to follow the tips).
+    /// </summary>
+    public static void Refused(string what, string? wants = null)
     {
         lastRefusal = what + " (the tutorial is at stage " + stage.ToString(CultureInfo.InvariantCulture) +
             (isPlayExtTut && !tutExtOver ? ", expedition step " + stageExp.ToString(CultureInfo.InvariantCulture) : "") + ")";
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Info("tutorial refused: " + lastRefusal);
         // The player sees and hears why nothing opened: the alert shakes the button with the refusal buzz.
-        HeaderUI._TextAllert(Texts.Get("tutorial.followHints"));
+        HeaderUI._TextAllert(wants ?? (HandUIParent._internal?.HandUI is { ActiveInHierarchy: true }
+            ? Texts.Get("tutorial.tapWhereHandPoints")
+            : Texts.Get("tutorial.followHints")));
     }
 
     // ---- scene parts ------------------------------------------------------------------------------
@@ -69,6 +76,16 @@ public class TutorialScript : Component
 
     /// <summary>"Tap to continue" under the text; hidden while the text waits for the hand's button instead.</summary>
     public GameObject? TapHint;
+
+    /// <summary>
+    /// Where the text panel may stand (centres on the canvas), best first; empty keeps it where it was built.
+    /// Each frame it takes the first place that leaves every <see cref="keepClear"/> object and the hand's
+    /// button uncovered, so a tip never hides the quest line or the title of the popup it explains.
+    /// </summary>
+    public Vector2[] panelPlaces = [];
+
+    /// <summary>What the text panel must never cover while it shows: the quest line and the panels' titles.</summary>
+    public List<UIRect> keepClear = new();
 
     /// <summary>The last text index the current stage may show.</summary>
     public int textsOnStage;
@@ -155,11 +172,28 @@ public class TutorialScript : Component
     protected override void OnFrame()
     {
         PopPanel();
+        PlacePanel();
         var tap = Engine.Input.GetButtonDown(0);
         var inBattle = InBattle;
+        var readsTip = tap && !TapTakenByButton();
         if (!isTutOver) MainTutorial(tap, inBattle);
-        if (tap && checkUpdate && !inBattle) OpenPanelTutorial(curText + 1);
-        if (!tutExtOver) ExpeditionTutorial(tap, inBattle);
+        if (readsTip && checkUpdate && !inBattle) OpenPanelTutorial(curText + 1);
+        if (!tutExtOver) ExpeditionTutorial(readsTip, inBattle);
+    }
+
+    /// <summary>
+    /// This frame's press went down on a button outside the text panel (a popup's claim, a panel's button):
+    /// that tap is the button's, so it does not also turn the tip over unread.
+    /// </summary>
+    private bool TapTakenByButton()
+    {
+        if ((Engine.InputDispatcher as PointerDispatcher)?.LastPressed is not { } hit) return false;
+        for (var t = hit.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject == PanelTutorial) return false;
+            if (t.GameObject.GetComponent<Button>() != null) return true;
+        }
+        return false;
     }
 
     private void PopPanel()
@@ -174,6 +208,27 @@ public class TutorialScript : Component
     }
 
     // ---- the text panel -------------------------------------------------------------------------------
+
+    private void PlacePanel()
+    {
+        if (panelPlaces.Length == 0 || PanelTutorial is not { ActiveSelf: true } panel) return;
+        var rect = panel.RequireComponent<UIRect>();
+        var place = TipPlacement.Choose(panelPlaces, rect.SizeDelta, Covered());
+        if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
+    }
+
+    /// <summary>The rects the panel must leave uncovered now: each shown keep-clear object and the button the hand points at.</summary>
+    private List<RectF> Covered()
+    {
+        covered.Clear();
+        foreach (var item in keepClear)
+            if (item.GameObject.ActiveInHierarchy) covered.Add(item.ScreenRect);
+        if (HandUIParent._internal?.HandUI is { ActiveInHierarchy: true } && needObj?.GetComponent<UIRect>() is { } target && target.GameObject.ActiveInHierarchy)
+            covered.Add(target.ScreenRect);
+        return covered;
+    }
+
+    private readonly List<RectF> covered = new();
 
     /// <summary>Opens text <paramref name="numText"/>, or hides the panel when the stage allows no text that far.</summary>
     public void OpenPanelTutorial(int numText)

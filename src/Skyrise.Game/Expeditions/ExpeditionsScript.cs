@@ -534,7 +534,11 @@ public sealed class ExpeditionsScript : Component
         if (playExpedition[_idSlot]) return;
         if (ExpeditionLinks.StreetLevel == 2 && ExpeditionLinks.TutorialPlaying)
         {
-            if (ExpeditionLinks.TutorialStep != ExpeditionTutorialStep.ChooseTime || id != ExpeditionTutorialStep.TutorialTimeId) return;
+            if (ExpeditionLinks.TutorialStep != ExpeditionTutorialStep.ChooseTime || id != ExpeditionTutorialStep.TutorialTimeId)
+            {
+                RefuseForTutorial(id);
+                return;
+            }
             TutorialScript.ExpTutorial(ExpeditionTutorialStep.StartExpedition);
         }
         ShowDiff(id);
@@ -543,6 +547,20 @@ public sealed class ExpeditionsScript : Component
         iSelectDiff[_idSlot] = true;
         ExpeditionLinks.PlaySound(SoundManager.Swoosh);
         ScalePunch.Play(diffButton[id]?.GameObject);
+    }
+
+    /// <summary>The tutorial's expedition has one length: a tap on another is refused with the length it wants.</summary>
+    private void RefuseForTutorial(int id)
+    {
+        if (ExpeditionLinks.TutorialStep != ExpeditionTutorialStep.ChooseTime)
+        {
+            TutorialScript.Refused("the difficulty " + id.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        var wanted = diffButton[ExpeditionTutorialStep.TutorialTimeId]?.GameObject.FindChild("Text")?.GetComponent<Label>()?.PlainText ?? "";
+        TutorialScript.Refused("the difficulty " + id.ToString(CultureInfo.InvariantCulture),
+            Texts.Get("tutorial.expedition.chooseThis", ("time", wanted)));
+        ScalePunch.Play(diffButton[ExpeditionTutorialStep.TutorialTimeId]?.GameObject);
     }
 
     /// <summary>The send button sends the chosen fighter away (false); at start, true sets a saved run going again.</summary>

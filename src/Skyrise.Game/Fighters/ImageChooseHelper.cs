@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
@@ -81,13 +82,26 @@ public sealed class ImageChooseHelper : Component
             return;
         }
         if (!withNextLvl) return;
-        Show(UseSkill.aboutSkillText[idSpell]
-             + (ru ? "\n<color=red>Следующий уровень: </color>" : "\n<color=red>Next Level: </color>")
-             + UseSkill.AboutSkillTextNext(idSpell)
+        var now = UseSkill.aboutSkillText[idSpell];
+        var next = UseSkill.AboutSkillTextNext(idSpell);
+        // A skill whose upgrade changes none of its figures gets no "next level" that would only repeat it.
+        var nextLevel = SameFigures(now, next)
+            ? ""
+            : (ru ? "\n<color=red>Следующий уровень: </color>" : "\n<color=red>Next Level: </color>") + next;
+        Show(now
+             + nextLevel
              + (ru ? "\n<color=red>Откроется на " : "\n<color=red>Opens on ")
              + UseSkill.needLvlActiveSkill[idSpell].ToString(CultureInfo.InvariantCulture)
              + (ru ? " уровне</color>" : " level</color>"));
     }
+
+    private static readonly Regex Figure = new(@"\d+(?:\.\d+)?", RegexOptions.CultureInvariant);
+    private static readonly Regex Tag = new("<[^>]*>", RegexOptions.CultureInvariant);
+
+    /// <summary>True when two skill texts show the same figures in the same order (their wording and colour tags may differ).</summary>
+    public static bool SameFigures(string a, string b) => Figures(a).SequenceEqual(Figures(b));
+
+    private static IEnumerable<string> Figures(string text) => Figure.Matches(Tag.Replace(text, "")).Select(m => m.Value);
 
     private void Show(string text)
     {

@@ -52,6 +52,12 @@ public sealed class PanelCurUpgrade : Component
     public Button? upgradeButton;
     public Label? textButtonUpgrade;
 
+    /// <summary>The button to the star panel.</summary>
+    public Button? starButton;
+
+    /// <summary>Stands where the level-up and star buttons are for a fighter the player has not found: it comes from chests.</summary>
+    public GameObject? fromChestsNote;
+
     /// <summary>The rune beside the level-up price, and the "MAX" that replaces both at the level cap.</summary>
     public Image? runeIcon;
     public Label? maxLevelMark;
@@ -183,7 +189,11 @@ public sealed class PanelCurUpgrade : Component
             var g = ready ? ReadyGrey : NotReadyGrey;
             if (upgradeButton.TargetImage is { } face) face.Color = new Color(g, g, g, 1f) * upgradeGreen;
             upgradeButton.Interactable = owned;
+            // A fighter still to be found cannot be levelled or starred: the card says where it comes from instead.
+            upgradeButton.GameObject.SetActive(owned);
         }
+        starButton?.GameObject.SetActive(owned);
+        fromChestsNote?.SetActive(!owned);
 
         if (record.starCount >= 5)
         {

@@ -45,6 +45,12 @@ public sealed class PanelUpgrade : Component
     public Sprite?[] colorFrameImage = new Sprite?[5];
     public Label?[] nameText = new Label?[Rows];
     public Label?[] nameTextDisactive = new Label?[Rows];
+
+    /// <summary>Per main row: the padlock shown while the row holds a fighter still to be found (the "not found" tab).</summary>
+    public GameObject?[] lockMark = new GameObject?[Rows];
+
+    /// <summary>Per main row: the level badge, which a fighter still to be found has none of.</summary>
+    public GameObject?[] levelBadge = new GameObject?[Rows];
     public int j;
     public int k;
     public int curStar;
@@ -198,13 +204,18 @@ public sealed class PanelUpgrade : Component
             mark.Color = mark.Color.WithAlpha(owned && curStar <= 4 && FighterLinks.HasPart(fighterId) ? 1f : 0f);
         starObj[row]?.Light(curStar);
         if (BGAvatar[row] is { } frame && curStar is >= 1 and <= 5) frame.Sprite = colorFrameImage[curStar - 1];
+        // A fighter still to be found looks the same in every list: grey, locked, with no level or stars.
+        if (!owned && BGAvatar[row] is { } grey) grey.Color = NotOwnedTint;
+        lockMark[row]?.SetActive(!owned);
+        levelBadge[row]?.SetActive(owned);
+        starObj[row]?.GameObject.SetActive(owned);
         if (nameText[row] is { } name) name.Text = FitName(name, PlayerStats.nameMob[fighterId]);
         if (lvlMob[row] is { } level) level.Text = (record?.lvl ?? 1).ToString("#", CultureInfo.InvariantCulture);
         if (playerButton[row] is { } button)
         {
             if (PortraitOf(button) is { } portrait)
             {
-                portrait.Sprite = record?.Portrait;
+                portrait.Sprite = owned ? record?.Portrait : silhouettes.ElementAtOrDefault(fighterId);
                 portrait.Color = Color.White;
             }
             if (button.GetComponent<MobUpgradeHelper>() is { } helper) helper.idMob = fighterId;

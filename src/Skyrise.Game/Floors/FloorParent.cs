@@ -1,4 +1,5 @@
 using Skyrise.Engine.Objects;
+using Skyrise.Engine.Rendering;
 
 namespace Skyrise.Game.Floors;
 
@@ -13,6 +14,13 @@ public sealed class FloorParent : Component
 
     /// <summary>The floor's guard figures.</summary>
     public GameObject? enemies;
+
+    /// <summary>
+    /// The guards one by one, a place for each enemy a team of this floor can have. They stand for the team
+    /// the floor's battle panel lists: the street builds them as a first team, and each opening of the panel,
+    /// which draws the team afresh, puts its enemies here (see <see cref="ShowTeam"/>).
+    /// </summary>
+    public SpriteRenderer[] guardFigures = [];
 
     /// <summary>The roof drawn over this floor while it is the top one shown.</summary>
     public GameObject? roof;
@@ -35,6 +43,18 @@ public sealed class FloorParent : Component
         ShowGuards();
         var top = shown && (isTopFloor || id + 1 >= MobsWork.FloorCount || !IsShown(id + 1));
         if (roof != null && roof.ActiveSelf != top) roof.SetActive(top);
+    }
+
+    /// <summary>The battle panel chose the floor's team: the guards become those enemies, one figure each.</summary>
+    public void ShowTeam(IReadOnlyList<Sprite> team)
+    {
+        for (var i = 0; i < guardFigures.Length; i++)
+        {
+            var figure = guardFigures[i];
+            var stands = i < team.Count;
+            if (stands) figure.Sprite = team[i];
+            if (figure.GameObject.ActiveSelf != stands) figure.GameObject.SetActive(stands);
+        }
     }
 
     /// <summary>Floor 0 is always shown; any other exactly while the floor below it is captured.</summary>

@@ -225,6 +225,14 @@ public sealed class MobsWork : Component
             if (BuildsActive[i] && BuildOf(i) is { } build) IncomeInSecWAuto += build.incomeInSec;
     }
 
+    /// <summary>The root of floor <paramref name="id"/> (its view, guards and roof), or null when the street has none there.</summary>
+    public FloorParent? FloorOf(int id)
+    {
+        for (var t = BuildOf(id)?.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<FloorParent>() is { } floor) return floor;
+        return null;
+    }
+
     /// <summary>The building of floor <paramref name="id"/>, or null when the street has none there.</summary>
     public BuildScript? BuildOf(int id) =>
         id >= 0 && id < Builds.Count && Builds[id] is { IsDestroyed: false } b ? b.GetComponent<BuildScript>() : null;

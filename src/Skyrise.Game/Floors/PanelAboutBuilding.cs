@@ -238,7 +238,9 @@ public sealed class PanelAboutBuilding : Component
         }
         else
         {
-            if (textCountLvl != null) textCountLvl.Text = "+" + preMaxLvl.ToString(CultureInfo.InvariantCulture);
+            // Nothing affordable: the button offers the next single level at its price, greyed, rather
+            // than a purchase of no levels.
+            if (textCountLvl != null) textCountLvl.Text = "+" + Math.Max(1, preMaxLvl).ToString(CultureInfo.InvariantCulture);
             if (preMaxLvl > 0)
             {
                 if (income != null) StrScript.StringTransformation(income, _curIncome, underIncomeBuilding);

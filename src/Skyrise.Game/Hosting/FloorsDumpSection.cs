@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Skyrise.Engine;
 using Skyrise.Engine.Automation;
+using Skyrise.Engine.Scenes;
 using Skyrise.Game.Floors;
 using Skyrise.Game.State;
 
@@ -15,14 +16,24 @@ public sealed class FloorsDumpSection : IStateDumpContributor
 {
     public string Section => "floors";
 
+    // The street's sign, looked up once per scene: the sign is built with the street and stays with it,
+    // and the dump is read at every look of a bot.
+    private Scene? markerScene;
+    private NextFloorMarker? marker;
+
     /// <summary>Whether the street's next-street sign stands, and what moving on costs.</summary>
-    private static JsonObject NextStreet(GameEngine engine)
+    private JsonObject NextStreet(GameEngine engine)
     {
-        var marker = engine.Find(NextFloorMarker.ObjectName)?.GetComponent<NextFloorMarker>();
+        var scene = engine.Scenes.Active;
+        if (scene != markerScene || marker is { GameObject.IsDestroyed: true })
+        {
+            markerScene = scene;
+            marker = engine.Find(NextFloorMarker.ObjectName)?.GetComponent<NextFloorMarker>();
+        }
         var panel = PanelNextFloor._Init;
         return new JsonObject
         {
-            ["markerShown"] = marker?.IsShown ?? false,
+            ["markerShown"] = marker is { IsShown: true, GameObject.ActiveInHierarchy: true },
             ["price"] = panel != null && !panel.GameObject.IsDestroyed ? panel.priceNextFloor : null,
             ["panelOpen"] = PanelNextFloor.isOpen,
         };

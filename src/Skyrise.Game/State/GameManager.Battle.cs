@@ -88,7 +88,7 @@ public sealed partial class GameManager
         }
 
         _idBuild = PanelBattle._idBuild;
-        numMob = _idBuild switch { 0 => 1, 1 => 2, _ => 3 };
+        numMob = TeamSize(_idBuild);
 
         if (isBossFloor)
         {
@@ -105,6 +105,9 @@ public sealed partial class GameManager
         while (randId[1] == randId[0] || randId[1] == randId[2] || randId[1] == bossMob) randId[1] = random.Range(0, maxMob);
         while (randId[2] == randId[0] || randId[2] == randId[1] || randId[2] == bossMob) randId[2] = random.Range(0, maxMob);
     }
+
+    /// <summary>How many enemies guard floor <paramref name="floor"/>: one on the first floor, two on the second, three above.</summary>
+    public static int TeamSize(int floor) => floor switch { 0 => 1, 1 => 2, _ => 3 };
 
     /// <summary>The redraws need three ids in the pool besides the boss.</summary>
     private static bool PoolCanFillATeam()

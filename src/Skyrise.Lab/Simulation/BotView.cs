@@ -1,53 +1,81 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Skyrise.Game.Hosting;
 
 namespace Skyrise.Simulation;
 
 /// <summary>
-/// What the bot reads from one state dump: the scene, the visible buttons, the balances, the floors,
-/// the fighters and the inventory, as a player would see them on screen.
+/// What the bot sees at one look: the scene, the visible buttons, the balances, the floors, the fighters
+/// and the inventory, as a player would see them on screen, in the state dump's own terms. Read from a
+/// running game it builds only the dump sections a step asks for, when it first asks, and no labels:
+/// the full dump cost more than the game's own frames.
 /// </summary>
 public sealed class BotView
 {
     private readonly Dictionary<string, bool> buttons = new(StringComparer.Ordinal);
+    private readonly Func<string, JsonNode?> build;
+    private readonly Dictionary<string, JsonNode?> sections = new(StringComparer.Ordinal);
+    private readonly Func<bool>? stillCurrent;
+    private List<FloorView>? floors;
+    private List<FighterView>? fighters;
+    private Dictionary<string, int>? items;
 
+    /// <summary>A view of a dump already taken (tests, a saved dump).</summary>
     public BotView(JsonObject dump)
     {
-        Dump = dump;
         Scene = dump["scene"]?["name"]?.GetValue<string>() ?? "";
         BuildIndex = (int)Number(dump["scene"]?["buildIndex"]);
+        Frame = (long)Number(dump["frame"]);
         if (dump["buttons"] is JsonArray list)
             foreach (var b in list)
                 if (b?["path"]?.GetValue<string>() is { } path) buttons[path] = b["interactable"]?.GetValue<bool>() ?? false;
-        Coins = Number(dump["balances"]?["coins"]);
-        Runes = (int)Number(dump["balances"]?["runes"]);
-        Gems = (int)Number(dump["balances"]?["gems"]);
-        IncomePerSecond = Number(dump["floors"]?["incomeInSec"]);
-        if (dump["floors"]?["floors"] is JsonArray floors)
-            foreach (var f in floors)
-                if (f is JsonObject o) Floors.Add(new FloorView(o));
-        if (dump["fighters"]?["owned"] is JsonArray owned)
-            foreach (var f in owned)
-                if (f is JsonObject o) Fighters.Add(new FighterView(o));
-        if (dump["inventory"]?["stacks"] is JsonArray stacks)
-            foreach (var s in stacks)
-                if (s?["item"]?.GetValue<string>() is { } item) Items[item] = Items.GetValueOrDefault(item) + (int)Number(s["count"]);
+        build = name => dump[name];
     }
 
-    public JsonObject Dump { get; }
+    private BotView(GameHost host)
+    {
+        var scene = host.Engine.Scenes.Active;
+        Scene = scene?.Name ?? "";
+        BuildIndex = scene?.BuildIndex ?? -1;
+        Frame = host.Engine.Time.FrameCount;
+        foreach (var (path, _, interactable) in host.Inspector.VisibleButtons()) buttons[path] = interactable;
+        build = name => host.Dump.BuildSection(host.Engine, name);
+        var frame = Frame;
+        stillCurrent = () => host.Engine.Time.FrameCount == frame;
+    }
+
+    /// <summary>A look at the running game now; its sections must be read before the game moves on.</summary>
+    public static BotView Of(GameHost host) => new(host);
+
     public string Scene { get; }
     public int BuildIndex { get; }
+
+    /// <summary>The game's frame count at this look: actions that may be done once a look name it.</summary>
+    public long Frame { get; }
 
     /// <summary>The street the player is on, 1 to 5; 0 outside the streets (start, battle, the map).</summary>
     public int Street => BuildIndex is >= 2 and <= 6 ? BuildIndex - 1 : 0;
 
-    public double Coins { get; }
-    public int Runes { get; }
-    public int Gems { get; }
-    public double IncomePerSecond { get; }
-    public List<FloorView> Floors { get; } = new();
-    public List<FighterView> Fighters { get; } = new();
-    public Dictionary<string, int> Items { get; } = new(StringComparer.Ordinal);
+    public double Coins => Read("balances", "coins");
+    public int Runes => (int)Read("balances", "runes");
+    public int Gems => (int)Read("balances", "gems");
+    public double IncomePerSecond => Read("floors", "incomeInSec");
+
+    public List<FloorView> Floors => floors ??= List("floors", "floors", o => new FloorView(o));
+    public List<FighterView> Fighters => fighters ??= List("fighters", "owned", o => new FighterView(o));
+
+    public Dictionary<string, int> Items
+    {
+        get
+        {
+            if (items != null) return items;
+            items = new Dictionary<string, int>(StringComparer.Ordinal);
+            if (Node("inventory", "stacks") is JsonArray stacks)
+                foreach (var s in stacks)
+                    if (s?["item"]?.GetValue<string>() is { } item) items[item] = items.GetValueOrDefault(item) + (int)Number(s["count"]);
+            return items;
+        }
+    }
 
     public int FloorsCaptured => Floors.Count(f => f.Captured);
 
@@ -67,20 +95,35 @@ public sealed class BotView
     /// <summary>A flag from a dump section, by path of property names; false when absent.</summary>
     public bool Flag(params string[] path) => Read(path) > 0;
 
-    /// <summary>A node of the dump by path of property names, or null.</summary>
+    /// <summary>A node of a dump section (the path's first name), by path of property names, or null.</summary>
     public JsonNode? Node(params string[] path)
     {
-        JsonNode? node = Dump;
-        foreach (var name in path) node = node?[name];
+        var node = Section(path[0]);
+        for (var i = 1; i < path.Length; i++) node = node?[path[i]];
         return node;
     }
 
     /// <summary>A number from a dump section, by path of property names; 0 when absent.</summary>
-    public double Read(params string[] path)
+    public double Read(params string[] path) => Number(Node(path));
+
+    private JsonNode? Section(string name)
     {
-        JsonNode? node = Dump;
-        foreach (var name in path) node = node?[name];
-        return Number(node);
+        if (sections.TryGetValue(name, out var node)) return node;
+        // A section built after the game moved on would mix two moments into one look.
+        if (stillCurrent != null && !stillCurrent())
+            throw new InvalidOperationException($"The bot read the dump section \"{name}\" of a look after the game had moved on.");
+        node = build(name);
+        sections[name] = node;
+        return node;
+    }
+
+    private List<T> List<T>(string section, string name, Func<JsonObject, T> read)
+    {
+        var list = new List<T>();
+        if (Node(section, name) is JsonArray array)
+            foreach (var e in array)
+                if (e is JsonObject o) list.Add(read(o));
+        return list;
     }
 
     internal static double Number(JsonNode? node)

@@ -20,8 +20,8 @@ public static class PacingSummary
             text.Append(CultureInfo.InvariantCulture, $"| street | {last.Street} |\n");
             text.Append(CultureInfo.InvariantCulture, $"| floors captured | {last.FloorsCaptured} |\n");
             text.Append(CultureInfo.InvariantCulture, $"| fighters owned | {last.FightersOwned} |\n");
-            text.Append(CultureInfo.InvariantCulture, $"| coins | {last.Coins:0} |\n");
-            text.Append(CultureInfo.InvariantCulture, $"| income per second | {last.IncomePerSecond:0.##} |\n");
+            text.Append(CultureInfo.InvariantCulture, $"| coins | {(double)last.Coins:0} |\n");
+            text.Append(CultureInfo.InvariantCulture, $"| income per second | {(double)last.IncomePerSecond:0.##} |\n");
             text.Append(CultureInfo.InvariantCulture, $"| runes, gems | {last.Runes}, {last.Gems} |\n");
             text.Append(CultureInfo.InvariantCulture, $"| ladder stage | {last.LadderStage} |\n");
             text.Append(CultureInfo.InvariantCulture, $"| expedition rewards | {last.ExpeditionRewards} |\n");
@@ -38,7 +38,7 @@ public static class PacingSummary
         $"{result.SimulatedSeconds / 3600:0.##} simulated hours in {result.Total.TotalSeconds:0.0} s: " +
         $"{result.Frames} frames ({result.BattleFrames} in battles); boot {result.BootTime.TotalSeconds:0.0} s, " +
         $"play {result.PlayTime.TotalSeconds:0.0} s (battles {result.BattleTime.TotalSeconds:0.0} s), " +
-        $"looks (state dumps) {result.LookTime.TotalSeconds:0.0} s, saves on quit {result.SaveTime.TotalSeconds:0.0} s");
+        $"looks (reading the screen, deciding) {result.LookTime.TotalSeconds:0.0} s, saves on quit {result.SaveTime.TotalSeconds:0.0} s");
 
     public static string Duration(double? seconds)
     {

@@ -11,7 +11,7 @@ namespace Skyrise.Simulation;
 /// Plays the real game headless, in sessions separated by time away: each session boots the game on the
 /// same data directory with the clock moved on, so the away time and offline income are the game's own.
 /// The bot acts only through automation script lines (taps and clicks through hit testing) and reads
-/// only the state dump.
+/// only the state dump's sections.
 /// </summary>
 public sealed class Simulator(SimulationOptions options)
 {
@@ -28,6 +28,7 @@ public sealed class Simulator(SimulationOptions options)
         var memory = new BotMemory();
         var street = 1;
         var expeditionRewards = 0;
+        var purse = new PurseWatch();
         double start = 0;
         for (var session = 0; start < total; session++)
         {
@@ -41,21 +42,26 @@ public sealed class Simulator(SimulationOptions options)
             {
                 var now = start + host.Engine.Time.UnscaledTime;
                 watch.Restart();
-                var view = new BotView(host.DumpState());
-                result.LookTime += watch.Elapsed;
+                var view = BotView.Of(host);
                 memory.Now = now;
                 if (view.Street > 0) street = view.Street;
+                purse.Look(view);
                 if (now >= nextSample || now >= end)
                 {
-                    var row = Sample(view, now, session, street, expeditionRewards);
+                    var row = Sample(view, now, session, street, expeditionRewards, purse);
                     result.Timeline.Add(row);
                     result.Milestones.Observe(row);
                     nextSample = now + options.SampleEvery;
                 }
                 Progress?.Invoke(now, street);
-                if (now >= end) break;
-                watch.Restart();
+                if (now >= end)
+                {
+                    result.LookTime += watch.Elapsed;
+                    break;
+                }
                 var action = bot.Decide(view, memory);
+                result.LookTime += watch.Elapsed;
+                watch.Restart();
                 if (action == null) Pass(host, view, Math.Min(options.LookEvery, end - now), result);
                 else
                 {
@@ -125,6 +131,7 @@ public sealed class Simulator(SimulationOptions options)
 
     private static Outcome Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
     {
+        var progress = PlayerProgress.Of(before);
         var worked = true;
         string? problem = null;
         try
@@ -136,9 +143,8 @@ public sealed class Simulator(SimulationOptions options)
             worked = false;
             problem = e.Message;
         }
-        var after = new BotView(host.DumpState());
         // Judged by what changed, not by the script's end: a chest's card may close the shop before its last line.
-        worked = PlayerProgress.Of(after) != PlayerProgress.Of(before) || (problem == null && action.Kind == BotActionKind.Other);
+        worked = PlayerProgress.Of(BotView.Of(host)) != progress || (problem == null && action.Kind == BotActionKind.Other);
         trace?.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{now,8:0.0} {action.Key,-28} {(worked ? "done" : "changed nothing, left alone")}{(problem == null ? "" : ": " + problem)}"));
         if (!worked) memory.Snooze(action.Key, problem == null ? SnoozeSeconds : RetrySeconds);
@@ -160,9 +166,9 @@ public sealed class Simulator(SimulationOptions options)
     /// <summary>A player looks at the street a moment after it appears, once its panels have settled.</summary>
     public const double SettleSeconds = 1;
 
-    private static TimelineRow Sample(BotView view, double now, int session, int street, int expeditionRewards) => new(
-        Math.Round(now), session, view.Coins, view.Runes, view.Gems, view.IncomePerSecond, view.FloorsCaptured, street,
-        view.Fighters.Count, (int)view.Read("ladder", "curStage"), expeditionRewards);
+    private static TimelineRow Sample(BotView view, double now, int session, int street, int expeditionRewards, PurseWatch purse) => new(
+        Math.Round(now), session, (float)view.Coins, purse.Earned, view.Runes, view.Gems, (float)view.IncomePerSecond, purse.NextPurchasePrice,
+        purse.FloorsCaptured, street, view.Fighters.Count, (int)view.Read("ladder", "curStage"), expeditionRewards);
 
     /// <summary>What changes when a player's action works (coins move only by the player's hand; piles grow by themselves): captures, fighters, levels, items, balances.</summary>
     private readonly record struct PlayerProgress(double Coins, int Captured, int Placed, int Owned, int LevelSum, int BuildingLevels, int Items, int Runes, int Gems, int Scene, int Ladder, int Away)

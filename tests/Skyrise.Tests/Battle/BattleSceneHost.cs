@@ -23,6 +23,8 @@ internal static class BattleSceneHost
     {
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == 1, maxSeconds: 2);
         host.Frames(2);
+        // A new scene swallows taps for a moment (none falls through from the street); a player's next tap comes after.
+        host.WaitUntil(() => host.Engine.InputDispatcher?.Swallows(host.Engine, default) != true, maxSeconds: 1);
     }
 
     /// <summary>Taps lane <paramref name="lane"/>, then the avatar of slot <paramref name="slot"/>.</summary>

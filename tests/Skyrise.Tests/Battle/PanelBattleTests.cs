@@ -82,6 +82,32 @@ public class PanelBattleTests
         Assert.True(Shown(host, "BossMark"));
         Assert.False(Shown(host, "BuyButton"));
         Assert.False(Shown(host, "FightButton"));
+        Assert.False(Shown(host, "PriceRow")); // nothing to pay for a floor that cannot be bought
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_guards_on_a_floor_are_the_team_its_panel_lists_after_every_draw(int floor)
+    {
+        var host = BattleHost.Boot();
+        var street = host.Engine.Require(MobsWork.ObjectName).RequireComponent<MobsWork>();
+        var guards = street.FloorOf(floor)!;
+        string[] Standing() => guards.guardFigures.Where(g => g.GameObject.ActiveSelf).Select(g => g.Sprite!.Name).ToArray();
+        // Before any panel: as many guards as the floor's team has.
+        Assert.Equal(GameManager.TeamSize(floor), Standing().Length);
+
+        for (var opening = 0; opening < 3; opening++)
+        {
+            Building(host, floor).Tapped();
+            WaitUntilShown(host);
+            var listed = Panel(host).avatarEnemy.Where(a => a!.GameObject.ActiveSelf).Select(a => a!.Sprite!.Name).ToArray();
+            Assert.Equal(listed, Standing());
+            Panel(host).HidePanel();
+            host.Frames(2);
+            Assert.Equal(listed, Standing()); // they stay the listed team once the panel is gone
+        }
     }
 
     [Fact]

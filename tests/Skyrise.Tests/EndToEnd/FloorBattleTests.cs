@@ -127,7 +127,8 @@ public class FloorBattleTests
         Assert.Equal(runes + paid, Currency.Runes);
         Assert.Equal(stage + 1, PanelWar.curStage);
         Assert.Equal(stage + 1, GameGPS.GetInt(ProfileKeys.CurStage, 0));
-        Assert.Equal("+" + paid, host.Engine.Require("RunesText").RequireComponent<Skyrise.Engine.UI.Label>().Text);
+        // The runes won as a plain number, as the ladder's own reward line writes them.
+        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Engine.Require("RunesText").RequireComponent<Skyrise.Engine.UI.Label>().Text);
         Assert.True(host.Engine.Require("X2RewardButton").ActiveSelf); // a rune battle's runes can be doubled
     }
 }

@@ -109,6 +109,58 @@ public class HeaderUITests
     }
 
     [Fact]
+    public void A_refused_common_chest_says_a_key_is_missing_in_an_opaque_alert_clear_of_the_free_key_it_points_at()
+    {
+        var host = BattleHost.Boot(); // test mode: no keys
+        host.Click(Nav + "ShopButton");
+        host.Wait(0.6);
+        host.Click("Canvas/ShopScript/Panel/Scroll/Content/Chests/CommonChest/OpenButton");
+        host.Frames(1);
+        var header = HeaderUI._internal!;
+        Assert.Equal("Not enough keys", header.textAllert!.PlainText);
+        Assert.InRange(header.allertBack!.Color.A, 0.98f, 1f); // as opaque as its text, fading with it
+        var alert = header.allertBack.GameObject.RequireComponent<UIRect>().ScreenRect;
+        foreach (var kept in new[] { "Canvas/ShopScript/Panel/Scroll/Content/Gems/FreeKey", "Canvas/ShopScript/Panel/Scroll/Content/Gems/FreeKey/Hand" })
+        {
+            var rect = UiQuery.Find(host.Engine, kept)!;
+            Assert.True(UiQuery.IsVisible(rect), kept);
+            Assert.False(alert.Overlaps(rect.RequireComponent<UIRect>().ScreenRect), kept);
+        }
+    }
+
+    [Fact]
+    public void The_bar_hands_its_highlight_back_to_the_street_when_the_shown_panel_goes_by_itself()
+    {
+        var host = BattleHost.Boot();
+        var header = HeaderUI._internal!;
+        Skyrise.Game.Items.Inventory.AddItem(Skyrise.Game.Items.ItemNames.CommonKey, 1);
+        host.Click(Nav + "ShopButton");
+        host.Wait(0.6);
+        Assert.Equal(HeaderUI.ShopButton, header.selected);
+
+        // A common chest closes the shop itself: the highlight goes back to the street, not left on "Shop".
+        host.Click("Canvas/ShopScript/Panel/Scroll/Content/Chests/CommonChest/OpenButton");
+        host.Frames(2);
+        Assert.False(Skyrise.Game.Fighters.Chests.ShopScript.isShopOpen);
+        Assert.Equal(HeaderUI.CloseAllButton, header.selected);
+        Assert.Same(HeaderArt.TabSelected, header.imgBgButton[HeaderUI.CloseAllButton].Sprite);
+        Assert.Same(HeaderArt.TabNormal, header.imgBgButton[HeaderUI.ShopButton].Sprite);
+
+        // The fighters button keeps its highlight from the roster to a card and back: both are its panels.
+        host.Wait(2.5);
+        host.Click("Canvas/NewHero/Panel/Card/CollectButton");
+        host.Wait(0.6);
+        host.Click(Nav + "FightersButton");
+        host.Wait(0.6);
+        host.Click("Canvas/PanelUpgradeParent/PanelUpgrade/Scroll/Content/Mob0/PortraitButton");
+        host.Wait(0.6);
+        Assert.Equal(HeaderUI.FightersButton, header.selected);
+        host.RunScript("key Escape");
+        host.Wait(0.3);
+        Assert.Equal(HeaderUI.FightersButton, header.selected);
+    }
+
+    [Fact]
     public void On_the_first_street_during_the_tutorial_the_shop_opens_only_at_its_stage_but_the_button_lights_up()
     {
         var host = BattleHost.Boot(testMode: false, finishedTutorial: false); // a new player: the first street, the tutorial running

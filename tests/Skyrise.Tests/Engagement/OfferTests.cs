@@ -186,10 +186,16 @@ public class OfferTests
         Assert.False((bool)offers["seller"]!["shown"]!);
         Assert.Equal(AdsManager.X2Offer, (int)offers["pending"]!["id"]!);
         Assert.Equal(3, offers["buttons"]!.AsArray().Count);
+        // The badge counts the boost down, a second at a time.
+        var left = UiQuery.Find(host.Engine, "Canvas/X2Icon/TimeLeft")!.RequireComponent<Label>();
+        Assert.Equal("10:00", left.Text);
+        host.Wait(1.01);
+        Assert.Equal("9:59", left.Text);
 
-        for (var i = 0; i < 1190; i++) host.Step(0.5f);
+        for (var i = 0; i < 1188; i++) host.Step(0.5f);
         Assert.True(AdsManager.isx2);
         Assert.InRange(AdsManager.timerX2, 3f, 5f);
+        Assert.Equal("0:0" + ((int)MathF.Ceiling(AdsManager.timerX2)).ToString(System.Globalization.CultureInfo.InvariantCulture), left.Text);
         for (var i = 0; i < 12; i++) host.Step(0.5f);
         Assert.False(AdsManager.isx2);
         Assert.False(AdsManager.isx2Ready);

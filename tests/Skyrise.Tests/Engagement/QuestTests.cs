@@ -55,12 +55,45 @@ public class QuestTests
         host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
         host.Wait(0.6);
 
-        host.Click(Line);
+        // The paid quest has no successor: its line goes; the window opened once more offers nothing.
+        Assert.False(host.IsShown(Line));
+        Quests._internal!.SetQuestWindow();
         host.Wait(0.6);
         Assert.False(Button(host, Window + "CollectButton").Interactable);
         Assert.Equal("Collected", Text(host, Window + "CollectButton/Text"));
         QuestWindow._internal!.Collect(); // even a collect that got through pays nothing more
         Assert.Equal(keys + 1, Inventory.CountItem(ItemNames.CommonKey));
+    }
+
+    [Fact]
+    public void A_quest_ready_to_collect_shows_its_badge_and_a_paid_one_stays_away_on_the_next_start()
+    {
+        var host = StreetHost.Boot(2, () => { for (var f = 0; f < 2; f++) StreetHost.Capture(f); GameGPS.SetInt(ProfileKeys.FloorInActive, 2); });
+        host.Wait(0.2);
+        Assert.False(host.IsShown(Line + "/ReadyMark"));
+        Assert.False((bool)host.DumpState()["quest"]!["collectable"]!);
+
+        PanelBattle.floorInActive = 3;
+        host.Wait(0.2);
+        Assert.True(host.IsShown(Line + "/ReadyMark"));
+        Assert.True(host.IsShown(Line + "/ReadyGlow"));
+        // The badge breathes: frames a fraction of a second apart differ.
+        var mark = UiQuery.Find(host.Engine, Line + "/ReadyMark")!;
+        var before = mark.Transform.LocalScale.X;
+        host.Wait(0.2);
+        Assert.NotEqual(before, mark.Transform.LocalScale.X);
+
+        host.Click(Line);
+        host.Wait(0.6);
+        host.Click(Window + "CollectButton");
+        host.Wait(0.6);
+        Assert.False(host.IsShown(Line));
+        Assert.False((bool)host.DumpState()["quest"]!["shown"]!);
+
+        // The street starts again (after a battle, say): the paid quest does not come back.
+        host.Engine.Scenes.Load(2);
+        host.Frames(3);
+        Assert.False(host.IsShown(Line));
     }
 
     [Fact]

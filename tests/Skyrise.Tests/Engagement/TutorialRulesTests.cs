@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.Engagement;
 using Skyrise.Game.Hosting;
@@ -285,6 +286,71 @@ public class TutorialRulesTests
         TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.SlotsText && d["tutorial"]!["text"] != null);
         Assert.True(host.IsShownPath(hint));
     }
+
+    [Fact]
+    public void The_first_expedition_tip_over_the_reward_popup_keeps_its_title_in_sight_and_outlasts_the_claim()
+    {
+        var host = BattleHost.Boot(); // three fighters: the tutorial opens a chest first
+        BuyFloor(host, 0);
+        BuyFloor(host, 1);
+        host.Tap("Build2");
+        host.Wait(0.6);
+        host.Click("Canvas/PanelBattleParent/PanelBattle/BuyButton");
+        host.WaitUntil(() => TutorialScript._internal!.PanelAtFullSize, 4);
+        Assert.True(PanelRewardPopup.activeRewardPanel);
+        Assert.Equal(TutorialTexts.ExpeditionChest, Tutorial(host)["text"]!.GetValue<string>());
+
+        var tip = Rect(host, "Canvas/TutorialScript/PanelTutorial");
+        Assert.False(tip.Overlaps(Rect(host, "Canvas/PanelRewardPopup/Panel/Card/TitleRibbon")));
+        Assert.False(tip.Overlaps(Rect(host, "Canvas/Quests/PanelQuest")));
+
+        // The tap that claims the reward is the claim's: the tip is still there to be read.
+        host.Click("Canvas/PanelRewardPopup/Panel/Card/ClaimButton");
+        host.Wait(0.5);
+        Assert.Equal(0, TutorialScript.stageExp);
+        Assert.Equal(TutorialTexts.ExpeditionChest, Tutorial(host)["text"]!.GetValue<string>());
+        host.Click("Canvas/TutorialScript/PanelTutorial");
+        host.Frames(2);
+        Assert.Equal(ExpeditionTutorialStep.OpenShop, TutorialScript.stageExp);
+    }
+
+    [Fact]
+    public void A_tip_over_a_panel_with_its_title_where_the_tip_stands_moves_to_the_foot_of_the_screen_and_a_refused_length_says_the_wanted_one()
+    {
+        var host = BattleHost.Boot();
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.OpenChooser);
+        host.Wait(0.5);
+        var tip = Rect(host, "Canvas/TutorialScript/PanelTutorial");
+        Assert.False(tip.Overlaps(Rect(host, "Canvas/ExpeditionsScript/PanelAppoint/Body/TitleRibbon")));
+        Assert.False(tip.Overlaps(Rect(host, Tutorial(host)["next"]!["target"]!.GetValue<string>())));
+
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.ChooseTime);
+        host.Wait(0.3);
+        host.Click("Canvas/ExpeditionsScript/PanelAppoint/Body/DiffChoose/Difficulty0");
+        host.Frames(1);
+        Assert.Equal(ExpeditionTutorialStep.ChooseTime, TutorialScript.stageExp);
+        Assert.Equal("For the first expedition, choose \"15 min\"", HeaderUI._internal!.textAllert!.PlainText);
+        Assert.Contains("difficulty 0", (string)Tutorial(host)["refused"]!);
+        TutorialPlayer.PlayUntil(host, d => (bool)d["tutorial"]!["tutExtOver"]!);
+    }
+
+    [Theory]
+    [InlineData(new[] { 100f, 100f }, 1)] // a title under the top place: the foot of the screen
+    [InlineData(new[] { 1000f, 100f }, 0)] // nothing under the top place: it stays there
+    [InlineData(new[] { 300f, 20f, 2100f, 200f }, 0)] // both cover something: the top covers less
+    [InlineData(new[] { 30f, 340f, 2300f, 10f }, 1)] // both cover something: the foot covers less
+    public void The_tip_takes_the_first_place_that_covers_nothing_else_the_one_that_covers_least(float[] keepTopsAndHeights, int chosen)
+    {
+        Vector2[] places = [new(540, 200), new(540, 2200)];
+        var keep = keepTopsAndHeights.Chunk(2).Select(r => new Skyrise.Engine.Rendering.RectF(100, r[0], 800, r[1])).ToList();
+        Assert.Equal(places[chosen], TipPlacement.Choose(places, new Vector2(980, 340), keep));
+    }
+
+    private static Skyrise.Engine.Rendering.RectF Rect(GameHost host, string path) =>
+        Skyrise.Engine.UI.UiQuery.Find(host.Engine, path)!.RequireComponent<Skyrise.Engine.UI.UIRect>().ScreenRect;
 
     private static void BuyFloor(GameHost host, int floor)
     {

@@ -47,13 +47,13 @@ public class FighterLevelTests
                      + "</color>\nAbility Probability: <color=yellow>16%</color>\nCrit Chance: <color=yellow>11.1</color>%\nCrit Damage: <color=yellow>20.8</color>%",
             card.detailStats!.Text);
 
-        // The battle skill explains itself with its next level; the Defender's is the magic shield.
+        // The battle skill explains itself; the Defender's magic shield is the same at every level, so its
+        // tip has no next level that would only repeat it.
         host.Wait(0.5);
         host.Click(FighterHost.Card + "Skills/Skill0");
         var bubble = card.spellsImage[0]!;
         Assert.True(bubble.aboutPanel!.ActiveSelf);
-        Assert.Equal("Can cast a magic shield on itself that absorbs damage from 1 hit\n<color=red>Next Level: </color>"
-                     + "Can cast a magic shield on itself that absorbs damage from 1 hit\n<color=red>Opens on 25 level</color>", bubble.textAboutPanel!.Text);
+        Assert.Equal("Can cast a magic shield on itself that absorbs damage from 1 hit\n<color=red>Opens on 25 level</color>", bubble.textAboutPanel!.Text);
         host.Press(10, 10);
         Assert.False(bubble.aboutPanel.ActiveSelf);
         host.Release(10, 10);
@@ -187,5 +187,42 @@ public class FighterLevelTests
         host.Click(FighterHost.Card + "PrevButton");
         Assert.Equal(4, card._curId);
         Assert.Equal(PlayerStats.nameMob[4], card.title!.Text);
+    }
+
+    [Fact]
+    public void A_fighter_not_found_yet_is_grey_and_locked_in_the_not_found_list_and_its_card_says_it_comes_from_chests()
+    {
+        const string roster = "Canvas/PanelUpgradeParent/PanelUpgrade/";
+        var host = FighterHost.Boot(owned: [0], captured: [0]);
+        host.Click("Canvas/HeaderUI/NavBar/FightersButton");
+        host.Wait(0.5);
+        host.Click(roster + "NotFoundButton");
+        host.Wait(0.5);
+
+        // The list's first row holds fighter 1, the first one not owned: a grey shadow with a lock, no level, no stars.
+        var list = PanelUpgrade._internal!;
+        Assert.True(host.IsShownPath(roster + "Scroll/Content/Mob0/Lock"));
+        Assert.False(host.IsShownPath(roster + "Scroll/Content/Mob0/LevelBadge"));
+        Assert.False(host.IsShownPath(roster + "Scroll/Content/Mob0/Stars"));
+        Assert.Equal(PanelUpgrade.NotOwnedTint, list.BGAvatar[0]!.Color);
+        Assert.Same(list.silhouettes[1], list.playerButton[0]!.RequireComponent<Image>().Sprite);
+
+        host.Click(roster + "Scroll/Content/Mob0/PortraitButton");
+        host.Wait(0.5);
+        Assert.Equal(1, host.CardPanel()._curId);
+        Assert.True(host.IsShownPath(FighterHost.Card + "FromChests"));
+        Assert.False(host.IsShownPath(FighterHost.Card + "UpgradeButton"));
+        Assert.False(host.IsShownPath(FighterHost.Card + "StarButton"));
+
+        // The owned fighter's card offers its level-up and star again, and its row in the owned list is its own.
+        host.CardPanel().OpenCurUpgrade(0, false);
+        host.Wait(0.3);
+        Assert.False(host.IsShownPath(FighterHost.Card + "FromChests"));
+        Assert.True(host.IsShownPath(FighterHost.Card + "UpgradeButton"));
+        Assert.True(host.IsShownPath(FighterHost.Card + "StarButton"));
+        PanelUpgrade._OpenPanelUpgrade(1);
+        host.Frames(1);
+        Assert.False(host.IsShownPath(roster + "Scroll/Content/Mob0/Lock"));
+        Assert.True(host.IsShownPath(roster + "Scroll/Content/Mob0/LevelBadge"));
     }
 }

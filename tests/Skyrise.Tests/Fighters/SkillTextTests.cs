@@ -77,4 +77,27 @@ public class SkillTextTests
         UseSkill.UpgradeActiveSkill(5);
         Assert.Equal("Causes Earth to Tremble and deals <color=yellow>62.5 dmg. to the target</color>", UseSkill.aboutSkillText[5]);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(9, true)] // its cooldown shortens
+    [InlineData(31, true)]
+    [InlineData(0, false)] // no figures at all
+    [InlineData(13, false)] // the same power at every level
+    [InlineData(24, false)]
+    [InlineData(25, false)]
+    [InlineData(32, false)]
+    public void A_skill_tip_has_a_next_level_only_where_an_upgrade_changes_a_figure(int skill, bool hasNext)
+    {
+        Fresh("en");
+        UseSkill.GetStartDescr();
+        var icon = new Skyrise.Game.Fighters.ImageChooseHelper { idSpell = skill, activeSkill = true, withNextLvl = true };
+        icon.textAboutPanel = new Skyrise.Engine.UI.Label();
+        icon.Click();
+        var tip = icon.textAboutPanel.Text;
+        Assert.Equal(hasNext, tip.Contains("Next Level: ", StringComparison.Ordinal));
+        Assert.StartsWith(UseSkill.aboutSkillText[skill], tip, StringComparison.Ordinal);
+        Assert.Contains("Opens on ", tip, StringComparison.Ordinal);
+        if (hasNext) Assert.Contains(UseSkill.AboutSkillTextNext(skill), tip, StringComparison.Ordinal);
+    }
 }

@@ -84,12 +84,15 @@ public class BuildingUpgradeTests
         Assert.Equal("100 -> 105", panel.income!.PlainText);
         Assert.Same(panel.plusImage, panel.avatar!.Sprite);
 
-        // Coins equal to the price buy one level in x1 mode, none in max mode.
+        // Coins equal to the price buy one level in x1 mode, none in max mode: there the button offers the
+        // next single level at its price, greyed, never a purchase of nothing.
         Assert.Equal("+1", panel.textCountLvl!.Text);
         Assert.True(panel.buttonUpgrade!.Interactable);
         host.Click(Panel + "MaxButton");
         Assert.True(panel.isMaxUpgrade);
-        Assert.Equal("+0", panel.textCountLvl.Text);
+        Assert.Equal(0, panel.preMaxLvl);
+        Assert.Equal("+1", panel.textCountLvl.Text);
+        Assert.Equal("100", panel.upgradeCostText!.PlainText);
         Assert.False(panel.buttonUpgrade.Interactable);
         Assert.Equal(PanelAboutBuilding.ActiveModeTint, panel.buttonMax!.RequireComponent<Image>().Color);
 

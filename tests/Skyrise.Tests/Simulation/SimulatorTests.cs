@@ -66,6 +66,13 @@ public class SimulatorTests
             Assert.True(result.Actions["NextStreet"] >= 1);
             Assert.True(result.Timeline[^1].ExpeditionRewards >= 1);
             Assert.True(result.BattleFrames > 0);
+
+            // The street's floors are kept through its battles: they drop only when the player moves to a new street.
+            var drops = result.Timeline.Zip(result.Timeline.Skip(1)).Where(p => p.Second.FloorsCaptured < p.First.FloorsCaptured).ToList();
+            Assert.All(drops, p => Assert.True(p.Second.Street > p.First.Street, $"floors fell from {p.First.FloorsCaptured} to {p.Second.FloorsCaptured} at {p.Second.Seconds} s on street {p.Second.Street}"));
+            // Coins earned only rise, and income is set against a known next purchase for most of the run.
+            Assert.True(result.Timeline.Zip(result.Timeline.Skip(1)).All(p => p.Second.CoinsEarned >= p.First.CoinsEarned));
+            Assert.True(result.Timeline.Count(r => r.NextPurchasePrice > 0) * 2 > result.Timeline.Count);
         }
         finally
         {

@@ -74,16 +74,6 @@ public static class SpriteLibrary
         p.FillRoundedRect(new RectF(130, 360, 44, 60), 8, Color.FromBytes(60, 40, 30));
     });
 
-    /// <summary>A key: ring bow, shaft and bit.</summary>
-    public static Sprite Key => Get("key", 96, 96, p =>
-    {
-        var gold = Color.FromBytes(238, 190, 60);
-        p.OutlineCircle(new Vector2(30, 48), 18, 9, gold);
-        p.FillRect(new RectF(44, 43, 44, 10), gold);
-        p.FillRect(new RectF(70, 53, 8, 16), gold);
-        p.FillRect(new RectF(82, 53, 6, 12), gold);
-    });
-
     /// <summary>A cut gem.</summary>
     public static Sprite Gem => Get("gem", 96, 96, p =>
     {

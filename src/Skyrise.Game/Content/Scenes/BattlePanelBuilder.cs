@@ -127,6 +127,7 @@ public static class BattlePanelBuilder
         var price = ui.Label("PriceText", strip.GameObject, new Vector2(420, 48), new Vector2(340, 80), "", 64, align: HorizontalAlignment.Left);
         price.Color = Palette.Gold;
         panel.priceText = price;
+        panel.priceRow = strip.GameObject;
 
         panel.buyButton = ActionButton(ui, body, "BuyButton", new Vector2(262, 1472), new Vector2(420, 150), Palette.ButtonGreen, "battlePanel.buy",
             () => panel.OpenBattle(false));

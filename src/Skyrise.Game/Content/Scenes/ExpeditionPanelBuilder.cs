@@ -64,7 +64,7 @@ public static class ExpeditionPanelBuilder
 
         var height = CardBottom - CardTop;
         var card = ui.Panel("Panel", root, new Vector2(540, CardTop + height / 2), new Vector2(CardWidth, height)).GameObject;
-        HeaderBuilder.AddMainPanel(street, card);
+        HeaderBuilder.AddMainPanel(street, card, Engagement.HeaderUI.RuneBattlesButton);
         var title = ui.TitleRibbon(card, CardWidth, "", 64);
         TextLangScript.Attach(title, "expeditions.title");
 
@@ -72,7 +72,7 @@ public static class ExpeditionPanelBuilder
         exp.Panels[1] = BuildLocked(ui, card, height);
 
         var slotPanel = BuildSlotPanel(ui, root, exp);
-        HeaderBuilder.AddMainPanel(street, slotPanel);
+        HeaderBuilder.AddMainPanel(street, slotPanel, Engagement.HeaderUI.RuneBattlesButton);
         if (street.Canvas.FindChild(Battle.PanelWar.ObjectName)?.GetComponent<Battle.PanelWar>() is { } war)
             WarPanelBuilder.Join(war, card, slotPanel);
         return exp;

@@ -34,7 +34,7 @@ public static class FighterCardBuilder
         var height = PanelBottom - PanelTop;
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, PanelTop + height / 2), new Vector2(PanelWidth, height)).GameObject;
         card.Panel = body;
-        HeaderBuilder.AddMainPanel(street, body);
+        HeaderBuilder.AddMainPanel(street, body, Engagement.HeaderUI.FightersButton);
 
         BuildTop(ui, body, card);
         BuildPicture(ui, body, card);
@@ -177,5 +177,16 @@ public static class FighterCardBuilder
         card.parts = FighterPanelParts.LeftLabel(ui, star.GameObject, "Parts", new Vector2(296, 138), new Vector2(80, 60), "0", 50, Color.White);
         star.OnClick.AddListener(card.OpenStarsPanel);
         card.Znak = ui.Image("Znak", star.GameObject, new Vector2(376, 20), new Vector2(84, 84), FighterIcons.UpgradeMark, Color.White).GameObject;
+        card.starButton = star;
+
+        var note = ui.Image("FromChests", body, new Vector2(540, 1750), new Vector2(960, 200), null, Color.FromBytes(24, 28, 56, 235));
+        note.CornerRadius = 40;
+        ui.Image("Chest", note.GameObject, new Vector2(110, 100), new Vector2(150, 150), ChestArt.For(0), Color.White);
+        var says = FighterPanelParts.LeftLabel(ui, note.GameObject, "Text", new Vector2(210, 100), new Vector2(720, 170),
+            Texts.Get("card.notFoundYet"), 48, Palette.Text);
+        says.WordWrap = true;
+        says.ShrinkToFit = true;
+        card.fromChestsNote = note.GameObject;
+        note.GameObject.SetActive(false);
     }
 }

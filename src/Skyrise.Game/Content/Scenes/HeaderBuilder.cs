@@ -40,8 +40,17 @@ public static class HeaderBuilder
     public static HeaderUI? Find(StreetBuildContext street) =>
         street.Canvas.FindChild(Name)?.GetComponent<HeaderUI>();
 
-    /// <summary>Lets the header's close-all button and its panel buttons hide <paramref name="panel"/>.</summary>
-    public static void AddMainPanel(StreetBuildContext street, GameObject panel) => Find(street)?.Panels.Add(panel);
+    /// <summary>
+    /// Lets the header's close-all button and its panel buttons hide <paramref name="panel"/>; with
+    /// <paramref name="button"/> (a <see cref="HeaderUI"/> button index) the panel is one that button shows,
+    /// so the button stays highlighted while it is up and gives the highlight back to the street when it goes.
+    /// </summary>
+    public static void AddMainPanel(StreetBuildContext street, GameObject panel, int? button = null)
+    {
+        if (Find(street) is not { } header) return;
+        header.Panels.Add(panel);
+        if (button is { } b) header.ButtonPanels[b].Add(panel);
+    }
 
     /// <summary>The fading alert, above every panel built before it.</summary>
     public static void BuildAlert(StreetBuildContext street)
@@ -49,7 +58,7 @@ public static class HeaderBuilder
         var ui = street.Ui;
         // Low on the screen, just above the button row: the tip explains a refusal without covering the
         // panel rows it is about (the key stock, the price, the level).
-        var back = ui.Image("TextAllert", street.Canvas, new Vector2(540, 2400 - NavBarHeight - 90), new Vector2(1000, 124), null, Color.FromBytes(12, 14, 30, 216));
+        var back = ui.Image("TextAllert", street.Canvas, new Vector2(540, 2400 - NavBarHeight - 90), new Vector2(1000, 124), null, Color.FromBytes(12, 14, 30));
         back.CornerRadius = 40;
         var label = back.GameObject.AddComponent<Label>();
         label.FontSize = 50;

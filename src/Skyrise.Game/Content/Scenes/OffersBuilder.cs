@@ -41,10 +41,14 @@ public static class OffersBuilder
     public static void BuildSellerLayer(StreetBuildContext street)
     {
         var ui = street.Ui;
-        var mark = ui.Image(X2IconName, street.Canvas, new Vector2(200, 420), new Vector2(360, 96), HeaderArt.Chip, Color.White);
+        var mark = ui.Image(X2IconName, street.Canvas, new Vector2(260, 420), new Vector2(480, 96), HeaderArt.Chip, Color.White);
         ui.Image("Badge", mark.GameObject, new Vector2(46, 48), new Vector2(92, 92), EngagementArt.X2Badge, Color.White);
-        var x2 = ui.Label("Text", mark.GameObject, new Vector2(220, 48), new Vector2(250, 80), Texts.Get("offers.boost.mark"), 46);
+        var x2 = ui.Label("Text", mark.GameObject, new Vector2(210, 48), new Vector2(230, 80), Texts.Get("offers.boost.mark"), 46);
         x2.Color = Palette.Gold;
+        x2.ShrinkToFit = true;
+        // How long the boost still runs, counting down beside its name.
+        var left = ui.Label("TimeLeft", mark.GameObject, new Vector2(400, 48), new Vector2(130, 80), "", 44);
+        left.Color = Palette.Text;
 
         // He floats on his carpet under the balances, clear of the floors' buttons at the street's foot.
         var seller = ui.Image(SellerName, street.Canvas, new Vector2(770, 380), new Vector2(250, 280), null, Color.White.WithAlpha(0f));
@@ -82,6 +86,7 @@ public static class OffersBuilder
         // The street layer was built earlier, under the panels.
         ask.X2Icon = street.Canvas.FindChild(X2IconName) ?? throw new MissingObjectException("The street has no " + X2IconName + " for the ask panel.");
         ask.x2Text = ask.X2Icon.FindChild("Text")?.GetComponent<Label>();
+        ask.x2TimeText = ask.X2Icon.FindChild("TimeLeft")?.GetComponent<Label>();
         ask.seller = street.Canvas.FindChild(SellerName) ?? throw new MissingObjectException("The street has no " + SellerName + " for the ask panel.");
 
         var body = ui.Stretched("Panel", root);
@@ -102,7 +107,7 @@ public static class OffersBuilder
         amount.Color = Palette.Gold;
         ask.textAmount = amount;
         ask.NonX2Obj = single;
-        ask.avatarSprite = [SpriteLibrary.Key, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin];
+        ask.avatarSprite = [ItemArt.KeyCommon, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin];
 
         var boost = ui.Stretched("X2Obj", card);
         ui.Image("Glow", boost, new Vector2(CardWidth / 2, 470), new Vector2(340, 340), EngagementArt.Burst, Color.White.WithAlpha(0.8f));

@@ -29,6 +29,14 @@ public static class QuestBuilder
         var quests = root.AddComponent<Quests>();
         var line = ui.Image("PanelQuest", root, new Vector2(250, 300), new Vector2(460, 112), null, Color.FromBytes(24, 28, 56, 225));
         line.CornerRadius = 30;
+        // The glow sits under the line (drawn first) and shows only while the reward waits.
+        var glow = ui.Image("ReadyGlow", line.GameObject, new Vector2(230, 56), new Vector2(488, 140), null, Palette.Gold);
+        glow.CornerRadius = 44;
+        glow.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        var face = ui.Image("Face", line.GameObject, new Vector2(230, 56), new Vector2(460, 112), null, Color.FromBytes(24, 28, 56, 255));
+        face.CornerRadius = 30;
+        face.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        quests.readyGlow = glow;
         line.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         line.GameObject.AddComponent<Button>().OnClick.AddListener(quests.SetQuestWindow);
         ui.Image("Icon", line.GameObject, new Vector2(56, 56), new Vector2(88, 88), EngagementArt.Scroll, Color.White);
@@ -40,6 +48,9 @@ public static class QuestBuilder
         progress.Color = Palette.Gold;
         quests.TextProgress = progress;
         quests.PanelQuest = line.GameObject;
+        var mark = ui.Image("ReadyMark", line.GameObject, new Vector2(448, 12), new Vector2(76, 76), MarkArt.Attention, Color.White);
+        mark.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        quests.readyMark = mark.GameObject;
         // Every street puts its floors quest on the line once it has started.
         quests.startQuest = (FloorsQuestText, floorCount);
         return quests;
@@ -64,7 +75,7 @@ public static class QuestBuilder
         var progress = ui.Label("TextProgress", card, new Vector2(CardWidth / 2, 480), new Vector2(300, 50), "", 40);
         window.textProgress = progress;
         var reward = ui.Image("Reward", card, new Vector2(CardWidth / 2, 560), new Vector2(300, 70), HeaderArt.Chip, Color.White);
-        ui.Image("Key", reward.GameObject, new Vector2(50, 35), new Vector2(64, 64), SpriteLibrary.Key, Color.White);
+        ui.Image("Key", reward.GameObject, new Vector2(50, 35), new Vector2(64, 64), ItemArt.KeyCommon, Color.White);
         ui.Label("Amount", reward.GameObject, new Vector2(180, 35), new Vector2(200, 60), "1", 44).Color = Palette.Gold;
         var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 670), new Vector2(480, 130), "", Palette.ButtonGreen, fontSize: 56);
         collect.OnClick.AddListener(window.Collect);

@@ -43,7 +43,7 @@ public static class RosterPanelBuilder
         var body = ui.Panel(PanelName, parentObj, new Vector2(540, PanelTop + height / 2), new Vector2(PanelWidth, height)).GameObject;
         roster.Panel = body;
         roster.silhouettes = Enumerable.Range(0, Roster.Size).Select(id => (Sprite?)FighterArt.Silhouette(id)).ToArray();
-        HeaderBuilder.AddMainPanel(street, body);
+        HeaderBuilder.AddMainPanel(street, body, Engagement.HeaderUI.FightersButton);
 
         var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 740);
         title.Color = Palette.Gold;
@@ -124,6 +124,11 @@ public static class RosterPanelBuilder
         level.GameObject.RequireComponent<UIRect>().Stretch();
         level.Color = Palette.Gold;
         roster.lvlMob[i] = level;
+        roster.levelBadge[i] = badge.GameObject;
+        var locked = ui.Image("Lock", cell, new Vector2(CellWidth / 2 + 88, 226), new Vector2(76, 76), MarkArt.Lock, Color.White);
+        locked.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
+        locked.GameObject.SetActive(false);
+        roster.lockMark[i] = locked.GameObject;
 
         var mark = ui.Image("Znak", cell, new Vector2(CellWidth / 2 + 122, 18), new Vector2(60, 60), FighterIcons.UpgradeMark, Color.White.WithAlpha(0f));
         roster.Znak[i] = mark;

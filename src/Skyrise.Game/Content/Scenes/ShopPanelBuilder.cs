@@ -43,7 +43,7 @@ public static class ShopPanelBuilder
         var panel = ui.Panel("Panel", root, new Vector2(540, PanelTop + height / 2), new Vector2(PanelWidth, height));
         var p = panel.GameObject;
         shop.Panel = p;
-        HeaderBuilder.AddMainPanel(street, p);
+        HeaderBuilder.AddMainPanel(street, p, Engagement.HeaderUI.ShopButton);
 
         var title = ui.TitleRibbon(p, PanelWidth, "", 64, titleWidth: 640);
         TextLangScript.Attach(title, "shop.title");
@@ -77,6 +77,9 @@ public static class ShopPanelBuilder
 
         BuildChests(ui, content, shop);
         BuildGems(ui, content, shop);
+        // "Not enough keys" leaves the pointer and the free rewards it points at (with their heading) in sight.
+        if (shop.Hand is { } hand && hand.Transform.Parent?.Parent?.GameObject.GetComponent<UIRect>() is { } freeRewards)
+            HeaderBuilder.Find(street)?.alertKeepClear.AddRange([(hand, freeRewards), (hand, hand.RequireComponent<UIRect>())]);
         return shop;
     }
 

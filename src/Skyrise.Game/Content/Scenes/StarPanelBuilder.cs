@@ -36,7 +36,7 @@ public static class StarPanelBuilder
 
         var panel = ui.Stretched(PanelName, parentObj);
         stars.Panel = panel;
-        HeaderBuilder.AddMainPanel(street, panel);
+        HeaderBuilder.AddMainPanel(street, panel, Engagement.HeaderUI.FightersButton);
         ui.Shade(panel, FighterPanelParts.Shade);
         var body = ui.Panel("Body", panel, new Vector2(540, 1210), new Vector2(BodyWidth, BodyHeight)).GameObject;
 

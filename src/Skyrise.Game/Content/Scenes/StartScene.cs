@@ -45,7 +45,7 @@ public static class StartScene
         manager.testMode = boot.TestMode;
         manager.finishedTutorial = boot.FinishedTutorial;
         manager.slider = bar;
-        manager.rewardSprite.AddRange(new[] { SpriteLibrary.Key, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });
+        manager.rewardSprite.AddRange(new[] { ItemArt.KeyCommon, SpriteLibrary.Gem, SpriteLibrary.Rune, SpriteLibrary.Coin });
 
         var loader = context.Create("GameGPSLoader").AddComponent<GameGPSLoader>();
         loader.complete = () => manager.StartCor();

@@ -154,7 +154,7 @@ public static class StreetScene
         ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
         ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
 
-        floorParent.enemies = BuildGuards(context, view, street, id, values.BossFloor);
+        floorParent.enemies = BuildGuards(context, view, street, floorParent, id, values.BossFloor);
         floorParent.roof = BuildRoof(context, view);
         return buildObject;
     }
@@ -166,8 +166,18 @@ public static class StreetScene
         return point.Transform;
     }
 
-    /// <summary>The floor's guards: two of the street's enemies, or its boss alone on the last floor.</summary>
-    private static GameObject BuildGuards(SceneBuildContext context, GameObject view, StreetInfo street, int id, bool bossFloor)
+    // Where the guards stand across the floor, one place per enemy of a team: the sides first, then beside the left one.
+    private static readonly float[] GuardPlaces = [-3.55f, 3.55f, -2.35f];
+
+    // The boss stands left of the middle; its team stands on the right.
+    private static readonly float[] BossMatePlaces = [3.55f, 2.35f];
+
+    /// <summary>
+    /// The floor's guards, a figure for each enemy its battle panel lists: as many of the street's enemies as
+    /// the floor's team has (the panel's draw replaces them by the team it drew), or on the last floor its boss
+    /// with the rest of the boss team.
+    /// </summary>
+    private static GameObject BuildGuards(SceneBuildContext context, GameObject view, StreetInfo street, FloorParent floor, int id, bool bossFloor)
     {
         var guards = context.Create("Guards", view);
         var battle = FloorBattleStreet.ForScene(street.BuildIndex);
@@ -176,7 +186,7 @@ public static class StreetScene
         if (bossFloor)
         {
             // The boss stands beside the guard group, not in it: it takes itself off (and frees its floor) when the floor is taken.
-            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false);
+            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false).GameObject;
             boss.Tag = PlayerOnFloor.EnemyTag;
             var animator = boss.AddComponent<Skyrise.Engine.Animation.Animator>();
             animator.Controller = FloorFigureAnimations.For(1f);
@@ -184,15 +194,31 @@ public static class StreetScene
             figure.isBoss = true;
             figure.curFloor = id;
             figure.anim = animator;
+            var mates = (battle?.BossTeam ?? []).Where(enemy => enemy != battle!.BossId).ToArray();
+            floor.guardFigures = mates.Select((enemy, i) =>
+                Guard(context, guards, "Guard" + i, enemy, new Vector2(BossMatePlaces[i], standY), size, flip: true)).ToArray();
             return guards;
         }
-        var pool = Math.Max(1, battle?.PoolSize ?? 1);
-        Guard(context, guards, "GuardLeft", (id * 2 + street.StreetIndex) % pool, new Vector2(-3.55f, standY), size, flip: false);
-        Guard(context, guards, "GuardRight", (id * 2 + street.StreetIndex + 1) % pool, new Vector2(3.55f, standY), size, flip: true);
+        var team = FirstTeam(battle, id, street.StreetIndex);
+        floor.guardFigures = team.Select((enemy, i) =>
+            Guard(context, guards, "Guard" + i, enemy, new Vector2(GuardPlaces[i], standY), size, flip: i == 1)).ToArray();
         return guards;
     }
 
-    private static GameObject Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
+    /// <summary>A team of the floor's size from the street's pool, distinct and without the boss, until the panel draws one.</summary>
+    private static int[] FirstTeam(FloorBattleStreet? battle, int floor, int streetIndex)
+    {
+        var pool = Math.Max(1, battle?.PoolSize ?? 1);
+        var team = new List<int>();
+        for (var k = 0; team.Count < Skyrise.Game.State.GameManager.TeamSize(floor) && k < pool; k++)
+        {
+            var enemy = (floor * 2 + streetIndex + k) % pool;
+            if (enemy != battle?.BossId && !team.Contains(enemy)) team.Add(enemy);
+        }
+        return team.ToArray();
+    }
+
+    private static SpriteRenderer Guard(SceneBuildContext context, GameObject parent, string name, int enemyId, Vector2 feet, Vector2 size, bool flip)
     {
         var guard = context.Create(name, parent);
         guard.Transform.LocalPosition = new Vector3(feet.X, feet.Y + size.Y / 2, 0);
@@ -201,7 +227,7 @@ public static class StreetScene
         renderer.Size = size;
         renderer.FlipX = flip;
         renderer.SortingOrder = 3;
-        return guard;
+        return renderer;
     }
 
     /// <summary>The sign on the top floor's roof that leads on to the next street once the street is built up.</summary>

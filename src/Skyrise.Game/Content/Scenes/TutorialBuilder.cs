@@ -22,17 +22,22 @@ public static class TutorialBuilder
     public const string PanelName = "PanelTutorial";
     public const string HandsName = "HandUIParent";
 
-    /// <summary>
-    /// The text panel's place: just under the balances, clear of the first floor the tutorial points at, the
-    /// popups' middles and the buttons at the foot of the panels.
-    /// </summary>
-    public static readonly Vector2 PanelAt = new(540, HeaderBuilder.TopBarHeight + 200);
     public static readonly Vector2 PanelSize = new(980, 340);
+
+    /// <summary>The text panel's place when the top one would cover a popup's title or the hand's button: at the foot of the screen, over the button row a popup's shade covers anyway.</summary>
+    public static readonly Vector2 LowPanelAt = new(540, 2400 - 20 - PanelSize.Y / 2);
 
     public static TutorialScript BuildForStreet(StreetBuildContext street)
     {
-        var tutorial = Build(street.Ui, street.Canvas, PanelAt);
         var canvas = street.Canvas;
+        var questLine = canvas.FindChild(QuestBuilder.LineName + "/PanelQuest")?.RequireComponent<UIRect>()
+                        ?? throw new MissingObjectException("The street's tutorial keeps clear of the quest line; build it first.");
+        // Just under the quest line, so the first tips leave it (and the balances above it) in sight.
+        var top = new Vector2(540, questLine.ScreenRect.Bottom + 16 + PanelSize.Y / 2);
+        var tutorial = Build(street.Ui, canvas, top);
+        tutorial.panelPlaces = [top, LowPanelAt];
+        tutorial.keepClear.Add(questLine);
+        tutorial.keepClear.AddRange(PanelTitles(canvas));
         var markers = street.StreetIndex switch
         {
             0 => TutorialMarkers.MainStreet,
@@ -58,6 +63,12 @@ public static class TutorialBuilder
         marker.Transform.LocalPosition = new Vector3(3.9f, lane.Y + 1.2f, 0f);
         return tutorial;
     }
+
+    /// <summary>The titles of the panels and popups built so far: the ribbons, and the new-fighter card's own title.</summary>
+    private static IEnumerable<UIRect> PanelTitles(GameObject canvas) =>
+        canvas.Transform.SelfAndDescendants()
+            .Where(o => o.Name == "TitleRibbon" || (o.Name == "Title" && o.Transform.Parent?.GameObject.Name != "TitleRibbon"))
+            .Select(o => o.RequireComponent<UIRect>());
 
     /// <summary>The tutorial's panel and hands on <paramref name="canvas"/>; the battle builds its own marker.</summary>
     public static TutorialScript Build(UiFactory ui, GameObject canvas, Vector2 panelAt)

@@ -34,7 +34,7 @@ public static class WarPanelBuilder
 
         var panel = ui.Panel("Panel", root, new Vector2(540, Top + Height / 2), new Vector2(Width, Height)).GameObject;
         war.Panel = panel;
-        HeaderBuilder.AddMainPanel(street, panel);
+        HeaderBuilder.AddMainPanel(street, panel, Engagement.HeaderUI.RuneBattlesButton);
 
         war.curProgress = ui.TitleRibbon(panel, Width, "", 64, titleWidth: 780);
         war.curProgress.ShrinkToFit = true;

@@ -227,7 +227,7 @@ public sealed class ShopScript : Component
                     Grant(GuaranteedFighter);
                     Inventory.UseItem(ItemNames.CommonKey, 1);
                 }
-                else ShopLinks.Alert(Texts.Get("shop.notEnoughKeys"));
+                else KeysAlert();
                 break;
             case RareChest:
                 if (Currency.Gems >= RareChestGems || Inventory.CheckItem(ItemNames.GoldKey))
@@ -259,6 +259,8 @@ public sealed class ShopScript : Component
             Hand?.SetActive(true);
             // The hand points at the free key, which may be further down the list.
             if (Hand?.Transform.Parent?.GameObject.GetComponent<UIRect>() is { } keyOffer) _Rect?.ScrollIntoView(keyOffer);
+            // The pointer shows where a key comes from; the alert says that a key is what is missing.
+            KeysAlert();
             return;
         }
         ShopLinks.PlaySound(ShopLinks.OpenChestSound);
@@ -316,6 +318,8 @@ public sealed class ShopScript : Component
         if (Inventory.CheckItem(ItemNames.GoldKey)) Inventory.UseItem(ItemNames.GoldKey, 1);
         else Currency.MinusGems(RareChestGems);
     }
+
+    private static void KeysAlert() => ShopLinks.Alert(Texts.Get("shop.notEnoughKeys"));
 
     private static void GemsAlert() => ShopLinks.Alert(Texts.Get("shop.notEnoughGems"));
 

@@ -17,7 +17,7 @@ public sealed class BattleSceneStep : IBotStep
     public BotAction? Consider(BotView view, BotMemory memory)
     {
         if (view.Scene != "Battle") return null;
-        var frame = view.Read("frame");
+        var frame = view.Frame;
         // When both sides fall in one frame both panels show, the lose panel on top: its way back is the one a player can press.
         if (view.CanPress(Paths.BattleLost))
         {

@@ -11,7 +11,7 @@ public sealed class ClaimRewardStep : IBotStep
         {
             var claim = view.ButtonsUnder(popup).FirstOrDefault(p => p.EndsWith("/ClaimButton", StringComparison.Ordinal) && view.CanPress(p));
             // The reward is often paid when the popup opens, so closing it may change nothing else; each popup is its own action.
-            if (claim != null) return new BotAction($"claim:{popup}:{view.Read("frame")}", $"{Paths.PanelOpens}\nclick {claim}\n{Paths.PanelOpens}");
+            if (claim != null) return new BotAction($"claim:{popup}:{view.Frame}", $"{Paths.PanelOpens}\nclick {claim}\n{Paths.PanelOpens}");
         }
         return null;
     }

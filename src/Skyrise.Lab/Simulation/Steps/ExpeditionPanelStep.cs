@@ -11,7 +11,7 @@ public sealed class ExpeditionPanelStep(int difficulty) : IBotStep
     public BotAction? Consider(BotView view, BotMemory memory)
     {
         if (!view.Flag("expeditions", "slotPanelOpen")) return null;
-        var frame = view.Read("frame");
+        var frame = view.Frame;
         var slot = (int)view.Read("expeditions", "shownSlot");
         if (Under(view, "CollectButton") is { } collect)
             return new BotAction($"expedition-collect:{frame}", $"click {collect}\n{Paths.PanelOpens}", BotActionKind.Expedition);

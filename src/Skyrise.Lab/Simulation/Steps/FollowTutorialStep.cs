@@ -12,10 +12,9 @@ public sealed class FollowTutorialStep : IBotStep
 
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        var tutorial = view.Dump["tutorial"];
-        var next = tutorial?["next"];
+        var next = view.Node("tutorial", "next");
         if (next == null) return null;
-        var frame = view.Read("frame").ToString(CultureInfo.InvariantCulture);
+        var frame = view.Frame.ToString(CultureInfo.InvariantCulture);
         var target = (string?)next["target"];
         return (string?)next["kind"] switch
         {

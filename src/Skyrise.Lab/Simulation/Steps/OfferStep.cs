@@ -7,7 +7,7 @@ public sealed class OfferStep : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        var frame = view.Read("frame");
+        var frame = view.Frame;
         if (view.Flag("offers", "askOpen") && view.Find(Paths.AskForAds, "AcceptButton") is { } accept)
             return new BotAction($"offer-accept:{frame}", $"click {accept}\n{Paths.PanelOpens}", BotActionKind.Collect);
         if (view.Node("offers", "buttons") is not JsonArray buttons) return null;

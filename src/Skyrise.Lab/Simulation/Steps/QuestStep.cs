@@ -5,7 +5,7 @@ public sealed class QuestStep : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        var frame = view.Read("frame");
+        var frame = view.Frame;
         if (view.Flag("quest", "windowOpen"))
             return view.Find(Paths.QuestWindow, "CollectButton") is { } collect
                 ? new BotAction($"quest-collect:{frame}", $"click {collect}\n{Paths.PanelOpens}", BotActionKind.Collect)

@@ -31,7 +31,7 @@ public sealed class StarPanelStep : IBotStep
     public const string AddStar = "Canvas/PanelAddStarParent/PanelAddStar/Body/AddStarButton";
 
     public BotAction? Consider(BotView view, BotMemory memory) =>
-        view.CanPress(AddStar) && memory.Try("add-star:" + view.Read("frame"), 1)
-            ? new BotAction("add-star:" + view.Read("frame"), $"click {AddStar}\n{Paths.PanelOpens}\nclick {Paths.CloseAll}\n{Paths.PanelOpens}", BotActionKind.LevelFighter)
+        view.CanPress(AddStar) && memory.Try("add-star:" + view.Frame, 1)
+            ? new BotAction("add-star:" + view.Frame, $"click {AddStar}\n{Paths.PanelOpens}\nclick {Paths.CloseAll}\n{Paths.PanelOpens}", BotActionKind.LevelFighter)
             : null;
 }
