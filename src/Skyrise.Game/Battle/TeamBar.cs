@@ -16,6 +16,14 @@ public sealed class TeamBar : Component
     /// <summary>The bar itself, hidden until the fight starts.</summary>
     public GameObject? bar;
 
+    /// <summary>
+    /// The bar's top edge, and its height around one row and for each further row: it is only as tall as the
+    /// longer team, so the street below the roof shows under a short one.
+    /// </summary>
+    public float barTop;
+    public float heightOneRow;
+    public float rowPitch;
+
     /// <summary>Rows of the player's side then of the enemies' side: the row, its picture, name, health bar and health text.</summary>
     public GameObject?[] rows = new GameObject?[2 * RowsPerSide];
     public Image?[] pictures = new Image?[2 * RowsPerSide];
@@ -57,7 +65,16 @@ public sealed class TeamBar : Component
             if (health[row] is { } slider) slider.MaxValue = Math.Max(1, mob.Maxhp);
         }
         for (var i = 0; i < rows.Length; i++) rows[i]?.SetActive(shown[i] != null);
+        FitToRows(Math.Max(next[0], next[1] - RowsPerSide));
         bar?.SetActive(true);
+    }
+
+    private void FitToRows(int count)
+    {
+        if (bar?.GetComponent<UIRect>() is not { } rect || heightOneRow <= 0f) return;
+        var height = heightOneRow + rowPitch * (Math.Max(1, count) - 1);
+        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, height);
+        rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, barTop + height / 2f);
     }
 
     private void Refresh(int row)

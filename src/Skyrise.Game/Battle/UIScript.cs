@@ -73,6 +73,9 @@ public class UIScript : Component
     public SpriteRenderer? BG;
     public Sprite?[] streetBackgrounds = [];
 
+    /// <summary>The bottom of each street's battlefield, for the bar the fight button stands on.</summary>
+    public Sprite?[] streetBottoms = [];
+
     /// <summary>The lane markings laid over the background, and their picture for each street.</summary>
     public SpriteRenderer? lanesRenderer;
     public Sprite?[] streetLanes = [];
@@ -156,6 +159,7 @@ public class UIScript : Component
         var street = Math.Clamp(GameManager.curScene - GameManager.FirstStreetScene, 0, streetBackgrounds.Length - 1);
         if (streetBackgrounds[street] is { } picture) BG.Sprite = picture;
         if (lanesRenderer != null && street < streetLanes.Length && streetLanes[street] is { } lanes) lanesRenderer.Sprite = lanes;
+        if (fightBar?.GetComponent<Image>() is { } bar && street < streetBottoms.Length && streetBottoms[street] is { } bottom) bar.Sprite = bottom;
     }
 
     protected override void OnDestroyed()

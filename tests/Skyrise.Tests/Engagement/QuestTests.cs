@@ -37,7 +37,7 @@ public class QuestTests
         Assert.Equal(captured, (int)(float)quest["progress"]!);
         Assert.Equal(3, (int)(float)quest["target"]!);
         Assert.Equal(collectable, (bool)quest["collectable"]!);
-        Assert.Equal("Capture every floor of the street", (string)quest["text"]!);
+        Assert.Equal("Capture all floors", (string)quest["text"]!);
     }
 
     [Fact]

@@ -48,6 +48,23 @@ public static class BattlefieldArt
         return SpriteLibrary.Get("battlefield-lanes" + street, Width, Height, p => PaintLanes(p, Looks[street]));
     }
 
+    /// <summary>Where the roof ends at the front, in the picture's pixels: the near parapet, and beyond it the street far below.</summary>
+    public const float FrontEdge = 800f;
+
+    /// <summary>The picture's rows that the screen's bottom bar covers (the fight bar's 410 design units).</summary>
+    public const int BottomBarHeight = 205;
+
+    /// <summary>
+    /// The bottom of street <paramref name="streetIndex"/>'s battlefield (its last <see cref="BottomBarHeight"/> rows:
+    /// the street far below the roof) on a picture of its own, for the bar the fight button stands on.
+    /// </summary>
+    public static Sprite BottomFor(int streetIndex)
+    {
+        var street = Math.Clamp(streetIndex, 0, Looks.Length - 1);
+        return SpriteLibrary.Get("battlefield-bottom" + street, Width, BottomBarHeight,
+            p => Front(p, Looks[street], street, FrontEdge - (Height - BottomBarHeight)));
+    }
+
     /// <summary>The centre line of lane <paramref name="lane"/> on the picture, where the fighters' feet stand.</summary>
     public static float LaneFeetY(int lane) => 465f + 125f * lane;
 
@@ -62,7 +79,60 @@ public static class BattlefieldArt
         p.FillRect(new RectF(0, Horizon - 16, Width, 4), look.Edge);
         p.FillRect(new RectF(0, Horizon + 2, Width, 18), C(0, 0, 0, 50));
         Tiles(p, look);
+        Front(p, look, street, FrontEdge);
     }
+
+    /// <summary>
+    /// The front of the roof from <paramref name="edge"/> down: the near parapet with its coping, and over it
+    /// the view down into the street: the roofs of lower houses with their lit windows, and the lamps of the
+    /// road at the bottom.
+    /// </summary>
+    private static void Front(ISpritePainter p, Look look, int street, float edge)
+    {
+        var below = edge + 70;
+        var haze = Mix(look.SkyBottom, look.FloorNear, 0.55f);
+        p.VerticalGradient(new RectF(0, below, Width, Height - below + 400), haze, Mix(look.Towers, C(8, 10, 24), 0.7f));
+        var seed = 91 + street * 13;
+        var light = look.Windows.A > 0 ? look.Windows.WithAlpha(MathF.Max(0.55f, look.Windows.A)) : C(255, 226, 150, 170);
+        // Two rows of roofs, the farther ones paler, each house with a few lit windows.
+        for (var row = 0; row < 2; row++)
+        {
+            var body = Mix(look.Towers, C(10, 12, 28), 0.35f + 0.3f * row);
+            var x = -20f + row * 23f;
+            while (x < Width)
+            {
+                var w = 46 + Next(ref seed) % 50;
+                var top = below + 30 + row * 70 + Next(ref seed) % 40;
+                p.FillRect(new RectF(x, top, w, Height - top + 400), body);
+                p.FillRect(new RectF(x - 3, top - 6, w + 6, 8), Mix(body, C(0, 0, 0), 0.3f));
+                for (var wy = top + 16; wy < top + 140; wy += 22)
+                    for (var wx = x + 8; wx < x + w - 10; wx += 14)
+                        if (Next(ref seed) % 3 == 0) p.FillRect(new RectF(wx, wy, 6, 9), light);
+                if (Next(ref seed) % 3 == 0) p.FillRect(new RectF(x + w * 0.6f, top - 26, 4, 22), body); // an aerial
+                x += w + 4 + Next(ref seed) % 10;
+            }
+        }
+        // The road at the bottom, its lamps in a row.
+        var road = below + 250;
+        p.FillRect(new RectF(0, road, Width, Height - road + 400), C(20, 22, 34));
+        p.FillRect(new RectF(0, road + 34, Width, 3), C(230, 210, 140, 120));
+        for (var lamp = 20f; lamp < Width; lamp += 90f)
+        {
+            p.FillCircle(new Vector2(lamp, road + 8), 9, C(255, 230, 160, 90));
+            p.FillCircle(new Vector2(lamp, road + 8), 4, C(255, 240, 200));
+        }
+        // The near parapet: a low wall with its coping, a shade on the roof behind it.
+        p.FillRect(new RectF(0, edge - 18, Width, 18), C(0, 0, 0, 45));
+        p.FillRect(new RectF(0, edge, Width, 70), Mix(look.FloorNear, C(0, 0, 0), 0.25f));
+        for (var y = edge + 18; y < edge + 70; y += 17)
+            for (var bx = (y - edge) % 34 < 17 ? 0f : -22f; bx < Width; bx += 44)
+                p.FillRect(new RectF(bx + 1, y, 42, 2), C(0, 0, 0, 40));
+        p.FillRect(new RectF(0, edge - 4, Width, 16), Mix(look.FloorFar, C(255, 255, 255), 0.2f));
+        p.FillRect(new RectF(0, edge + 12, Width, 3), C(0, 0, 0, 70));
+    }
+
+    private static Color Mix(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     private static void PaintLanes(ISpritePainter p, Look look)
     {

@@ -50,7 +50,10 @@ public static class BattleHudBuilder
     public static void BuildFightBar(BattleBuildContext battle)
     {
         var ui = battle.Ui;
-        var bar = ui.Image("FightBar", battle.Canvas, new Vector2(540, 2195), new Vector2(1080, 410), null, Palette.Night).GameObject;
+        // The street far below the roof, as the battlefield shows it there, under the fight button.
+        var bar = ui.Image("FightBar", battle.Canvas, new Vector2(540, 2195), new Vector2(1080, 410), BattlefieldArt.BottomFor(0), Color.White).GameObject;
+        battle.Screen.streetBottoms = new Sprite?[Floors.Streets.All.Count];
+        for (var i = 0; i < battle.Screen.streetBottoms.Length; i++) battle.Screen.streetBottoms[i] = BattlefieldArt.BottomFor(i);
         bar.RequireComponent<UIRect>().RaycastTarget = true;
         ui.Image("Edge", bar, new Vector2(540, 4), new Vector2(1080, 8), null, Palette.PanelEdge);
         var fight = ui.Button("FightButton", battle.Canvas, new Vector2(540, 2190), new Vector2(640, 200), Texts.Get("battle.hud.fight"), FightRed, fontSize: 92);

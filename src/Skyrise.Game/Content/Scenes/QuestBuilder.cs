@@ -27,7 +27,8 @@ public static class QuestBuilder
         var ui = street.Ui;
         var root = ui.Stretched(LineName, street.Canvas);
         var quests = root.AddComponent<Quests>();
-        var line = ui.Image("PanelQuest", root, new Vector2(250, 300), new Vector2(460, 112), null, Color.FromBytes(24, 28, 56, 225));
+        // Wide enough for its text at a size read at a glance, short of the seller who may stand to its right.
+        var line = ui.Image("PanelQuest", root, new Vector2(300, 300), new Vector2(560, 112), null, Color.FromBytes(24, 28, 56, 225));
         line.CornerRadius = 30;
         // The glow sits under the line (drawn first) and shows only while the reward waits.
         var glow = ui.Image("ReadyGlow", line.GameObject, new Vector2(230, 56), new Vector2(488, 140), null, Palette.Gold);
@@ -40,11 +41,11 @@ public static class QuestBuilder
         line.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         line.GameObject.AddComponent<Button>().OnClick.AddListener(quests.SetQuestWindow);
         ui.Image("Icon", line.GameObject, new Vector2(56, 56), new Vector2(88, 88), EngagementArt.Scroll, Color.White);
-        var about = ui.Label("TextAbout", line.GameObject, new Vector2(270, 34), new Vector2(350, 50), FloorsQuestText, 34);
+        var about = ui.Label("TextAbout", line.GameObject, new Vector2(325, 34), new Vector2(430, 52), FloorsQuestText, 38);
         about.ShrinkToFit = true;
         quests.TextAbout = about;
-        quests.slider = ui.ProgressBar("Slider", line.GameObject, new Vector2(230, 80), new Vector2(270, 30));
-        var progress = ui.Label("TextProgress", line.GameObject, new Vector2(410, 80), new Vector2(90, 40), "", 32);
+        quests.slider = ui.ProgressBar("Slider", line.GameObject, new Vector2(270, 80), new Vector2(330, 30));
+        var progress = ui.Label("TextProgress", line.GameObject, new Vector2(490, 80), new Vector2(110, 42), "", 36);
         progress.Color = Palette.Gold;
         quests.TextProgress = progress;
         quests.PanelQuest = line.GameObject;

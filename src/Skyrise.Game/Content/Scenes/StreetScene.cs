@@ -87,6 +87,14 @@ public static class StreetScene
         renderer.Sprite = BackdropArt.For(streetIndex);
         renderer.Size = BackdropArt.WorldSize;
         renderer.SortingOrder = -100;
+        // The sun or moon, over the sky and under nothing else: a wide window repeats the sky without it.
+        if (BackdropArt.HasLight(streetIndex))
+        {
+            var light = context.Create("BackdropLight", sky).AddComponent<SpriteRenderer>();
+            light.Sprite = BackdropArt.LightFor(streetIndex);
+            light.Size = BackdropArt.WorldSize;
+            light.SortingOrder = -99;
+        }
         return cameraObject;
     }
 

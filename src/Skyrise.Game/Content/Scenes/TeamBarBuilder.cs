@@ -16,6 +16,9 @@ public static class TeamBarBuilder
 {
     private const float Top = 1600f;
     private static readonly Vector2 Size = new(1080, 800);
+    private const float FirstRowY = 200f;
+    private const float RowPitch = 170f;
+    private const float RowHeight = 150f;
     private static readonly Color EnemyRed = Color.FromBytes(226, 88, 62);
 
     public static TeamBar Build(BattleBuildContext battle)
@@ -27,6 +30,9 @@ public static class TeamBarBuilder
         var root = ui.Image("Panel", holder, new Vector2(540, Top + Size.Y / 2), Size, null, Color.FromBytes(14, 16, 34, 200)).GameObject;
         ui.Image("Edge", root, new Vector2(540, 3), new Vector2(1080, 6), null, Palette.PanelEdge);
         team.bar = root;
+        team.barTop = Top;
+        team.rowPitch = RowPitch;
+        team.heightOneRow = FirstRowY + RowHeight / 2f + 30f;
         Column(ui, root, team, 0, 24, Texts.Get("battle.team.yours"), Palette.BarFill);
         Column(ui, root, team, 1, 552, Texts.Get("battle.team.enemies"), EnemyRed);
         return team;
@@ -41,7 +47,7 @@ public static class TeamBarBuilder
         for (var r = 0; r < TeamBar.RowsPerSide; r++)
         {
             var index = side * TeamBar.RowsPerSide + r;
-            var row = ui.Image("Row" + r, column, new Vector2(252, 200 + r * 170), new Vector2(500, 150), null, Color.FromBytes(24, 28, 52, 230));
+            var row = ui.Image("Row" + r, column, new Vector2(252, FirstRowY + r * RowPitch), new Vector2(500, RowHeight), null, Color.FromBytes(24, 28, 52, 230));
             row.CornerRadius = 24;
             team.rows[index] = row.GameObject;
             team.pictures[index] = ui.Image("Picture", row.GameObject, new Vector2(75, 75), new Vector2(120, 130), null, Color.White);

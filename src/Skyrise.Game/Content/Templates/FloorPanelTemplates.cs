@@ -83,7 +83,7 @@ public static class FloorPanelTemplates
         var next = Left(ui.Label("NextIncome", info, new Vector2(248, 22), new Vector2(120, 44), "", 32));
         next.Color = NextGreen;
         panel.nextLevelIncomeText = next;
-        var autoLabel = ui.Label("AutoLabel", info, new Vector2(364, 22), new Vector2(92, 44), "", 28);
+        var autoLabel = ui.Label("AutoLabel", info, new Vector2(364, 22), new Vector2(92, 44), "", 30);
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         autoLabel.ShrinkToFit = true;
@@ -93,8 +93,8 @@ public static class FloorPanelTemplates
         panel.autoText.ShrinkToFit = true;
 
         // The production meter with the cycle time on it.
-        var track = ui.Image("Meter", root, new Vector2(390, 64), new Vector2(480, 32), null, Track);
-        track.CornerRadius = 16;
+        var track = ui.Image("Meter", root, new Vector2(390, 65), new Vector2(480, 36), null, Track);
+        track.CornerRadius = 18;
         var fill = ui.Image("Fill", track.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.BarFill);
         fill.CornerRadius = 12;
         fill.FillMethod = FillMethod.Horizontal;
@@ -102,9 +102,9 @@ public static class FloorPanelTemplates
         fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
         panel.filled = fill;
         // The clock and the cycle time side by side in the meter's middle.
-        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(264, 16), new Vector2(140, 32), "", 26));
-        ui.Image("Clock", panel.income.GameObject, new Vector2(-24, 16), new Vector2(26, 26), StreetArt.Clock, Color.White);
-        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 16), new Vector2(460, 32), "", 26);
+        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(264, 18), new Vector2(140, 36), "", 30));
+        ui.Image("Clock", panel.income.GameObject, new Vector2(-24, 18), new Vector2(28, 28), StreetArt.Clock, Color.White);
+        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 18), new Vector2(460, 36), "", 30);
         appoint.Color = Palette.Gold;
         appoint.ShrinkToFit = true;
         appoint.Text = Texts.Get("street.floor.assignFighter");
