@@ -19,13 +19,13 @@ internal sealed class PlainReplay : IDisposable
     private readonly Color background;
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Font> fonts = new();
-    private readonly string? fontPath;
+    private readonly byte[]? font;
 
-    public PlainReplay(DrawList list, string? fontPath)
+    public PlainReplay(DrawList list, byte[]? font)
     {
         commands = list.Commands.ToArray();
         background = list.Background;
-        this.fontPath = fontPath;
+        this.font = font;
     }
 
     /// <summary>Bakes the sprites and loads the fonts; needs the window.</summary>
@@ -46,9 +46,9 @@ internal sealed class PlainReplay : IDisposable
             {
                 var pixels = PixelSize(t.FontSize, scale);
                 if (fonts.ContainsKey(pixels)) continue;
-                var font = fontPath != null ? Raylib.LoadFontEx(fontPath, pixels, cps, cps.Length) : Raylib.GetFontDefault();
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                fonts[pixels] = font;
+                var loaded = font != null ? Raylib.LoadFontFromMemory(".ttf", font, pixels, cps, cps.Length) : Raylib.GetFontDefault();
+                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+                fonts[pixels] = loaded;
             }
     }
 

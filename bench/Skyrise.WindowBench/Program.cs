@@ -62,7 +62,7 @@ public static class Program
             var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var host = StreetDrawList.BootSettled(fontSource.TextMeasurer);
             var list = StreetDrawList.Capture(host);
-            using var replay = new PlainReplay(list, fontSource.FontPath);
+            using var replay = new PlainReplay(list, fontSource.Font);
             replay.Prepare(letterbox.Scale);
             var result = Measure("plain", options.Frames, () => replay.Draw(letterbox));
             result["commands"] = list.Commands.Count;

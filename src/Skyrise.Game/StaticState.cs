@@ -12,7 +12,7 @@ public static class StaticState
 {
     public static void ResetAll()
     {
-        Languages.Texts.ResetStatics();
+        Translation.Texts.ResetStatics();
         GameGPS.ResetStatics();
         B64X.ResetStatics();
         ProfileCipherSettings.ResetStatics();

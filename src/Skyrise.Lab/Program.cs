@@ -36,5 +36,6 @@ public static class Program
         new("skyrise-lab: the balance lab. Plays Skyrise headless with a bot and reports the pacing.")
         {
             Simulation.SimulateCommand.Build(output, error),
+            Simulation.BenchCommand.Build(output, error),
         };
 }

@@ -12,4 +12,16 @@ public static class ExitCodes
 
     /// <summary>Another game is running on the data directory; nothing there was touched.</summary>
     public const int DataDirectoryInUse = 6;
+
+    /// <summary>Each code with what it means, as --help lists them.</summary>
+    public static IReadOnlyList<(int Code, string Meaning)> Meanings { get; } =
+    [
+        (Ok, "done"),
+        (GameFailed, "the game failed"),
+        (BadArguments, "bad arguments or a refused file"),
+        (ScriptFailed, "the automation script failed (the message names the line)"),
+        (NoDisplay, "no display for the window"),
+        (PacingDrift, "a pacing bound of the balance lab's simulate --expect failed"),
+        (DataDirectoryInUse, "another game is running on the data directory"),
+    ];
 }

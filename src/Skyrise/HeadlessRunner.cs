@@ -24,10 +24,11 @@ public static class HeadlessRunner
             ClockStart = clock,
             Seed = seed,
             Language = options.Language,
+            Desktop = new DesktopSettingsFile(options.DataDirectory, options.MuteInBackground, error),
             Content = options.Content,
             TestMode = options.TestMode,
             FrameTime = options.FrameTime,
-            Log = new ConsoleLog(options.Verbose),
+            Log = new ConsoleLog(options.Verbose, error),
         });
         host.Boot();
         host.Recorder = recording?.Recorder;

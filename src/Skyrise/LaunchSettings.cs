@@ -4,21 +4,30 @@ using System.Text.Json;
 namespace Skyrise;
 
 /// <summary>
-/// The launch values kept in "settings.json" in the data directory (language, window size, font, audio),
-/// overridden by SKYRISE_* environment variables, then by the command line.
+/// The launch values kept in "settings.json" in the data directory (language, window placement,
+/// fullscreen, audio, muting in the background), overridden by SKYRISE_* environment variables, then by
+/// the command line. <see cref="SettingsFile"/> writes them back.
 /// </summary>
 public sealed class LaunchSettings
 {
+    public const string FileName = "settings.json";
+
+    /// <summary>The window's left and top edge may lie this far off the desktop's origin, either way (several screens).</summary>
+    public const int FarthestPosition = 100_000;
+
     public string? Language { get; private set; }
     public int? WindowWidth { get; private set; }
     public int? WindowHeight { get; private set; }
-    public string? FontPath { get; private set; }
+    public int? WindowX { get; private set; }
+    public int? WindowY { get; private set; }
+    public bool? Fullscreen { get; private set; }
     public bool? AudioEnabled { get; private set; }
+    public bool? MuteInBackground { get; private set; }
 
     public static LaunchSettings Load(string dataDirectory, TextWriter error)
     {
         var settings = new LaunchSettings();
-        var path = Path.Combine(dataDirectory, "settings.json");
+        var path = Path.Combine(dataDirectory, FileName);
         if (File.Exists(path))
         {
             try
@@ -26,17 +35,9 @@ public sealed class LaunchSettings
                 using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object)
-                {
                     error.WriteLine($"warning: {path} is not a JSON object; its launch settings are ignored.");
-                }
                 else
-                {
-                    settings.Language = Str(root, "language");
-                    settings.WindowWidth = Side(root, "windowWidth", path, error);
-                    settings.WindowHeight = Side(root, "windowHeight", path, error);
-                    settings.FontPath = Str(root, "fontPath");
-                    settings.AudioEnabled = root.TryGetProperty("audio", out var a) && a.ValueKind is JsonValueKind.True or JsonValueKind.False ? a.GetBoolean() : null;
-                }
+                    settings.Read(root, path, error);
             }
             catch (JsonException)
             {
@@ -49,9 +50,22 @@ public sealed class LaunchSettings
             }
         }
         settings.Language = Environment.GetEnvironmentVariable("SKYRISE_LANG") ?? settings.Language;
-        settings.FontPath = Environment.GetEnvironmentVariable("SKYRISE_FONT") ?? settings.FontPath;
         if (Environment.GetEnvironmentVariable("SKYRISE_AUDIO") is { } audio) settings.AudioEnabled = audio is not ("0" or "off" or "false");
         return settings;
+    }
+
+    // "fontPath" (and SKYRISE_FONT) named a system font before the game carried its own; an old file keeps the
+    // key, and it is passed over without a word.
+    private void Read(JsonElement root, string path, TextWriter error)
+    {
+        Language = Str(root, "language");
+        WindowWidth = Ranged(root, "windowWidth", Program.SmallestWindow, Program.LargestWindow, "pixels", path, error);
+        WindowHeight = Ranged(root, "windowHeight", Program.SmallestWindow, Program.LargestWindow, "pixels", path, error);
+        WindowX = Ranged(root, "windowX", -FarthestPosition, FarthestPosition, "pixels", path, error);
+        WindowY = Ranged(root, "windowY", -FarthestPosition, FarthestPosition, "pixels", path, error);
+        Fullscreen = Bool(root, "fullscreen", path, error);
+        AudioEnabled = Bool(root, "audio", path, error);
+        MuteInBackground = Bool(root, "muteInBackground", path, error);
     }
 
     private static string? Str(JsonElement root, string name)
@@ -67,11 +81,19 @@ public sealed class LaunchSettings
         }
     }
 
-    private static int? Side(JsonElement root, string name, string path, TextWriter error)
+    private static bool? Bool(JsonElement root, string name, string path, TextWriter error)
     {
-        if (Int(root, name) is not { } side) return null;
-        if (side is >= Program.SmallestWindow and <= Program.LargestWindow) return side;
-        error.WriteLine($"warning: \"{name}\" in {path} must be {Program.SmallestWindow}..{Program.LargestWindow} pixels; it is ignored.");
+        if (!root.TryGetProperty(name, out var v)) return null;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        error.WriteLine($"warning: \"{name}\" in {path} must be true or false; it is ignored.");
+        return null;
+    }
+
+    private static int? Ranged(JsonElement root, string name, int lowest, int highest, string unit, string path, TextWriter error)
+    {
+        if (!root.TryGetProperty(name, out _)) return null;
+        if (Int(root, name) is { } value && value >= lowest && value <= highest) return value;
+        error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warning: \"{name}\" in {path} must be a whole number of {unit} from {lowest} to {highest}; it is ignored."));
         return null;
     }
 

@@ -3,7 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.Hosting;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise;
@@ -57,33 +57,40 @@ public static class Program
         var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, automation)." };
         var seconds = new Option<double?>("--seconds")
         {
-            Description = "Run for this many seconds of game time, then stop.",
+            Description = "Run for this many seconds of game time (a number, 0 or more), then stop; headless default: 5, or until the script ends.",
             CustomParser = r => Number(r, "--seconds", 0, double.MaxValue, "a number of seconds, 0 or more"),
         };
         var frameTime = new Option<float>("--frame-time")
         {
-            Description = "Frame length in seconds for headless runs.",
+            Description = "Frame length in seconds for headless runs, from 0.0001 to 1 (1/60).",
             DefaultValueFactory = _ => 1f / 60f,
             CustomParser = r => (float)(Number(r, "--frame-time", ShortestFrame, 1, "a number of seconds from 0.0001 to 1") ?? 1d / 60d),
         };
-        var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers." };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed for the random numbers: a whole number from -2147483648 to 2147483647.",
+            CustomParser = r => (int?)Number(r, "--seed", int.MinValue, int.MaxValue, "a whole number from -2147483648 to 2147483647", whole: true),
+        };
         var clock = new Option<long?>("--clock")
         {
-            Description = "Start the headless clock at this Unix time (seconds).",
+            Description = "Start the clock at this whole Unix time, from 0 (1970) to 32503680000 (the year 3000).",
             CustomParser = r => (long?)Number(r, "--clock", 0, LatestClock, "a whole Unix time from 0 (1970) to " + LatestClock.ToString(CultureInfo.InvariantCulture) + " (the year 3000)", whole: true),
         };
         var dataDir = new Option<string?>("--data-dir") { Description = "Where the profile, settings and cloud copy live.", Recursive = true };
-        // Every language the content has a file for (texts/CODE.jsonc): a new file is a new choice.
-        var languages = TextLibrary.BuiltIn.Codes.ToArray();
-        var lang = new Option<string?>("--lang") { Description = "Display language: " + string.Join(", ", languages) + "." };
-        lang.AcceptOnlyFromAmong(languages);
+        var languageList = string.Join(", ", Languages.All.Select(l => $"{l.Code} ({l.Name})"));
+        var lang = new Option<string?>("--lang")
+        {
+            Description = $"Display language for this run: {languageList}; default: \"language\" in settings.json, else en.",
+            HelpName = string.Join("|", Languages.Codes),
+            CustomParser = r => Language(r, languageList),
+        };
         var script = new Option<string?>("--script") { Description = "Automation script file, or - to read commands from standard input." };
         var record = new Option<string?>("--record") { Description = "Write every tap, drag, wheel and key as an automation script that replays the session headless." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Window: save a PNG of the last frame to this file." };
         var testMode = new Option<bool>("--test-mode") { Description = "Start with the tutorial done, a large purse and three fighters (for testing)." };
         var verbose = new Option<bool>("--verbose") { Description = "Log informational lines to standard error." };
-        var width = new Option<int?>("--width") { Description = "Window width in pixels.", CustomParser = r => WindowSide(r, "--width") };
-        var height = new Option<int?>("--height") { Description = "Window height in pixels.", CustomParser = r => WindowSide(r, "--height") };
+        var width = new Option<int?>("--width") { Description = $"Window width in pixels for this run, {SmallestWindow} to {LargestWindow}; default: the width the window had when it was last closed, else 450.", CustomParser = r => WindowSide(r, "--width") };
+        var height = new Option<int?>("--height") { Description = $"Window height in pixels for this run, {SmallestWindow} to {LargestWindow}; default: the height the window had when it was last closed, else 1000.", CustomParser = r => WindowSide(r, "--height") };
         var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by content export) instead of the built-in one." };
 
         var root = new RootCommand("Skyrise: an idle battle game. With no arguments it opens the game window.")
@@ -97,7 +104,11 @@ public static class Program
             // Before anything reads or writes the folder: a second game there would overwrite the first one's progress.
             using var folderLock = LockDataDirectory(dir, error);
             if (folderLock == null) return ExitCodes.DataDirectoryInUse;
-            var settings = LaunchSettings.Load(dir, error);
+            // After the lock: a second game refused above must not move the running game's log aside.
+            using var logFile = LogFile.Open(dir, error);
+            // Every line of the run reaches the log file as well; raylib may write from its audio thread.
+            var log = TextWriter.Synchronized(logFile);
+            var settings = LaunchSettings.Load(dir, log);
             var options = new LaunchOptions
             {
                 Headless = parse.GetValue(headless),
@@ -106,7 +117,7 @@ public static class Program
                 Seed = parse.GetValue(seed),
                 ClockStart = parse.GetValue(clock),
                 DataDirectory = dir,
-                Language = parse.GetValue(lang) ?? (settings.Language is { } chosen && languages.Contains(chosen) ? chosen : TextLibrary.ReferenceCode),
+                Language = parse.GetValue(lang) ?? Languages.OrDefault(settings.Language),
                 Script = parse.GetValue(script),
                 Record = parse.GetValue(record),
                 Screenshot = parse.GetValue(screenshot),
@@ -114,17 +125,30 @@ public static class Program
                 Verbose = parse.GetValue(verbose),
                 WindowWidth = parse.GetValue(width) ?? settings.WindowWidth ?? 450,
                 WindowHeight = parse.GetValue(height) ?? settings.WindowHeight ?? 1000,
-                FontPath = settings.FontPath,
+                WindowX = settings.WindowX,
+                WindowY = settings.WindowY,
+                Fullscreen = settings.Fullscreen ?? false,
+                SizeForThisRun = parse.GetValue(width) != null || parse.GetValue(height) != null,
                 AudioEnabled = settings.AudioEnabled ?? true,
+                MuteInBackground = settings.MuteInBackground ?? true,
                 Content = contentFiles,
             };
             if (options.Script is { } s && s != "-" && !File.Exists(s))
             {
-                error.WriteLine($"error: the script file {s} does not exist.");
+                log.WriteLine($"error: the script file {s} does not exist.");
                 return ExitCodes.BadArguments;
             }
             using var signals = new ShutdownSignals();
-            return options.Headless ? HeadlessRunner.Run(options, output, error, signals) : WindowRunner.Run(options, output, error, signals);
+            try
+            {
+                return options.Headless ? HeadlessRunner.Run(options, output, log, signals) : WindowRunner.Run(options, output, log, signals);
+            }
+            catch (Exception e)
+            {
+                // Written here so the log file holds it too, for the player to send.
+                log.WriteLine("error: the game failed: " + e);
+                return ExitCodes.GameFailed;
+            }
         });
         root.Add(BuildProfileCommand(dataDir, output, error));
         root.Add(BuildContentCommand(output, error));
@@ -134,6 +158,8 @@ public static class Program
         checkImage.Hidden = true;
         checkImage.SetAction(p => ImageCheck.Run(p.GetValue(imageFile)!, output, error));
         root.Add(checkImage);
+        root.Add(BuildIconCommand(output, error));
+        HelpWithExitCodes.Install(root);
         return root;
     }
 
@@ -162,9 +188,41 @@ public static class Program
         return null;
     }
 
+    private static string? Language(ArgumentResult result, string languageList)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (Languages.Has(text)) return text;
+        result.AddError($"--lang needs one of {languageList}; \"{text}\" is not.");
+        return null;
+    }
+
     private static int? WindowSide(ArgumentResult result, string name) =>
         (int?)Number(result, name, SmallestWindow, LargestWindow,
             $"a whole number of pixels from {SmallestWindow.ToString(CultureInfo.InvariantCulture)} to {LargestWindow.ToString(CultureInfo.InvariantCulture)}", whole: true);
+
+    /// <summary>"icon --out DIR": the icon files painted from the game's own recipe (the release script and the committed .ico use it).</summary>
+    private static Command BuildIconCommand(TextWriter output, TextWriter error)
+    {
+        var outDir = new Option<string>("--out") { Description = "Folder to write skyrise.ico and skyrise.png into.", Required = true };
+        var icon = new Command("icon", "Write the game's icon as skyrise.ico (every size) and skyrise.png (256 px).") { outDir };
+        icon.Hidden = true;
+        icon.SetAction(p =>
+        {
+            try
+            {
+                var (ico, png) = Icon.IconFiles.Write(p.GetValue(outDir)!);
+                output.WriteLine(ico);
+                output.WriteLine(png);
+                return ExitCodes.Ok;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error.WriteLine($"error: cannot write the icon files: {e.Message}");
+                return ExitCodes.BadArguments;
+            }
+        });
+        return icon;
+    }
 
     /// <summary>
     /// The economy simulator lives in the balance lab now, with its chart library, so the player's build

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Skyrise.Engine.Automation;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.Hosting;
+using Skyrise.Icon;
 using Skyrise.Window;
 
 namespace Skyrise;
@@ -16,12 +18,15 @@ public static class WindowRunner
             error.WriteLine("error: cannot open the game window: " + reason.TrimEnd('.') + ". Use --headless to run without one.");
             return ExitCodes.NoDisplay;
         }
-        var log = new ConsoleLog(options.Verbose);
+        var log = new ConsoleLog(options.Verbose, error);
         using var window = new RaylibWindow(new WindowOptions
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
-            FontPath = options.FontPath,
+            X = options.SizeForThisRun ? null : options.WindowX,
+            Y = options.SizeForThisRun ? null : options.WindowY,
+            Fullscreen = options.Fullscreen && !options.SizeForThisRun,
+            Icon = GameIcon.Render().Where(i => i.Size <= 128).ToArray(),
             AudioEnabled = options.AudioEnabled,
             Log = log,
         });
@@ -40,6 +45,7 @@ public static class WindowRunner
             ClockStart = clock,
             Seed = seed,
             Language = options.Language,
+            Desktop = new DesktopSettingsFile(options.DataDirectory, options.MuteInBackground, error),
             Content = options.Content,
             TestMode = options.TestMode,
             Log = log,
@@ -80,8 +86,23 @@ public static class WindowRunner
         // After the screenshot either way: a file that cannot be written never costs the session's save.
         recording?.Recorder.Finish(host.Engine.Time.UnscaledTime);
         host.Engine.NotifyQuitting();
+        if (!options.SizeForThisRun) RememberWindow(window, options.DataDirectory, error);
         signals?.Stopped();
         return exit;
+    }
+
+    /// <summary>The window's place, size and fullscreen state go into settings.json for the next start.</summary>
+    private static void RememberWindow(RaylibWindow window, string dataDirectory, TextWriter error)
+    {
+        var area = window.WindowedArea;
+        SettingsFile.Update(dataDirectory, new Dictionary<string, JsonNode?>
+        {
+            ["windowWidth"] = Math.Clamp(area.Width, Program.SmallestWindow, Program.LargestWindow),
+            ["windowHeight"] = Math.Clamp(area.Height, Program.SmallestWindow, Program.LargestWindow),
+            ["windowX"] = Math.Clamp(area.X, -LaunchSettings.FarthestPosition, LaunchSettings.FarthestPosition),
+            ["windowY"] = Math.Clamp(area.Y, -LaunchSettings.FarthestPosition, LaunchSettings.FarthestPosition),
+            ["fullscreen"] = window.IsFullscreen,
+        }, error);
     }
 
     /// <summary>"--screenshot FILE" at the end of the run; false with a message when the file cannot be written.</summary>

@@ -17,6 +17,9 @@ public interface IAutomationInspector
 
     /// <summary>The visible buttons: path, the text of their label and whether they can be pressed.</summary>
     IEnumerable<(string Path, string Label, bool Interactable)> VisibleButtons();
+
+    /// <summary>The visible buttons without their labels' text, for a reader that looks often and needs only where to press.</summary>
+    IEnumerable<(string Path, bool Interactable)> VisibleButtonStates() => VisibleButtons().Select(b => (b.Path, b.Interactable));
 }
 
 /// <summary>Moves the view so an object becomes visible, as a player would scroll to it; returns false when it cannot.</summary>

@@ -9,11 +9,12 @@ public interface ILog
 }
 
 /// <summary>Writes log lines to standard error, so standard output stays free for automation dumps.</summary>
-public sealed class ConsoleLog(bool verbose = false) : ILog
+public sealed class ConsoleLog(bool verbose = false, TextWriter? writer = null) : ILog
 {
-    public void Info(string message) { if (verbose) Console.Error.WriteLine("[info] " + message); }
-    public void Warning(string message) => Console.Error.WriteLine("[warn] " + message);
-    public void Error(string message) => Console.Error.WriteLine("[error] " + message);
+    private TextWriter Out => writer ?? Console.Error;
+    public void Info(string message) { if (verbose) Out.WriteLine("[info] " + message); }
+    public void Warning(string message) => Out.WriteLine("[warn] " + message);
+    public void Error(string message) => Out.WriteLine("[error] " + message);
 }
 
 /// <summary>Keeps log lines in memory; tests read them.</summary>

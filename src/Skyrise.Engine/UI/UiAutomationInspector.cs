@@ -68,6 +68,8 @@ public sealed class UiAutomationInspector(GameEngine engine) : IAutomationInspec
     public IEnumerable<(string Path, string Label, bool Interactable)> VisibleButtons() =>
         UiQuery.VisibleButtons(engine).Select(b => (b.Path, b.Label, b.Interactable));
 
+    public IEnumerable<(string Path, bool Interactable)> VisibleButtonStates() => UiQuery.VisibleButtonStates(engine);
+
     private static bool TryLocateElement(GameObject obj, string path, out Vector2 point, out string problem)
     {
         if (!UiQuery.IsVisible(obj) && obj.ActiveInHierarchy) ScrollIntoView(obj);

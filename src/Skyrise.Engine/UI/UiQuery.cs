@@ -122,6 +122,17 @@ public static class UiQuery
         return result;
     }
 
+    /// <summary>Visible buttons in drawing order, as <see cref="VisibleButtons"/> finds them, without their labels.</summary>
+    public static List<(string Path, bool Interactable)> VisibleButtonStates(GameEngine engine)
+    {
+        var result = new List<(string, bool)>();
+        Walk(engine, (obj, _) =>
+        {
+            if (obj.GetComponent<Button>() is { Enabled: true } button) result.Add((PathOf(obj), button.IsInteractableInHierarchy));
+        });
+        return result;
+    }
+
     /// <summary>Visits every visible element in drawing order with its group alpha.</summary>
     private static void Walk(GameEngine engine, Action<GameObject, float> visit)
     {

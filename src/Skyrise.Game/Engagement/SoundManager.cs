@@ -70,6 +70,10 @@ public sealed class SoundManager : Component
             _ = clip?.Samples;
     }
 
+    // "Mute in background": the whole mix falls silent while the window has no focus, and comes back with it.
+    protected override void OnFocusChanged(bool hasFocus) =>
+        Engine.Audio.MasterVolume = hasFocus || !SettingsScript.Desktop.MuteInBackground ? 1f : 0f;
+
     /// <summary>Puts the mute flags on the sources: music on its own, effects on both effect sources.</summary>
     public void ApplyMutes()
     {

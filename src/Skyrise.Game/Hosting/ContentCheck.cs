@@ -14,9 +14,9 @@ public static class ContentCheck
         var faults = new List<ContentFault>();
         var rules = Rules.Load(files, out var ruleFaults);
         faults.AddRange(ruleFaults);
-        var languages = Languages.TextLibrary.Load(files, out var textFaults);
+        var languages = Translation.TextLibrary.Load(files, out var textFaults);
         faults.AddRange(textFaults);
-        if (rules != null) faults.AddRange(Languages.TextChecks.Names(rules, languages));
+        if (rules != null) faults.AddRange(Translation.TextChecks.Names(rules, languages));
         return faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Line).ToArray();
     }
 

@@ -4,6 +4,7 @@ using Skyrise.Engine;
 using Skyrise.Engine.Automation;
 using Skyrise.Engine.Platform;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Presentation;
 
 namespace Skyrise.Game.Hosting;
@@ -36,7 +37,7 @@ public sealed class GameHost
             TextMeasurer = options.TextMeasurer ?? new Skyrise.Engine.Rendering.ApproximateTextMeasurer(),
             RealTimeSource = options.RealTimeSource,
             DataDirectory = options.DataDirectory,
-        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial, options.Content));
+        }, new GameBootOptions(options.Language, options.TestMode, options.FinishedTutorial, options.Content) { Desktop = options.Desktop ?? new MemoryDesktopSettings() });
         if (options.AudioOutput != null) Engine.Audio.Output = options.AudioOutput;
         Inspector = new UiAutomationInspector(Engine);
         Dump = SkyriseGame.CreateStateDump();

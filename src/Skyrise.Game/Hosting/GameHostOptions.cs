@@ -1,6 +1,7 @@
 using Skyrise.Engine.Audio;
 using Skyrise.Engine.Platform;
 using Skyrise.Engine.Rendering;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.Hosting;
 
@@ -33,6 +34,9 @@ public sealed class GameHostOptions
     public float FrameTime { get; init; } = 1f / 60f;
 
     public ILog Log { get; init; } = new ConsoleLog();
+
+    /// <summary>The desktop program's settings file behind the settings panel; null keeps them for this run only.</summary>
+    public IDesktopSettings? Desktop { get; init; }
     public ITextMeasurer? TextMeasurer { get; init; }
     public IAudioOutput? AudioOutput { get; init; }
     public Func<double>? RealTimeSource { get; init; }

@@ -1,6 +1,6 @@
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 
 namespace Skyrise.Game.State;
 

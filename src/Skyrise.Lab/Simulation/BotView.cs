@@ -38,7 +38,7 @@ public sealed class BotView
         Scene = scene?.Name ?? "";
         BuildIndex = scene?.BuildIndex ?? -1;
         Frame = host.Engine.Time.FrameCount;
-        foreach (var (path, _, interactable) in host.Inspector.VisibleButtons()) buttons[path] = interactable;
+        foreach (var (path, interactable) in host.Inspector.VisibleButtonStates()) buttons[path] = interactable;
         build = name => host.Dump.BuildSection(host.Engine, name);
         var frame = Frame;
         stillCurrent = () => host.Engine.Time.FrameCount == frame;

@@ -42,7 +42,7 @@ public sealed record RunInputs
         Language = options.Language,
         FrameTime = options.FrameTime,
         ClockStart = options.ClockStart,
-        Content = Describe(options.Content),
+        Content = options.ContentName ?? Describe(options.Content),
     };
 
     /// <summary>

@@ -44,8 +44,8 @@ public static class SimulateCommand
             if (!Shards.TryParse(text, out _, out _)) r.AddError($"--shard needs K/N, a part K from 1 to N of N parts, like 2/8; \"{text}\" is not.");
         });
         var outDir = new Option<string>("--out") { Description = "Folder for the timeline, the charts and the summary.", Required = true };
-        var lang = new Option<string>("--lang") { Description = "Display language: one the content has a text file for.", DefaultValueFactory = _ => Skyrise.Game.Languages.TextLibrary.ReferenceCode };
-        lang.AcceptOnlyFromAmong([.. Skyrise.Game.Languages.TextLibrary.BuiltIn.Codes]);
+        var lang = new Option<string>("--lang") { Description = "Display language: one the content has a text file for.", DefaultValueFactory = _ => Skyrise.Game.Translation.TextLibrary.ReferenceCode };
+        lang.AcceptOnlyFromAmong([.. Skyrise.Game.Translation.TextLibrary.BuiltIn.Codes]);
         var expect = new Option<string?>("--expect") { Description = "File of pacing bounds (\"street 2 within 3 h\"); exit 5 when one fails (for many seeds: by the p50)." };
         var frameTime = new Option<float>("--frame-time")
         {
@@ -61,12 +61,17 @@ public static class SimulateCommand
             CustomParser = r => (long)(Program.Number(r, "--clock", 0, Program.LatestClock, "a whole Unix time from 0 (1970) to the year 3000", whole: true) ?? 1_800_000_000),
         };
         var content = new Option<string?>("--content") { Description = "Play an edited copy of the content (made by skyrise content export) instead of the built-in one." };
+        var set = new Option<string[]>("--set")
+        {
+            Description = "Change one value of the content for this run, KEY=VALUE with the key as content check names it ($.chests[1].gems=40, or rules/chests.jsonc:$.chests[1].gems=40); repeatable.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         // A worker plays one seed of a run of many and writes only its seed's files.
         var worker = new Option<bool>("--worker") { Hidden = true };
 
         var command = new Command("simulate", "Play the game headless with a bot and report the pacing.")
         {
-            hours, strategy, seed, seeds, jobs, shard, outDir, lang, expect, frameTime, clock, trace, content, worker,
+            hours, strategy, seed, seeds, jobs, shard, outDir, lang, expect, frameTime, clock, trace, content, set, worker,
         };
         command.Validators.Add(r =>
         {
@@ -76,9 +81,13 @@ public static class SimulateCommand
         command.SetAction(p =>
         {
             if (!Game.Hosting.ContentCheck.TryOpen(p.GetValue(content), error, out var files)) return ExitCodes.BadArguments;
+            var sets = p.GetValue(set) ?? [];
+            using var edits = sets.Length == 0 ? null : ContentEdits.Apply(files ?? Game.Catalogue.ContentFiles.BuiltIn, RunInputs.Describe(files), sets, error);
+            if (sets.Length > 0 && (edits == null || !Game.Hosting.ContentCheck.TryOpen(edits.Folder.FullName, error, out files))) return ExitCodes.BadArguments;
             var options = new SimulationOptions
             {
                 Content = files,
+                ContentName = edits?.Name,
                 Hours = p.GetValue(hours),
                 Strategy = PlayerStrategy.ByName(p.GetValue(strategy)!)!,
                 Seed = p.GetValue(seed) ?? 1,

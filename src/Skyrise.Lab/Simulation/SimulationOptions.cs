@@ -11,6 +11,9 @@ public sealed record SimulationOptions
     /// <summary>The content played, checked already; null for the built-in one.</summary>
     public Game.Catalogue.ContentFiles? Content { get; init; }
 
+    /// <summary>How the run names its content when the content alone does not say it (a what-if's changed values); null to name it by the content.</summary>
+    public string? ContentName { get; init; }
+
     /// <summary>The profile's folder; the simulation starts it afresh.</summary>
     public string DataDirectory { get; init; } = "";
 

@@ -30,9 +30,19 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Open()
     {
         if (deviceOpened) return;
-        Raylib.InitAudioDevice();
+        AlsaErrors.Silence();
+        // raylib's own account of a failed device is several lines; the one warning below says it.
+        RaylibLog.WarningsAsInfo = true;
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            RaylibLog.WarningsAsInfo = false;
+        }
         deviceOpened = true;
-        if (!Raylib.IsAudioDeviceReady()) log.Warning("No audio device; the game runs silent.");
+        if (!Raylib.IsAudioDeviceReady()) log.Warning("No sound device; the game runs silent.");
     }
 
     public int Play(AudioClip clip, float volume, bool loop)

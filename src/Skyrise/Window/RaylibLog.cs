@@ -13,6 +13,9 @@ internal static unsafe class RaylibLog
 {
     private static ILog? target;
 
+    /// <summary>While set, raylib's warnings are informational lines (shown with --verbose).</summary>
+    public static bool WarningsAsInfo { get; set; }
+
     public static void Install(ILog log)
     {
         target = log;
@@ -30,7 +33,7 @@ internal static unsafe class RaylibLog
             var message = "raylib: " + Logging.GetLogMessage((IntPtr)format, (IntPtr)args);
             switch ((TraceLogLevel)level)
             {
-                case TraceLogLevel.Warning: log.Warning(message); break;
+                case TraceLogLevel.Warning when !WarningsAsInfo: log.Warning(message); break;
                 case TraceLogLevel.Error:
                 case TraceLogLevel.Fatal: log.Error(message); break;
                 default: log.Info(message); break;

@@ -34,6 +34,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly List<(float From, float To)> partSpans = new();
     private Letterbox letterbox = Letterbox.For(1080, 2400);
     private Vector2 lastMouse = new(float.NaN, float.NaN);
+    // Where the window stood and how big it was the last time it was not fullscreen (what is remembered).
+    private ScreenArea windowed;
     private readonly PointerQueue pointerEvents = new();
     // The buttons are heard as they change (see GlfwMouseButtons); otherwise read as held state once a frame.
     private bool buttonsHeard;
@@ -46,7 +48,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         this.options = options;
         log = options.Log;
         RaylibLog.Install(log);
-        text = new TextRenderer(FontLocator.Find(options.FontPath, log.Warning), log);
+        text = new TextRenderer(BundledFont.Bytes, log);
         audio = new RaylibAudioOutput(log);
         sprites = new SpriteAtlas(log);
     }
@@ -58,7 +60,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     public ITextMeasurer TextMeasurer => text.Measurer;
 
     /// <summary>The TTF in use, or null when raylib's built-in font stands in.</summary>
-    public string? FontPath => text.FontPath;
+    public byte[]? Font => text.Font;
 
     public IAudioOutput Audio => audio;
 
@@ -75,6 +77,12 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     /// <summary>The current placement of the design canvas in the window.</summary>
     public Letterbox Letterbox => letterbox;
+
+    /// <summary>True while the window covers its screen (F11, Alt+Enter).</summary>
+    public bool IsFullscreen => open && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's place and size (in its own size units, as --width takes them) the last time it was not fullscreen.</summary>
+    public ScreenArea WindowedArea => windowed;
 
     /// <summary>
     /// Whether a window can be opened here. raylib kills the process natively when there is no display,
@@ -103,18 +111,24 @@ public sealed unsafe class RaylibWindow : IDisposable
         if (open) return;
         if (!HasDisplay(out var reason)) throw new InvalidOperationException(reason);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | HighDpi.Flag);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be created.");
         open = true;
-        FitToMonitor();
+        // The pointer is read in the window's own pixels, the units everything is drawn in (see HighDpi).
+        Raylib.SetMouseScale(1f, 1f);
+        if (options.Icon.Count > 0) WindowIcon.Set(options.Icon);
+        if (options.X is { } && options.Y is { }) PlaceRemembered();
+        else FitToMonitor();
         Raylib.SetWindowMinSize(216, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
         text.Open();
         sprites.Open();
         if (options.AudioEnabled) audio.Open();
-        letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        letterbox = HighDpi.LetterboxNow();
+        windowed = CurrentArea();
+        if (options.Fullscreen) ToggleFullscreen();
         focused = Raylib.IsWindowFocused();
         buttonsHeard = GlfwMouseButtons.TryInstall(HearButton, out var why);
         if (!buttonsHeard) log.Info("mouse buttons are read once a frame, so a click shorter than a frame can be missed: " + why);
@@ -129,11 +143,29 @@ public sealed unsafe class RaylibWindow : IDisposable
         else pointerEvents.Release(button, at);
     }
 
+    /// <summary>Fullscreen on the window's screen, or back to the window it was (F11, Alt+Enter).</summary>
+    public void ToggleFullscreen()
+    {
+        RequireOpen();
+        if (!IsFullscreen) windowed = CurrentArea();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static ScreenArea CurrentArea()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new ScreenArea((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     /// <summary>Feeds this frame's pointer, buttons, wheel and keys into <paramref name="input"/>, in design pixels.</summary>
     public void PollInput(InputState input)
     {
         RequireOpen();
-        letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)
+            || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            ToggleFullscreen();
+        else if (!IsFullscreen && !Raylib.IsWindowMinimized()) windowed = CurrentArea();
+        letterbox = HighDpi.LetterboxNow();
         var mouse = Raylib.GetMousePosition();
         var pointer = letterbox.ToDesign(mouse);
         // Only a real mouse move moves the pointer, so an automation script's taps keep their place.
@@ -175,7 +207,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     public void Draw(DrawList list)
     {
         RequireOpen();
-        letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        letterbox = HighDpi.LetterboxNow();
         sprites.BeginFrame();
         text.BeginFrame();
         // Baking and font loading use their own render state, so they happen before the frame starts.
@@ -447,7 +479,24 @@ public sealed unsafe class RaylibWindow : IDisposable
     private void ApplyClip()
     {
         var px = letterbox.ToWindowPixels(clips.Current);
-        Raylib.BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+        HighDpi.Scissor(px);
+    }
+
+    /// <summary>The remembered place and size, on the screens there are now.</summary>
+    private void PlaceRemembered()
+    {
+        var screens = new List<ScreenArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            screens.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        // Screens are measured in pixels, and SetWindowSize takes pixels; the remembered size is in the window's own
+        // units (more pixels each on a high-DPI screen, where the window opened that many times larger).
+        var perUnit = HighDpi.PixelsPerUnit();
+        var fit = WindowPlacement.Fit(options.X, options.Y, (int)(options.Width * perUnit), (int)(options.Height * perUnit), screens);
+        Raylib.SetWindowSize(fit.Width, fit.Height);
+        Raylib.SetWindowPosition(fit.X, fit.Y);
     }
 
     /// <summary>A default-sized window taller than the screen would open with its bottom cut off.</summary>
@@ -455,8 +504,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var maxHeight = (int)(Raylib.GetMonitorHeight(monitor) * 0.9f);
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        // In screen pixels, as the monitor is measured and as SetWindowSize takes them (see HighDpi).
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
         if (maxHeight <= 0 || height <= maxHeight) return;
         Raylib.SetWindowSize(Math.Max(1, (int)((float)width * maxHeight / height)), maxHeight);
     }

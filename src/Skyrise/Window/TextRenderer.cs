@@ -27,47 +27,27 @@ internal sealed class TextRenderer : IDisposable
     private long frame;
     private bool open;
 
-    public TextRenderer(string? fontPath, ILog log)
+    public TextRenderer(byte[] font, ILog log)
     {
         this.log = log;
-        if (fontPath != null)
+        var metrics = FontMetrics.FromTtf(font, FontCodepoints.All);
+        if (metrics != null)
         {
-            try
-            {
-                var bytes = File.ReadAllBytes(fontPath);
-                var metrics = FontMetrics.FromTtf(bytes, FontCodepoints.All);
-                if (metrics != null)
-                {
-                    ttf = bytes;
-                    FontPath = fontPath;
-                    Measurer = new FontTextMeasurer(metrics);
-                    foreach (var cp in FontCodepoints.All)
-                        if (!metrics.Contains(cp)) log.Info($"Font {Path.GetFileName(fontPath)} has no glyph U+{cp:X4}; it draws as '?'.");
-                    return;
-                }
-                var why = TtfDirectory.Problem(bytes) is { } problem ? " (" + problem + ")" : "";
-                log.Warning($"'{fontPath}' is not a usable TTF{why}; using the built-in font.");
-            }
-            catch (IOException e)
-            {
-                log.Warning($"Cannot read font '{fontPath}': {e.Message}; using the built-in font.");
-            }
-            catch (UnauthorizedAccessException e)
-            {
-                log.Warning($"Cannot read font '{fontPath}': {e.Message}; using the built-in font.");
-            }
+            ttf = font;
+            Measurer = new FontTextMeasurer(metrics);
+            foreach (var cp in FontCodepoints.All)
+                if (!metrics.Contains(cp)) log.Info($"The font has no glyph U+{cp:X4}; it draws as '?'.");
+            return;
         }
-        else
-        {
-            log.Warning("No TTF font found; using raylib's built-in font (English only).");
-        }
+        var why = TtfDirectory.Problem(font) is { } problem ? " (" + problem + ")" : "";
+        log.Warning($"The bundled font is not a usable TTF{why}; using raylib's built-in font (English only).");
         Measurer = new FontTextMeasurer(null);
     }
 
     public FontTextMeasurer Measurer { get; }
 
-    /// <summary>The TTF in use, or null for the built-in font.</summary>
-    public string? FontPath { get; }
+    /// <summary>The TTF in use, or null when raylib's built-in font stands in.</summary>
+    public byte[]? Font => ttf;
 
     /// <summary>Called once the window (and so the graphics context) exists.</summary>
     public void Open()

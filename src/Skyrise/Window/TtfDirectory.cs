@@ -4,7 +4,8 @@ using System.Text;
 namespace Skyrise.Window;
 
 /// <summary>
-/// The table directory of a TrueType or OpenType file, checked before raylib reads the font: its parser
+/// The table directory of a TrueType or OpenType file, checked before raylib reads the font (a build whose
+/// embedded font was damaged draws with the built-in one instead of ending): its parser
 /// trusts every offset in the file, so a text file or a font cut short ends the process instead of failing.
 /// </summary>
 internal static class TtfDirectory

@@ -9,10 +9,18 @@ public sealed class WindowOptions
     public int Width { get; init; } = 450;
 
     public int Height { get; init; } = 1000;
-    public string Title { get; init; } = "Skyrise";
 
-    /// <summary>A TTF to use; null searches the system fonts, and raylib's built-in font is the last resort.</summary>
-    public string? FontPath { get; init; }
+    /// <summary>Where the window stood when it was last closed (screen coordinates); null lets the system place it.</summary>
+    public int? X { get; init; }
+
+    public int? Y { get; init; }
+
+    /// <summary>Opens covering its screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The window's icon at several sizes (straight RGBA); empty keeps the system's.</summary>
+    public IReadOnlyList<IconImage> Icon { get; init; } = [];
+    public string Title { get; init; } = "Skyrise";
 
     /// <summary>Frame cap; 0 runs unlimited.</summary>
     public int TargetFps { get; init; } = 60;

@@ -35,12 +35,12 @@ public sealed class SettingsAndSoundTests : IDisposable
         public void Update() { }
     }
 
-    private GameHost Boot(IAudioOutput? output = null, bool onDisk = false)
+    private GameHost Boot(IAudioOutput? output = null, bool onDisk = false, IDesktopSettings? desktop = null, string language = "en")
     {
         var host = new GameHost(new GameHostOptions
         {
             Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = true, AudioOutput = output,
-            DataDirectory = onDisk ? dataDir : null,
+            DataDirectory = onDisk ? dataDir : null, Desktop = desktop, Language = language,
         }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
         host.Frames(2);
@@ -152,5 +152,98 @@ public sealed class SettingsAndSoundTests : IDisposable
         host.Wait(1.0);
         Assert.StartsWith("streetTheme", music.Clip!.Name);
         Assert.True(SoundManager.curLengthMusic < 1f);
+    }
+
+    private static string Text(GameHost host, string path) =>
+        host.Engine.Require("Canvas").FindChild(path["Canvas/".Length..])!.RequireComponent<Label>().Text;
+
+    [Fact]
+    public void A_language_chosen_on_the_panel_applies_at_once_is_stored_and_the_panel_stays_open_in_it()
+    {
+        var desktop = new MemoryDesktopSettings("1.2.3");
+        var host = Boot(desktop: desktop);
+        host.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        host.Frames(20);
+        Assert.Equal("Settings", Text(host, "Canvas/SettingsScript/Panel/Window/TitleRibbon/Title"));
+        Assert.Equal("Version 1.2.3", Text(host, Window + "VersionText"));
+        var street = host.Engine.Scenes.Active!.BuildIndex;
+        var coins = Currency.Coins;
+
+        host.Click(Window + "LanguageButtonRu");
+        host.Frames(20);
+
+        Assert.Equal("ru", GameManager.lang);
+        Assert.Equal("ru", desktop.Language);
+        Assert.Equal(street, host.Engine.Scenes.Active!.BuildIndex);
+        Assert.Equal(coins, Currency.Coins, 0);
+        Assert.True(SettingsScript.isOpen); // built again in Russian, with the panel where the player was
+        Assert.Equal("Настройки", Text(host, "Canvas/SettingsScript/Panel/Window/TitleRibbon/Title"));
+        Assert.Equal("Версия 1.2.3", Text(host, Window + "VersionText"));
+        Assert.Equal("Магазин", Text(host, "Canvas/HeaderUI/NavBar/ShopButton/Text"));
+
+        host.Click(Window + "LanguageButtonEn");
+        host.Frames(20);
+        Assert.Equal("en", desktop.Language);
+        Assert.Equal("Settings", Text(host, "Canvas/SettingsScript/Panel/Window/TitleRibbon/Title"));
+    }
+
+    [Fact]
+    public void The_language_on_disk_is_the_one_the_next_start_speaks()
+    {
+        Directory.CreateDirectory(dataDir);
+        var error = new StringWriter();
+        var host = Boot(desktop: new Skyrise.DesktopSettingsFile(dataDir, true, error));
+        host.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        host.Frames(20);
+        host.Click(Window + "LanguageButtonRu");
+        host.Frames(20);
+        host.Click(Window + "MuteInBackgroundButton");
+
+        var settings = Skyrise.LaunchSettings.Load(dataDir, error);
+        Assert.Equal("ru", settings.Language);
+        Assert.False(settings.MuteInBackground);
+        Assert.Equal("", error.ToString());
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 1f)]
+    public void Music_and_effects_fall_silent_in_the_background_only_with_the_setting_on(bool muteInBackground, float backgroundVolume)
+    {
+        var output = new RecordingOutput();
+        var host = Boot(output, desktop: new MemoryDesktopSettings(muteInBackground: muteInBackground));
+        host.Engine.NotifyFocus(false);
+        host.Frames(1);
+        SoundManager._PlaySound(SoundManager.CoinDrop);
+        Assert.Equal(backgroundVolume, output.Played[^1].Volume, 3);
+        Assert.True(GameManager.isPaused); // what focus loss did before still happens
+
+        host.Engine.NotifyFocus(true);
+        SoundManager._PlaySound(SoundManager.CoinDrop);
+        Assert.Equal(1f, output.Played[^1].Volume, 3);
+    }
+
+    [Fact]
+    public void The_background_box_ticks_and_unticks_and_a_slider_at_zero_shows_the_muted_icon()
+    {
+        var desktop = new MemoryDesktopSettings();
+        var host = Boot(desktop: desktop);
+        host.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        host.Frames(20);
+        var tick = host.Engine.Require("MuteInBackgroundButton").FindChild("Box/Tick")!;
+        Assert.True(tick.ActiveSelf);
+        host.Click(Window + "MuteInBackgroundButton");
+        Assert.False(desktop.MuteInBackground);
+        Assert.False(tick.ActiveSelf);
+
+        var musicIcon = host.Engine.Require("MuteMusicButton").FindChild("Icon")!.RequireComponent<Image>();
+        var soundIcon = host.Engine.Require("MuteSoundButton").FindChild("Icon")!.RequireComponent<Image>();
+        Assert.Equal("icon-music-on", musicIcon.Sprite!.Name);
+        SetSlider(host, "SliderMusic", 0f);
+        Assert.Equal("icon-music-off", musicIcon.Sprite!.Name);
+        SetSlider(host, "SliderSound", 0f);
+        Assert.Equal("icon-sound-off", soundIcon.Sprite!.Name);
+        SetSlider(host, "SliderMusic", 0.8f);
+        Assert.Equal("icon-music-on", musicIcon.Sprite!.Name);
     }
 }

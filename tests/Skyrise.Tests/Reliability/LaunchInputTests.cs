@@ -33,6 +33,10 @@ public sealed class LaunchInputTests : IDisposable
     [InlineData("--clock", "soon")]
     [InlineData("--width", "0")]
     [InlineData("--height", "1e9")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "seven")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--lang", "de")]
     public void A_value_out_of_range_or_not_a_number_is_refused_with_exit_2_and_names_the_option(string option, string value)
     {
         var error = new StringWriter();
@@ -41,6 +45,8 @@ public sealed class LaunchInputTests : IDisposable
 
         Assert.Equal(2, exit);
         Assert.Contains(option, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains($"\"{value}\" is not", error.ToString(), StringComparison.Ordinal); // the friendly wording, with the range
+        Assert.DoesNotContain("System.", error.ToString(), StringComparison.Ordinal);
         Assert.False(File.Exists(dir.File("store.json")));
     }
 

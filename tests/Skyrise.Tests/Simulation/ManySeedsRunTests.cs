@@ -88,6 +88,16 @@ public sealed class ManySeedsRunTests : IDisposable
         Assert.True(new FileInfo(Path.Combine(Dir("cmp"), "economy.png")).Length > 10_000);
     }
 
+    [Fact]
+    public void The_bench_plays_one_seed_then_many_at_once_and_tables_the_throughput()
+    {
+        var bench = Lab("bench", "--hours", "0.02", "--parallel", "2");
+
+        Assert.True(bench.Code == 0, bench.Error);
+        Assert.Contains("| one seed alone", bench.Output);
+        Assert.Matches(@"\| 2 seeds at once \(slowest [0-9.]+ s\) \| [0-9.]+ s \| [0-9.]+ \| [0-9.]+× \|", bench.Output);
+    }
+
     [Theory]
     [InlineData("--seeds 5-1", "runs backwards")]
     [InlineData("--seeds 1-3 --seed 2", "--seed and --seeds")]

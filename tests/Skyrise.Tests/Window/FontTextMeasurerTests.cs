@@ -2,15 +2,11 @@ using Skyrise.Window;
 
 namespace Skyrise.Tests.Window;
 
-/// <summary>Reads the system font the window would use (no window needed).</summary>
+/// <summary>Reads the font the executable carries (no window needed).</summary>
 public class FontTextMeasurerTests
 {
     private static readonly Lazy<FontMetrics> Metrics = new(() =>
-    {
-        var path = FontLocator.Find(null) ?? throw new InvalidOperationException(
-            "No system TTF found (on Debian: apt-get install fonts-dejavu-core); the window would fall back to English only.");
-        return FontMetrics.FromTtf(File.ReadAllBytes(path), FontCodepoints.All) ?? throw new InvalidOperationException($"'{path}' is not a usable TTF.");
-    });
+        FontMetrics.FromTtf(BundledFont.Bytes, FontCodepoints.All) ?? throw new InvalidOperationException("The bundled font is not a usable TTF."));
 
     [Theory]
     [InlineData("Skyrise", "Небоскрёб")]

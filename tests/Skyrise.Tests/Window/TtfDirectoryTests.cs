@@ -3,13 +3,12 @@ using Skyrise.Window;
 namespace Skyrise.Tests.Window;
 
 /// <summary>
-/// A font file named in the settings may be anything: it is checked before raylib's parser sees it, which
-/// trusts the file's offsets and ends the process on a text file or a font cut short.
+/// Font data is checked before raylib's parser sees it, which trusts the file's offsets and ends the process
+/// on a text file or a font cut short.
 /// </summary>
 public class TtfDirectoryTests
 {
-    private static readonly Lazy<byte[]> SystemFont = new(() => File.ReadAllBytes(FontLocator.Find(null) ?? throw new InvalidOperationException(
-        "No system TTF found (on Debian: apt-get install fonts-dejavu-core).")));
+    private static readonly Lazy<byte[]> SystemFont = new(() => BundledFont.Bytes);
 
     public static TheoryData<string, int> CutShort() => new() { { "the header only", 12 }, { "a third of the directory", 100 }, { "300 bytes", 300 }, { "20 000 bytes", 20_000 }, { "half the file", -2 } };
 

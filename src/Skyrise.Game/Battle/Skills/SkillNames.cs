@@ -1,6 +1,6 @@
 using System.Globalization;
 using Skyrise.Engine.Rendering;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 
 namespace Skyrise.Game.Battle.Skills;
 

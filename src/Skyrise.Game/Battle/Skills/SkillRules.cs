@@ -1,4 +1,4 @@
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Battle.Skills;

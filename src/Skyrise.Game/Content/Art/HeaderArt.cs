@@ -142,6 +142,14 @@ public static class HeaderArt
         p.Line(new Vector2(18, 20), new Vector2(104, 104), 10, Color.FromBytes(236, 84, 84));
     });
 
+    /// <summary>The tick of a setting that is on: a green check in a box of its own.</summary>
+    public static Sprite Tick => SpriteLibrary.Get("icon-tick", 96, 96, p =>
+    {
+        var green = Color.FromBytes(110, 226, 120);
+        p.Line(new Vector2(18, 50), new Vector2(40, 74), 14, green);
+        p.Line(new Vector2(40, 74), new Vector2(80, 22), 14, green);
+    });
+
     /// <summary>The key mark on the shop button: a red badge with a key.</summary>
     public static Sprite KeyBadge => SpriteLibrary.Get("badge-key", 96, 96, p =>
     {

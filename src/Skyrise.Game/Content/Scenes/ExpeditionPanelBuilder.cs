@@ -1,6 +1,6 @@
 using System.Globalization;
 using Skyrise.Game.Catalogue;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;

@@ -1,4 +1,4 @@
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;

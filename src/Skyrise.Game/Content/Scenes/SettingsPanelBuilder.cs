@@ -1,4 +1,4 @@
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -12,8 +12,9 @@ namespace Skyrise.Game.Content.Scenes;
 
 /// <summary>
 /// The settings panel "SettingsScript": a shade and a window ("Panel/Window") with the effects and music
-/// rows ("MuteSoundButton", "SliderSound", "MuteMusicButton", "SliderMusic") and "CloseButton". The
-/// header's "SettingsButton" opens it.
+/// rows ("MuteSoundButton", "SliderSound", "MuteMusicButton", "SliderMusic"), a button per language
+/// ("LanguageButtonEn", "LanguageButtonRu", ...), the "MuteInBackgroundButton" box, the "VersionText" and
+/// "CloseButton". The header's "SettingsButton" opens it.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -25,7 +26,7 @@ public static class SettingsPanelBuilder
         var root = ui.Stretched(Name, street.Canvas);
 
         var panel = ui.Shade(root, Palette.Shade, "Panel"); // the street does not take taps under the open panel
-        var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1150), new Vector2(900, 700)).GameObject;
+        var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1200), new Vector2(900, 1140)).GameObject;
 
         ui.TitleRibbon(window, 900, Texts.Get("settings.title"), 64, titleWidth: 640);
         var close = ui.RibbonCloseButton(window, 900);
@@ -38,6 +39,12 @@ public static class SettingsPanelBuilder
         var (muteMusic, musicIcon) = MuteButton(ui, window, "MuteMusicButton", new Vector2(130, 530));
         var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(530, 530));
 
+        ui.Label("LanguageCaption", window, new Vector2(450, 660), new Vector2(800, 70), Texts.Get("settings.language"), 48).Color = Palette.TextDim;
+        var languageButtons = LanguageButtons(ui, window, 760);
+        var (backgroundMute, tick) = MuteInBackgroundBox(ui, window, 900);
+        var version = ui.Label("VersionText", window, new Vector2(450, 1060), new Vector2(800, 60), "", 40);
+        version.Color = Palette.TextDim;
+
         // Added after its children, so their own first-frame work runs before the panel hides them.
         var settings = root.AddComponent<SettingsScript>();
         settings.Panel = panel.GameObject;
@@ -47,16 +54,58 @@ public static class SettingsPanelBuilder
         settings.musicImage = musicIcon;
         settings.soundSprite = [HeaderArt.SoundOff, HeaderArt.SoundOn];
         settings.musicSprite = [HeaderArt.MusicOff, HeaderArt.MusicOn];
+        settings.languageButtons = languageButtons;
+        settings.chosenLanguageColor = Palette.ButtonGreen;
+        settings.otherLanguageColor = Palette.ButtonBlue;
+        settings.backgroundMuteButton = backgroundMute;
+        settings.backgroundMuteTick = tick;
+        settings.versionText = version;
 
         close.OnClick.AddListener(settings.ClosePanel);
         muteSound.OnClick.AddListener(() => settings.MuteSound(0));
         muteMusic.OnClick.AddListener(() => settings.MuteSound(1));
         sliderSound.OnValueChanged.AddListener(_ => settings.OnChange());
         sliderMusic.OnValueChanged.AddListener(_ => settings.OnChange());
+        for (var i = 0; i < languageButtons.Length; i++)
+        {
+            var code = Languages.All[i].Code;
+            languageButtons[i].OnClick.AddListener(() => settings.ChooseLanguage(code));
+        }
+        backgroundMute.OnClick.AddListener(settings.ToggleMuteInBackground);
 
         if (street.Canvas.FindChild(HeaderBuilder.Name + "/TopBar/SettingsButton")?.GetComponent<Button>() is { } open)
             open.OnClick.AddListener(settings.OpenPanel);
         return settings;
+    }
+
+    /// <summary>One button a language, side by side across the window, each with the language's own name.</summary>
+    private static Button[] LanguageButtons(UiFactory ui, GameObject window, float y)
+    {
+        var languages = Languages.All;
+        const float across = 800f, gap = 30f;
+        var width = (across - gap * (languages.Count - 1)) / languages.Count;
+        var buttons = new Button[languages.Count];
+        for (var i = 0; i < languages.Count; i++)
+        {
+            var code = languages[i].Code;
+            var name = "LanguageButton" + char.ToUpperInvariant(code[0]) + code[1..];
+            var x = 50 + width / 2 + i * (width + gap);
+            buttons[i] = ui.Button(name, window, new Vector2(x, y), new Vector2(width, 110), languages[i].Name, Palette.ButtonBlue, fontSize: 48);
+        }
+        return buttons;
+    }
+
+    /// <summary>The whole row is the button: a box that shows the tick while the setting is on, and its label.</summary>
+    private static (Button Button, GameObject Tick) MuteInBackgroundBox(UiFactory ui, GameObject window, float y)
+    {
+        var row = ui.Rect("MuteInBackgroundButton", window, new Vector2(450, y), new Vector2(800, 110));
+        row.RequireComponent<UIRect>().RaycastTarget = true;
+        var button = row.AddComponent<Button>();
+        var box = ui.Edged("Box", row, new Vector2(55, 55), new Vector2(96, 96), Palette.PanelEdge, Palette.BarBack, 18, border: 6);
+        var tick = ui.Image("Tick", box.GameObject, new Vector2(48, 48), new Vector2(84, 84), HeaderArt.Tick, Color.White);
+        ui.Label("Text", row, new Vector2(470, 55), new Vector2(660, 100), Texts.Get("settings.muteInBackground"), 48,
+            align: HorizontalAlignment.Left);
+        return (button, tick.GameObject);
     }
 
     private static (Button Button, Image Icon) MuteButton(UiFactory ui, GameObject window, string name, Vector2 at)

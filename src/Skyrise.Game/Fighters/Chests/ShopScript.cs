@@ -1,5 +1,5 @@
 using Skyrise.Game.Catalogue;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;

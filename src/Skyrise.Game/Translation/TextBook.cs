@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Skyrise.Game.Catalogue;
 
-namespace Skyrise.Game.Languages;
+namespace Skyrise.Game.Translation;
 
 /// <summary>
 /// The texts of one language, read from its file (<c>texts/CODE.jsonc</c>): groups of keys nested as JSON

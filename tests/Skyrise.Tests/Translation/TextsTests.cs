@@ -1,8 +1,8 @@
 using Skyrise.Game;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
-namespace Skyrise.Tests.Languages;
+namespace Skyrise.Tests.Translation;
 
 [Collection(GameStaticsCollection.Name)]
 public class TextsTests

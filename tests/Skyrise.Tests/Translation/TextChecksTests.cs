@@ -1,7 +1,7 @@
 using Skyrise.Game.Catalogue;
-using Skyrise.Game.Languages;
+using Skyrise.Game.Translation;
 
-namespace Skyrise.Tests.Languages;
+namespace Skyrise.Tests.Translation;
 
 public class TextChecksTests
 {

@@ -1,6 +1,6 @@
 using Skyrise.Game.Catalogue;
 
-namespace Skyrise.Game.Languages;
+namespace Skyrise.Game.Translation;
 
 /// <summary>
 /// What a translator can get wrong across the language files: a key missing from a language, a key

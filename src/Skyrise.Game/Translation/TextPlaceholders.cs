@@ -1,4 +1,4 @@
-namespace Skyrise.Game.Languages;
+namespace Skyrise.Game.Translation;
 
 /// <summary>
 /// The named gaps of a text, written <c>{name}</c> (a letter, then letters and digits), that the game fills

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Skyrise.Game.Catalogue;
 
-namespace Skyrise.Game.Languages;
+namespace Skyrise.Game.Translation;
 
 /// <summary>
 /// Every language a content has: one file per language in <c>texts/</c>, named by its code

@@ -1,6 +1,6 @@
 using Skyrise.Game.State;
 
-namespace Skyrise.Game.Languages;
+namespace Skyrise.Game.Translation;
 
 /// <summary>
 /// The one way the game finds a text it shows: by key, in the display language

@@ -1,0 +1,99 @@
+#!/usr/bin/env bash
+# The desktop release checked in its real window under Xvfb, as a player's machine would run it:
+#
+#   tools/window-checks.sh [OUT_DIR] [EXECUTABLE]
+#
+# Without EXECUTABLE it publishes linux-x64 first. Each run has the .NET install and the system's fonts
+# hidden (an empty folder mounted over each, in a mount namespace of its own: needs root and unshare,
+# else it says so and runs them visible) and an empty environment but for the display. It checks:
+#   1. the executable runs headless;
+#   2. the window has the game's icon (_NET_WM_ICON);
+#   3. a window resized and moved, then quit, reopens with that size and place;
+#   4. the log file in the data directory holds the run's warnings;
+#   5. Russian draws with no font warning (OUT_DIR/russian.png is the screenshot to look at).
+# Needs xvfb-run, xdotool, xprop and xwininfo (Debian: xvfb xauth xdotool x11-utils).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+if [ "${1:-}" != "--inside" ]; then
+  out="$(mkdir -p "${1:-/tmp/skyrise-window-checks}" && cd "${1:-/tmp/skyrise-window-checks}" && pwd)"
+  exe="${2:-}"
+  if [ -z "$exe" ]; then
+    echo "== publishing linux-x64"
+    dotnet publish src/Skyrise -c Release -r linux-x64 -o "$out/release" -nologo -v quiet
+    exe="$out/release/skyrise"
+  fi
+  exe="$(cd "$(dirname "$exe")" && pwd)/$(basename "$exe")"
+  for tool in xvfb-run xdotool xprop xwininfo; do
+    command -v "$tool" >/dev/null || { echo "SKIPPED: $tool is not installed (Debian: xvfb xauth xdotool x11-utils)"; exit 0; }
+  done
+  exec xvfb-run -a -s "-screen 0 1280x2600x24" "$0" --inside "$out" "$exe"
+fi
+
+out="$2"
+exe="$3"
+data="$out/data"
+rm -rf "$data" "$out"/*.png "$out"/*.txt
+mkdir -p "$data"
+failures=0
+fail() { echo "FAIL: $*"; failures=$((failures + 1)); }
+pass() { echo "ok: $*"; }
+
+# Runs the executable with .NET and the fonts hidden and an empty environment.
+hidden() {
+  if [ "$(id -u)" = "0" ] && command -v unshare >/dev/null; then
+    unshare -m sh -c '
+      for d in /usr/share/dotnet /usr/lib/dotnet /usr/share/fonts /usr/local/share/fonts; do
+        [ -d "$d" ] && mount -t tmpfs none "$d"
+      done
+      exec env -i DISPLAY="$DISPLAY" XAUTHORITY="$XAUTHORITY" "$@"' sh "$@"
+  else
+    echo "(not root or no unshare: .NET and the fonts stay visible)" >&2
+    env -i DISPLAY="$DISPLAY" XAUTHORITY="$XAUTHORITY" "$@"
+  fi
+}
+
+window_id() {
+  for _ in $(seq 1 100); do
+    id="$(xdotool search --name '^Skyrise$' 2>/dev/null | head -1 || true)"
+    [ -n "$id" ] && { echo "$id"; return; }
+    sleep 0.1
+  done
+}
+
+echo "== 1. headless"
+if hidden "$exe" --headless --seconds 2 --data-dir "$data/headless" >"$out/headless.txt" 2>&1; then pass "runs headless with .NET hidden"
+else fail "headless run exited $? ($out/headless.txt)"; fi
+
+echo "== 2-4. icon, window remembered, log file"
+# A value of the wrong kind, so the run has a warning of its own to log.
+echo '{"fullscreen": "yes"}' > "$data/settings.json"
+hidden "$exe" --data-dir "$data" --seconds 8 >"$out/first.txt" 2>&1 &
+game=$!
+win="$(window_id)"
+if [ -z "$win" ]; then fail "no window appeared"; else
+  if xprop -id "$win" _NET_WM_ICON | grep -q 'Icon ('; then pass "the window has its icon"; else fail "no _NET_WM_ICON on the window"; fi
+  xdotool windowsize "$win" 520 1040
+  xdotool windowmove "$win" 150 60
+fi
+wait "$game" || fail "the first window run exited $?"
+hidden "$exe" --data-dir "$data" --seconds 4 >"$out/second.txt" 2>&1 &
+game=$!
+win="$(window_id)"
+sleep 1
+if [ -n "$win" ]; then
+  geometry="$(xwininfo -id "$win" | awk '/Absolute upper-left X/{x=$NF} /Absolute upper-left Y/{y=$NF} /Width:/{w=$NF} /Height:/{h=$NF} END{print x","y" "w"x"h}')"
+  if [ "$geometry" = "150,60 520x1040" ]; then pass "the window reopened where it was left: $geometry"
+  else fail "the window reopened at $geometry, not 150,60 520x1040"; fi
+else fail "no window on the second start"; fi
+wait "$game" || fail "the second window run exited $?"
+if grep -q '"fullscreen"' "$data/skyrise.1.log" 2>/dev/null; then pass "the first run's warning is in its log ($data/skyrise.1.log)"
+else fail "the first run's warning is not in $data/skyrise.1.log"; fi
+
+echo "== 5. Russian with the system's fonts hidden"
+hidden "$exe" --data-dir "$data/ru" --lang ru --seconds 5 --screenshot "$out/russian.png" >"$out/russian.txt" 2>&1 || fail "the Russian run exited $?"
+if grep -qi 'font' "$out/russian.txt"; then fail "a font warning: $(grep -i font "$out/russian.txt" | head -1)"; else pass "no font warning"; fi
+[ -s "$out/russian.png" ] && echo "look at $out/russian.png: every label in Cyrillic letters, no '?'" || fail "no screenshot"
+
+echo "== $failures failed"
+[ "$failures" = 0 ]
