@@ -167,8 +167,7 @@ public sealed class PanelChooseMob : Component
             mobEmpty?.SetActive(false);
             FillRow(0, idWho, idBuild, autolvl);
             if (chooseButtonObj.ElementAtOrDefault(0)?.GetComponent<ButtonChooseHelper>() is { } current) current.isAppoint = true;
-            if (GameManager.lang == "ru") SetText(textButton, 0, "Убрать");
-            else if (GameManager.lang == "en") SetText(textButton, 0, "Put away");
+            if (Texts.Has(GameManager.lang)) SetText(textButton, 0, Texts.Get("chooser.putAway"));
             panelBusy.ElementAtOrDefault(0)?.SetActive(false);
             mobPanel.ElementAtOrDefault(0)?.SetActive(true);
         }
@@ -275,8 +274,7 @@ public sealed class PanelChooseMob : Component
         var autoOn = record.lvl >= autolvl;
         if (autoText.ElementAtOrDefault(row) is { } auto)
         {
-            if (GameManager.lang == "ru") auto.Text = autoOn ? "Вкл" : "Выкл";
-            else if (GameManager.lang == "en") auto.Text = autoOn ? "On" : "Off";
+            if (Texts.Has(GameManager.lang)) auto.Text = Texts.Get(autoOn ? "common.on" : "common.off");
             auto.Color = autoOn ? AutoOnColor : AutoOffColor;
         }
         if (incomeText.ElementAtOrDefault(row) is { } income)

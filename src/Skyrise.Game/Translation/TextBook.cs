@@ -10,7 +10,7 @@ namespace Skyrise.Game.Translation;
 /// </summary>
 public sealed class TextBook
 {
-    /// <summary>The key under which each language file names its own language ("English", "Русский").</summary>
+    /// <summary>The key under which each language file names its own language ("English" in English, Russian in Russian).</summary>
     public const string NameKey = "language.name";
 
     readonly Dictionary<string, string> entries;

@@ -139,7 +139,7 @@ public static class ChooseMobPanelBuilder
         var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(516, 124), new Vector2(100, 56), "", 40, Palette.TextDim);
         TextLangScript.Attach(autoCaption, "chooser.auto");
         chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(620, 124), new Vector2(96, 56), "", 46, Palette.Text);
-        // "Выкл" is wider than "Off": it shrinks rather than run under the choose button.
+        // The Russian "Off" is wider than the English: it shrinks rather than run under the choose button.
         chooser.autoText[r]!.ShrinkToFit = true;
         incomeCaption.ShrinkToFit = true;
         autoCaption.ShrinkToFit = true;

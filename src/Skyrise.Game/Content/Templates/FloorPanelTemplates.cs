@@ -88,7 +88,7 @@ public static class FloorPanelTemplates
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         autoLabel.ShrinkToFit = true;
         TextLangScript.Attach(autoLabel, "chooser.auto");
-        // "Off" is longer in Russian ("Выкл"); the text shrinks rather than run under the upgrade button.
+        // "Off" is longer in Russian; the text shrinks rather than run under the upgrade button.
         panel.autoText = Left(ui.Label("AutoText", info, new Vector2(452, 22), new Vector2(72, 44), "", 30));
         panel.autoText.ShrinkToFit = true;
 

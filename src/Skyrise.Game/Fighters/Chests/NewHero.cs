@@ -126,9 +126,9 @@ public sealed class NewHero : Component
         if (typeImage != null && typeIndex >= 0 && typeIndex < typeSprite.Length) typeImage.Sprite = typeSprite[typeIndex];
 
         var baseStars = FighterFacts.BaseStars(id);
-        if (GameManager.lang is "ru" or "en")
+        if (Texts.Has(GameManager.lang))
         {
-            type = RarityNames.Get(baseStars, GameManager.lang == "ru");
+            type = RarityNames.Get(baseStars, GameManager.lang);
             if (RarityNames.PanelColor(baseStars) is { } rarityColour) colorText = rarityColour;
         }
         if (starText != null)
