@@ -55,6 +55,16 @@ public class ProfileSaveBenchmarks
         SetUp(new FileStringStore(Path.Combine(dataDirectory, SkyriseGame.StoreFileName), new MemoryLog()));
     }
 
+    /// <summary>The file store with the cloud folder on: the cloud copy is opened (its data checked to decode) and committed too.</summary>
+    [GlobalSetup(Target = nameof(SaveWithCloudCopy))]
+    public void SetUpCloudCopy()
+    {
+        dataDirectory = Directory.CreateTempSubdirectory("skyrise-bench-").FullName;
+        SetUp(new FileStringStore(Path.Combine(dataDirectory, SkyriseGame.StoreFileName), new MemoryLog()), dataDirectory);
+        GameGPS.Initialize(true, null, null);
+        GameGPS.Save();
+    }
+
     [GlobalCleanup]
     public void CleanUp()
     {
@@ -75,6 +85,10 @@ public class ProfileSaveBenchmarks
     public void SaveToFileStore() => GameGPS.Save();
 
     /// <summary>What the disk alone costs a save: one store-sized file written, flushed to the disk and renamed.</summary>
+    /// <summary>A save into the store file and the cloud copy beside it, as the desktop game saves.</summary>
+    [Benchmark]
+    public void SaveWithCloudCopy() => GameGPS.Save();
+
     [Benchmark]
     public void FlushToDiskOnly()
     {
@@ -88,10 +102,10 @@ public class ProfileSaveBenchmarks
         Encoding.UTF8.GetBytes(ProfileCipherSettings.DefaultPassword),
         Encoding.UTF8.GetBytes(ProfileCipherSettings.DefaultSaltKey), 1000, HashAlgorithmName.SHA1, 16);
 
-    private void SetUp(IStringStore store)
+    private void SetUp(IStringStore store, string? dataDirectory = null)
     {
         StaticState.ResetAll();
-        _ = new GameEngine(new SceneCatalogue(), new EngineOptions { Store = store, Log = new MemoryLog(), RealTimeSource = () => 1 });
+        _ = new GameEngine(new SceneCatalogue(), new EngineOptions { Store = store, Log = new MemoryLog(), RealTimeSource = () => 1, DataDirectory = dataDirectory });
         ProfileCipherSettings.Current = ProfileCipherSettings.Defaults;
         TutorialScript.isTutOver = true;
         var i = 0;

@@ -32,7 +32,7 @@ public sealed class LaunchSettings
         {
             try
             {
-                using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+                using var doc = JsonDocument.Parse(Skyrise.Engine.Platform.BoundedRead.AllBytes(path, Skyrise.Game.State.ProfileCipherSettings.SettingsFileLargest));
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object)
                     error.WriteLine($"warning: {path} is not a JSON object; its launch settings are ignored.");

@@ -69,7 +69,7 @@ public static class Program
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed for the random numbers: a whole number from -2147483648 to 2147483647.",
-            CustomParser = r => (int?)Number(r, "--seed", int.MinValue, int.MaxValue, "a whole number from -2147483648 to 2147483647", whole: true),
+            CustomParser = Seed,
         };
         var clock = new Option<long?>("--clock")
         {
@@ -187,6 +187,19 @@ public static class Program
         result.AddError($"{name} needs {what}; \"{text}\" is not.");
         return null;
     }
+
+    /// <summary>The option's word when it is one of <paramref name="choices"/>; null with an error naming them otherwise.</summary>
+    internal static string? OneOf(ArgumentResult result, string name, IReadOnlyList<string> choices)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (choices.Contains(text)) return text;
+        result.AddError($"{name} needs one of {string.Join(", ", choices)}; \"{text}\" is not.");
+        return null;
+    }
+
+    /// <summary>--seed: any whole number a 32-bit seed holds.</summary>
+    internal static int? Seed(ArgumentResult result) =>
+        (int?)Number(result, "--seed", int.MinValue, int.MaxValue, "a whole number from -2147483648 to 2147483647", whole: true);
 
     private static string? Language(ArgumentResult result, string languageList)
     {

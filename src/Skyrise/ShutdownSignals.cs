@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Skyrise;
 
 /// <summary>
-/// SIGTERM and SIGINT (a logout, a shutdown, Ctrl+C) ask the game to stop the way closing the window does:
+/// SIGTERM, SIGINT and SIGHUP (a shutdown, Ctrl+C, a logout or a closed terminal) ask the game to stop the way closing the window does:
 /// the main loop sees <see cref="Requested"/>, ends its frame, saves and returns 0. The signal's thread waits
 /// for that; a loop that does not come back within the grace time (blocked reading a script from standard
 /// input, say) is left to the signal's default, so a signal never goes unanswered.
@@ -18,7 +18,7 @@ public sealed class ShutdownSignals : IDisposable
 
     public ShutdownSignals()
     {
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
         {
             try
             {

@@ -207,12 +207,12 @@ public sealed class HeaderUI : Component
             if (covered < 0) break;
             y = keep[covered].Top - AlertMargin - size.Y / 2f;
         }
-        if (y - size.Y / 2f < TopBarTop) y = home.Y;
+        if (y - size.Y / 2f < alertCeiling) y = home.Y;
         back.AnchoredPosition = home with { Y = y };
     }
 
-    /// <summary>The alert never climbs into the balances.</summary>
-    public float TopBarTop = 240f;
+    /// <summary>How high an alert may climb: the foot of the balances bar.</summary>
+    public float alertCeiling;
 
     private List<RectF> AlertKeepClear()
     {

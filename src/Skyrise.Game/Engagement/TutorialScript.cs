@@ -212,7 +212,7 @@ public class TutorialScript : Component
     private void PlacePanel()
     {
         if (panelPlaces.Length == 0 || PanelTutorial is not { ActiveSelf: true } panel) return;
-        var rect = panel.RequireComponent<UIRect>();
+        var rect = panelRect ??= panel.RequireComponent<UIRect>();
         var place = TipPlacement.Choose(panelPlaces, rect.SizeDelta, Covered());
         if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
     }
@@ -229,6 +229,7 @@ public class TutorialScript : Component
     }
 
     private readonly List<RectF> covered = new();
+    private UIRect? panelRect;
 
     /// <summary>Opens text <paramref name="numText"/>, or hides the panel when the stage allows no text that far.</summary>
     public void OpenPanelTutorial(int numText)

@@ -17,6 +17,9 @@ public sealed class ProfileCipherSettings
     public const string DefaultSaltKey = "Hc3^wJ7!Lu0(Ke4x";
     public const string DefaultVIKey = "Pf9)Ab2&Yn5=Rt8s";
     public const string SettingsFileName = "settings.json";
+
+    /// <summary>The largest settings file read: a few lines of JSON.</summary>
+    public const int SettingsFileLargest = 1024 * 1024;
     public const int TextLength = 16;
 
     private static ProfileCipherSettings? current;
@@ -69,7 +72,8 @@ public sealed class ProfileCipherSettings
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            // Only a regular file, and only a settings-sized one: a pipe or /dev/zero here would stop every start.
+            using var doc = JsonDocument.Parse(BoundedRead.AllBytes(path, SettingsFileLargest));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException();
             password = FileValue(doc.RootElement, "profilePassword", path, log);
             saltKey = FileValue(doc.RootElement, "profileSaltKey", path, log);

@@ -65,7 +65,8 @@ public static class ProfileTool
         string text;
         try
         {
-            text = File.ReadAllText(file).Trim();
+            // An export is a few tens of kilobytes; a pipe or a device given by mistake must not stop the tool.
+            text = System.Text.Encoding.UTF8.GetString(BoundedRead.AllBytes(file, FileStringStore.LargestFile)).TrimStart('\uFEFF').Trim();
         }
         catch (Exception e) when (IsFileError(e))
         {

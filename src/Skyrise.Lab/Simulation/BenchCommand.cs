@@ -26,8 +26,12 @@ public static class BenchCommand
             DefaultValueFactory = _ => 8,
             CustomParser = r => (int)(Program.Number(r, "--parallel", 1, 1024, "a whole number of workers from 1 to 1024", whole: true) ?? 8),
         };
-        var strategy = new Option<string>("--strategy") { Description = "How the player plays: idle, greedy or active.", DefaultValueFactory = _ => "greedy" };
-        strategy.AcceptOnlyFromAmong(PlayerStrategy.Names);
+        var strategy = new Option<string>("--strategy")
+        {
+            Description = "How the player plays: idle, greedy or active.",
+            DefaultValueFactory = _ => "greedy",
+            CustomParser = r => Program.OneOf(r, "--strategy", PlayerStrategy.Names) ?? "greedy",
+        };
         var command = new Command("bench", "Measure the simulator: one seed alone, then many at once.") { hours, parallel, strategy };
         command.SetAction(p => Run(p.GetValue(hours), p.GetValue(parallel), PlayerStrategy.ByName(p.GetValue(strategy)!)!, output, error));
         return command;

@@ -23,9 +23,17 @@ public static class SimulateCommand
             DefaultValueFactory = _ => 24,
             CustomParser = r => Program.Number(r, "--hours", double.Epsilon, 24 * 365, "a number of hours above 0 and at most a year") ?? 24,
         };
-        var strategy = new Option<string>("--strategy") { Description = "How the player plays: idle, greedy or active.", DefaultValueFactory = _ => "greedy" };
-        strategy.AcceptOnlyFromAmong(PlayerStrategy.Names);
-        var seed = new Option<int?>("--seed") { Description = "Seed for the random numbers; the same seed writes the same timeline (default 1)." };
+        var strategy = new Option<string>("--strategy")
+        {
+            Description = "How the player plays: idle, greedy or active.",
+            DefaultValueFactory = _ => "greedy",
+            CustomParser = r => Program.OneOf(r, "--strategy", PlayerStrategy.Names) ?? "greedy",
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed for the random numbers, a whole number from -2147483648 to 2147483647; the same seed writes the same timeline (default 1).",
+            CustomParser = Program.Seed,
+        };
         var seeds = new Option<SeedSet?>("--seeds")
         {
             Description = "Many seeds, as ranges and lists (1-200, or 1,5,9-12): each in a worker of its own, with the bands across them.",
@@ -44,8 +52,12 @@ public static class SimulateCommand
             if (!Shards.TryParse(text, out _, out _)) r.AddError($"--shard needs K/N, a part K from 1 to N of N parts, like 2/8; \"{text}\" is not.");
         });
         var outDir = new Option<string>("--out") { Description = "Folder for the timeline, the charts and the summary.", Required = true };
-        var lang = new Option<string>("--lang") { Description = "Display language: one the content has a text file for.", DefaultValueFactory = _ => Skyrise.Game.Translation.TextLibrary.ReferenceCode };
-        lang.AcceptOnlyFromAmong([.. Skyrise.Game.Translation.TextLibrary.BuiltIn.Codes]);
+        var lang = new Option<string>("--lang")
+        {
+            Description = "Display language: " + string.Join(" or ", Skyrise.Game.State.Languages.Codes) + ".",
+            DefaultValueFactory = _ => "en",
+            CustomParser = r => Program.OneOf(r, "--lang", Skyrise.Game.State.Languages.Codes) ?? "en",
+        };
         var expect = new Option<string?>("--expect") { Description = "File of pacing bounds (\"street 2 within 3 h\"); exit 5 when one fails (for many seeds: by the p50)." };
         var frameTime = new Option<float>("--frame-time")
         {

@@ -246,4 +246,26 @@ public sealed class SettingsAndSoundTests : IDisposable
         SetSlider(host, "SliderMusic", 0.8f);
         Assert.Equal("icon-music-on", musicIcon.Sprite!.Name);
     }
+
+    private static List<string> VisibleTexts(GameHost host) =>
+        host.DumpState()["labels"]!.AsArray().Select(l => $"{l!["path"]}={l["text"]}").Order(StringComparer.Ordinal).ToList();
+
+    [Theory]
+    [InlineData("en", "ru")]
+    [InlineData("ru", "en")]
+    public void A_street_switched_to_a_language_shows_every_text_as_a_game_started_in_it(string from, string to)
+    {
+        var started = Boot(language: to);
+        started.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        started.Frames(30);
+        var expected = VisibleTexts(started);
+
+        var switched = Boot(language: from);
+        switched.Click("Canvas/HeaderUI/TopBar/SettingsButton");
+        switched.Frames(20);
+        switched.Click(Window + "LanguageButton" + char.ToUpperInvariant(to[0]) + to[1..]);
+        switched.Frames(30);
+
+        Assert.Equal(expected, VisibleTexts(switched));
+    }
 }

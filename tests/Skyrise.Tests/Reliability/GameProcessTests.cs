@@ -56,6 +56,7 @@ public sealed class GameProcessTests : IDisposable
     [Theory]
     [InlineData("SIGTERM", 15)]
     [InlineData("SIGINT", 2)]
+    [InlineData("SIGHUP", 1)]
     public void A_termination_signal_saves_and_exits_0(string name, int signal)
     {
         if (!OperatingSystem.IsLinux()) return;

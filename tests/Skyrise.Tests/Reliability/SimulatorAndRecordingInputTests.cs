@@ -28,6 +28,9 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
     [InlineData("--frame-time", "1e-45")]
     [InlineData("--frame-time", "0")]
     [InlineData("--trace", "")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--strategy", "lazy")]
+    [InlineData("--lang", "de")]
     public void A_simulate_option_it_cannot_use_is_exit_2_before_playing(string option, string value)
     {
         var error = new StringWriter();
@@ -36,6 +39,7 @@ public sealed class SimulatorAndRecordingInputTests : IDisposable
 
         Assert.Equal(2, exit);
         Assert.Contains(option == "--trace" ? "trace" : option, error.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", error.ToString(), StringComparison.Ordinal); // the friendly wording, not a type name
         Assert.False(File.Exists(Path.Combine(dir.File("out"), SimulateCommand.TimelineFile)));
     }
 

@@ -279,6 +279,30 @@ public sealed class StoreRecoveryTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, name + ".*"), p => p.Contains(".damaged-", StringComparison.Ordinal));
     }
 
+    /// <summary>The other files read from outside: the settings at every start and the file given to an import.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless file")]
+    [InlineData("file past any profile's size")]
+    public async Task Settings_and_an_import_that_are_not_regular_files_are_refused_within_seconds(string kind)
+    {
+        MakeOdd(dir.File("settings.json"), kind);
+        var import = dir.File("import.txt");
+        MakeOdd(import, kind);
+
+        var read = Task.Run(() =>
+        {
+            var error = new StringWriter();
+            var cipher = ProfileCipherSettings.Load(dir.Path, new MemoryLog(), _ => null);
+            Skyrise.LaunchSettings.Load(dir.Path, error);
+            return (cipher, ProfileTool.Import(dir.File("data"), import, TextWriter.Null, error, _ => null));
+        });
+
+        var (cipher, exit) = await read.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(ProfileCipherSettings.DefaultPassword, cipher.Password);
+        Assert.Equal(ProfileTool.Unreadable, exit);
+    }
+
     private static void MakeOdd(string path, string kind)
     {
         switch (kind)

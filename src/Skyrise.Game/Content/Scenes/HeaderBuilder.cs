@@ -67,6 +67,7 @@ public static class HeaderBuilder
         if (Find(street) is not { } header) return;
         header.textAllert = label;
         header.allertBack = back;
+        header.alertCeiling = TopBarHeight;
     }
 
     private static void BuildTopBar(UiFactory ui, GameObject root, HeaderUI header)
