@@ -27,6 +27,11 @@ public static class TextChecks
         if (reference.Find(TextBook.NameKey) == null)
             yield return new ContentFault(reference.File, 0, TextBook.NameKey, "missing: each language file names its own language");
         foreach (var book in library.Books)
+            foreach (var (key, text) in book.Entries.OrderBy(e => book.LineOf(e.Key)))
+                if (Undrawable(text) is { } c)
+                    yield return new ContentFault(book.File, book.LineOf(key), key,
+                        $"the window's font has no '{char.ConvertFromUtf32(c)}' (U+{c:X4}): it would show as '?'");
+        foreach (var book in library.Books)
         {
             if (book == reference) continue;
             foreach (var (key, english) in reference.Entries.OrderBy(e => reference.LineOf(e.Key)))
@@ -57,6 +62,17 @@ public static class TextChecks
         foreach (var (file, path, name) in named)
             if (reference.Find(name) == null)
                 yield return new ContentFault(file, rules.Lines[file].LineOf(path), path, $"\"{name}\" is no text of {reference.File}");
+    }
+
+    /// <summary>The first character of <paramref name="text"/> the font cannot draw (line breaks are no characters to draw).</summary>
+    static int? Undrawable(string text)
+    {
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            var c = char.ConvertToUtf32(text, i);
+            if (c != '\n' && !TextCharacters.Has(c)) return c;
+        }
+        return null;
     }
 
     static string List(SortedSet<string> names) => names.Count == 0 ? "(none)" : string.Join(", ", names.Select(n => "{" + n + "}"));

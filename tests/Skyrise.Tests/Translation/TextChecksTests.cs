@@ -56,6 +56,8 @@ public class TextChecksTests
         { "{ \"language\": { \"name\": \"X\" }, \"shop\": {\n \"title\": \"T\",\n \"title\": \"U\", \"wait\": \"W {time}\" } }", "texts/xx.jsonc", 2, "shop.title", "given twice" },
         // a dotted name instead of a group
         { "{ \"language\": { \"name\": \"X\" }, \"shop\": { \"title\": \"T\", \"wait\": \"W {time}\" }, \"a.b\": \"c\" }", "texts/xx.jsonc", 1, "a.b", "letters, digits" },
+        // a letter the window's font lacks
+        { "{ \"language\": { \"name\": \"X\" }, \"shop\": { \"title\": \"T\",\n \"wait\": \"Attendez {time} é\" } }", "texts/xx.jsonc", 2, "shop.wait", "no 'é' (U+00E9)" },
         // broken JSON
         { "{ \"language\": { \"name\": \"X\" },\n\n \"shop\": { \"title\" \"T\" } }", "texts/xx.jsonc", 3, "$", "not valid JSON" },
     };
