@@ -18,6 +18,15 @@ public static class RuleChecks
     public const int EnemyCount = 18;
     public const int ChestCount = 3;
 
+    /// <summary>Floor ids a street can have; the profile keeps one entry per floor id.</summary>
+    public const int FloorCount = 10;
+
+    /// <summary>Streets, one scene each after the start and battle scenes.</summary>
+    public const int StreetCount = 5;
+
+    /// <summary>Enemy slots of a battle, which a boss team fills.</summary>
+    public const int BossTeamSize = 3;
+
     /// <summary>The star classes a chest draws from, lowest first.</summary>
     public static readonly IReadOnlyList<int> DrawStars = [2, 3, 4, 5];
 
@@ -40,6 +49,7 @@ public static class RuleChecks
         Enemies(rules, c);
         Carrying(rules, c);
         Chests(rules, c);
+        Streets(rules, c);
         return c.Faults;
     }
 
@@ -173,6 +183,13 @@ public static class RuleChecks
         var list = rules.Enemies;
         c.Count(file, "$.enemies", list, EnemyCount, "enemies");
         c.Ids(file, "$.enemies", list, e => e.Id);
+        var stats = rules.FloorBattleStats;
+        c.Positive(file, "$.floorBattleStats.strength", stats.Strength);
+        c.Positive(file, "$.floorBattleStats.defence", stats.Defence);
+        c.Positive(file, "$.floorBattleStats.agility", stats.Agility);
+        c.Positive(file, "$.floorBattleStats.intellect", stats.Intellect);
+        // A rune battle draws three different enemies.
+        c.Range(file, "$.runeBattlePool", rules.RuneBattlePool, BossTeamSize, list.Count);
         for (var i = 0; i < list.Count; i++)
         {
             var e = list[i];
@@ -245,6 +262,58 @@ public static class RuleChecks
         }
         foreach (var stars in DrawStars)
             if (!seen.Contains(stars)) c.Add(file, "$.drawOrder", $"has no list for {N(stars)} stars");
+    }
+
+    static void Streets(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Streets;
+        c.Count(file, "$.floors", rules.Floors, FloorCount, "floor ids");
+        c.Ids(file, "$.floors", rules.Floors, f => f.Id);
+        for (var i = 0; i < rules.Floors.Count; i++)
+        {
+            var f = rules.Floors[i];
+            c.Positive(file, $"$.floors[{i}].income", f.Income);
+            c.Positive(file, $"$.floors[{i}].price", f.Price);
+            c.Positive(file, $"$.floors[{i}].upgradePrice", f.UpgradePrice);
+        }
+        c.Count(file, "$.streets", rules.Streets, StreetCount, "streets");
+        var scenes = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < rules.Streets.Count; i++)
+        {
+            var s = rules.Streets[i];
+            var key = $"$.streets[{i}]";
+            if (s.Number != i + 1) c.Add(file, key + ".number", $"is {N(s.Number)}; streets count from 1 in list order, so this one is {N(i + 1)}");
+            c.Text(file, key + ".scene", s.Scene);
+            if (!scenes.Add(s.Scene)) c.Add(file, key + ".scene", $"\"{s.Scene}\" is the scene of an earlier street too");
+            c.Positive(file, key + ".priceFactor", s.PriceFactor);
+            c.Positive(file, key + ".nextStreetPrice", s.NextStreetPrice);
+            c.Positive(file, key + ".enemyStatFactor", s.EnemyStatFactor);
+            c.Range(file, key + ".enemyPool", s.EnemyPool, 1, rules.Enemies.Count);
+            Enemy(rules, c, file, key + ".boss", s.Boss);
+            if (s.BossTeam.Count != BossTeamSize) c.Add(file, key + ".bossTeam", $"holds {N(s.BossTeam.Count)} enemies; a boss battle fills the {N(BossTeamSize)} enemy slots");
+            for (var k = 0; k < s.BossTeam.Count; k++) Enemy(rules, c, file, $"{key}.bossTeam[{k}]", s.BossTeam[k]);
+            c.Range(file, key + ".floors", s.Floors.Count, 1, FloorCount);
+            for (var k = 0; k < s.Floors.Count; k++) Floor(c, s.Floors[k], $"{key}.floors[{k}]", last: k == s.Floors.Count - 1);
+        }
+    }
+
+    static void Floor(Collector c, FloorInfo f, string key, bool last)
+    {
+        const string file = RuleFiles.Streets;
+        c.Positive(file, key + ".cycleSeconds", f.CycleSeconds);
+        if (!FighterTypes.Contains(f.Type)) c.Add(file, key + ".type", $"is \"{f.Type}\"; a type is one of {string.Join(", ", FighterTypes)}");
+        c.Range(file, key + ".autoCollectLevel", f.AutoCollectLevel, 1, TopLevel);
+        if (f.Reward != null && !FloorInfo.RewardWords.Contains(f.Reward))
+            c.Add(file, key + ".reward", $"is \"{f.Reward}\"; a reward is one of {string.Join(", ", FloorInfo.RewardWords)}");
+        c.AtLeast(file, key + ".rewardAmount", f.RewardAmount, 0);
+        if ((f.Reward != null) != (f.RewardAmount > 0))
+            c.Add(file, key, "a floor with a reward needs both \"reward\" and a \"rewardAmount\" above 0; a floor without one has neither");
+        if (f.Boss != last) c.Add(file, key + ".boss", last ? "the street's last floor is its boss floor: \"boss\": true" : "only the street's last floor has a boss");
+    }
+
+    static void Enemy(Rules rules, Collector c, string file, string key, int id)
+    {
+        if (id < 0 || id >= rules.Enemies.Count) c.Add(file, key, $"is {N(id)}; no enemy has that id (enemies.jsonc has 0 to {N(rules.Enemies.Count - 1)})");
     }
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);

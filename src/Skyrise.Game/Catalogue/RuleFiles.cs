@@ -7,6 +7,7 @@ public static class RuleFiles
     public const string Skills = "rules/skills.jsonc";
     public const string Enemies = "rules/enemies.jsonc";
     public const string Chests = "rules/chests.jsonc";
+    public const string Streets = "rules/streets.jsonc";
 
     public sealed record FightersFile
     {
@@ -20,6 +21,8 @@ public static class RuleFiles
 
     public sealed record EnemiesFile
     {
+        public required EnemyStatsInfo FloorBattleStats { get; init; }
+        public required int RuneBattlePool { get; init; }
         public required IReadOnlyList<EnemyInfo> Enemies { get; init; }
     }
 
@@ -27,5 +30,11 @@ public static class RuleFiles
     {
         public required IReadOnlyList<ChestInfo> Chests { get; init; }
         public required IReadOnlyList<DrawPool> DrawOrder { get; init; }
+    }
+
+    public sealed record StreetsFile
+    {
+        public required IReadOnlyList<FloorBaseInfo> Floors { get; init; }
+        public required IReadOnlyList<StreetInfo> Streets { get; init; }
     }
 }

@@ -1,17 +1,23 @@
 namespace Skyrise.Game.Catalogue;
 
 /// <summary>
-/// The game's numbers, read once from the rules files of one content: fighters, skills, enemies, chests.
+/// The game's numbers, read once from the rules files of one content: fighters, skills, enemies, chests,
+/// streets and their floors.
 /// Records are read-only; what the game changes while it plays (levels, upgraded powers) lives in the
 /// game's own state, started from these. <see cref="Current"/> is the content the running game plays.
 /// </summary>
 public sealed class Rules
 {
-    Rules(RuleFiles.FightersFile fighters, RuleFiles.SkillsFile skills, RuleFiles.EnemiesFile enemies, RuleFiles.ChestsFile chests, IReadOnlyDictionary<string, JsonLines> lines)
+    Rules(RuleFiles.FightersFile fighters, RuleFiles.SkillsFile skills, RuleFiles.EnemiesFile enemies, RuleFiles.ChestsFile chests,
+        RuleFiles.StreetsFile streets, IReadOnlyDictionary<string, JsonLines> lines)
     {
+        Floors = streets.Floors;
+        Streets = streets.Streets.Select((s, i) => s with { StreetIndex = i }).ToArray();
         Fighters = fighters.Fighters;
         Skills = skills.Skills;
         Enemies = enemies.Enemies;
+        FloorBattleStats = enemies.FloorBattleStats;
+        RuneBattlePool = enemies.RuneBattlePool;
         Chests = chests.Chests;
         DrawOrder = chests.DrawOrder;
         Lines = lines;
@@ -20,8 +26,27 @@ public sealed class Rules
     public IReadOnlyList<FighterInfo> Fighters { get; }
     public IReadOnlyList<SkillInfo> Skills { get; }
     public IReadOnlyList<EnemyInfo> Enemies { get; }
+
+    /// <summary>The stats a floor battle's enemy starts from.</summary>
+    public EnemyStatsInfo FloorBattleStats { get; }
+
+    /// <summary>Rune battles draw enemy ids 0 to this − 1.</summary>
+    public int RuneBattlePool { get; }
     public IReadOnlyList<ChestInfo> Chests { get; }
     public IReadOnlyList<DrawPool> DrawOrder { get; }
+
+    /// <summary>The floor ids' base figures, by floor id.</summary>
+    public IReadOnlyList<FloorBaseInfo> Floors { get; }
+
+    /// <summary>The streets in walking order (index 0 is street 1, build index 2).</summary>
+    public IReadOnlyList<StreetInfo> Streets { get; }
+
+    /// <summary>The street of scene <paramref name="buildIndex"/>, or null for a scene that is not a street.</summary>
+    public StreetInfo? StreetOfScene(int buildIndex)
+    {
+        var i = buildIndex - StreetInfo.FirstBuildIndex;
+        return i >= 0 && i < Streets.Count ? Streets[i] : null;
+    }
 
     /// <summary>Each file's line index, for faults found after reading.</summary>
     public IReadOnlyDictionary<string, JsonLines> Lines { get; }
@@ -76,15 +101,17 @@ public sealed class Rules
         var skills = RuleFile.Read<RuleFiles.SkillsFile>(files, RuleFiles.Skills, found);
         var enemies = RuleFile.Read<RuleFiles.EnemiesFile>(files, RuleFiles.Enemies, found);
         var chests = RuleFile.Read<RuleFiles.ChestsFile>(files, RuleFiles.Chests, found);
-        if (fighters == null || skills == null || enemies == null || chests == null) return null;
+        var streets = RuleFile.Read<RuleFiles.StreetsFile>(files, RuleFiles.Streets, found);
+        if (fighters == null || skills == null || enemies == null || chests == null || streets == null) return null;
         var lines = new Dictionary<string, JsonLines>(StringComparer.Ordinal)
         {
             [RuleFiles.Fighters] = fighters.Value.Lines,
             [RuleFiles.Skills] = skills.Value.Lines,
             [RuleFiles.Enemies] = enemies.Value.Lines,
             [RuleFiles.Chests] = chests.Value.Lines,
+            [RuleFiles.Streets] = streets.Value.Lines,
         };
-        var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, lines);
+        var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, lines);
         found.AddRange(RuleChecks.Run(rules));
         return found.Count == 0 ? rules : null;
     }

@@ -1,3 +1,5 @@
+using Skyrise.Game.Translation;
+using Skyrise.Game.State;
 using System.Globalization;
 
 namespace Skyrise.Game.Expeditions;
@@ -21,15 +23,15 @@ public static class ExpeditionRules
     /// <summary>Seconds an expedition lasts: easy, medium, hard.</summary>
     public static IReadOnlyList<float> Durations { get; } = [300f, 900f, 1800f];
 
-    /// <summary>The locked bubble's text of slots 1 to 4 (slot 0 is never locked).</summary>
-    public static IReadOnlyList<string> ClosedTexts { get; } =
-    [
-        "",
-        "The slot will open when you capture 5 floors",
-        "The slot will open when you capture 7 floors",
-        "The slot will open when you capture 9 floors",
-        "The slot will open when you capture 11 floors",
-    ];
+    /// <summary>The locked bubble's text of slots 1 to 4 in the game's language (slot 0 is never locked).</summary>
+    public static string ClosedText(int slot) => slot switch
+    {
+        >= 1 and <= 4 => Texts.Get("expeditions.slot.opensAt", ("floors", ClosedFloors[slot - 1].ToString(CultureInfo.InvariantCulture))),
+        _ => "",
+    };
+
+    /// <summary>The floors the locked bubble of slots 1 to 4 names.</summary>
+    private static readonly int[] ClosedFloors = [5, 7, 9, 11];
 
     /// <summary>The slot the player's progress opens, by street number: (street, floors captured there, slot).</summary>
     public static IReadOnlyList<(int Street, int Floors, int Slot)> ProgressSlots { get; } = [(2, 5, 1), (3, 7, 2), (4, 9, 3)];

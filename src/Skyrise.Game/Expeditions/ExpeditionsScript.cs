@@ -323,7 +323,7 @@ public sealed class ExpeditionsScript : Component
     {
         if (openPanel)
         {
-            SetBubble("Buy a slot now?", askToBuy: true);
+            SetBubble(Texts.Get("expeditions.slot.askToBuy"), askToBuy: true);
             ShowBubble();
         }
         else
@@ -345,7 +345,7 @@ public sealed class ExpeditionsScript : Component
             else
             {
                 ExpeditionLinks.PlaySound(SoundManager.Swoosh);
-                ExpeditionLinks.Alert("Not enough gems");
+                ExpeditionLinks.Alert(Texts.Get("expeditions.slot.notEnoughGems"));
             }
         }
         GameGPS.SetInt(ProfileKeys.NeedBuySlot, needBuySlot);
@@ -360,7 +360,7 @@ public sealed class ExpeditionsScript : Component
         if (!ExpeditionLinks.TutorialPlaying) buttonSkipTutorial?.GameObject.SetActive(false);
         if (!isOpenSlot[id])
         {
-            SetBubble(ExpeditionRules.ClosedTexts[id], askToBuy: false);
+            SetBubble(ExpeditionRules.ClosedText(id), askToBuy: false);
             ShowBubble();
             ExpeditionLinks.PlaySound(SoundManager.Swoosh);
             ScalePunch.Play(slotButton[id]?.GameObject);
@@ -374,7 +374,7 @@ public sealed class ExpeditionsScript : Component
         var wasShown = SlotPanelOpen;
         if (playExpedition[id])
         {
-            if (titleText != null) titleText.Text = "Expedition in progress";
+            if (titleText != null) titleText.Text = Texts.Get("expeditions.run.inProgress");
             remainExpTime?.GameObject.SetActive(true);
             ChooseMobObj?.SetActive(false);
             DiffChooseObj?.SetActive(false);
@@ -394,7 +394,7 @@ public sealed class ExpeditionsScript : Component
         {
             iSelectDiff[id] = false;
             isAppoint[id] = false;
-            if (titleText != null) titleText.Text = "Assign a fighter";
+            if (titleText != null) titleText.Text = Texts.Get("street.floor.assignFighter");
             DiffChooseObj?.SetActive(true);
             textSelectDiff?.SetActive(true);
             remainExpTime?.GameObject.SetActive(false);
@@ -752,14 +752,14 @@ public sealed class ExpeditionsScript : Component
             var tutorial = ExpeditionLinks.TutorialPlaying;
             priceSkip = ExpeditionRules.SkipPrice(curExpeditiontime[s]);
             SetText(textSkipPrice, priceSkip.ToString(CultureInfo.InvariantCulture));
-            SetText(remainExpTime, "Remaining time on the expedition: \n" + ExpeditionRules.Clock(curExpeditiontime[s]));
+            SetText(remainExpTime, Texts.Get("expeditions.run.remaining") + ExpeditionRules.Clock(curExpeditiontime[s]));
             buttonSkip?.GameObject.SetActive(!tutorial);
             buttonSkipTutorial?.GameObject.SetActive(tutorial);
             if (buttonSkip != null) buttonSkip.Interactable = ExpeditionLinks.Gems >= priceSkip && !tutorial;
         }
         else if (playExpedition[s])
         {
-            SetText(remainExpTime, "The hero has completed the expedition! \nCollect you reward");
+            SetText(remainExpTime, Texts.Get("expeditions.run.done"));
             buttonSkip?.GameObject.SetActive(false);
             buttonSkipTutorial?.GameObject.SetActive(false);
         }
@@ -776,8 +776,8 @@ public sealed class ExpeditionsScript : Component
     public string SlotLabel(int i)
     {
         if (playExpedition[i] && curExpeditiontime[i] > 0f) return ExpeditionRules.Clock(curExpeditiontime[i]);
-        if (playExpedition[i]) return "Claim";
-        return isOpenSlot[i] ? "Appoint" : "<color=#FF754C>Closed</color>";
+        if (playExpedition[i]) return Texts.Get("common.claim");
+        return isOpenSlot[i] ? Texts.Get("expeditions.slot.appoint") : "<color=#FF754C>" + Texts.Get("expeditions.slot.closed") + "</color>";
     }
 
     /// <summary>The skip price of slot <paramref name="i"/> while its run is under way, else 0.</summary>

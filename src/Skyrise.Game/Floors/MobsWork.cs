@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using System.Collections;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -103,10 +104,10 @@ public sealed class MobsWork : Component
         _internal = null;
     }
 
-    private static float[] StartIncome() => [100f, 900f, 6500f, 11000f, 95000f, 1250000f, 1.25e8f, 1.25e10f, 1.25e11f, 1.25e13f];
-    private static float[] StartBuyPrice() => [200f, 14000f, 510000f, 1.1e7f, 2.4e8f, 3.2e9f, 1.3e10f, 2.1e11f, 3e12f, 1e14f];
-    private static float[] StartUpgradePrice() => [100f, 7000f, 205000f, 5500000f, 1.2e8f, 1.6e9f, 7e9f, 1.1e11f, 1.5e12f, 5e13f];
-    private static float[] StartNextStreetPrice() => [2e6f, 1.2e9f, 2e11f, 2e15f, 1e25f];
+    private static float[] StartIncome() => Rules.Current.Floors.Select(f => f.Income).ToArray();
+    private static float[] StartBuyPrice() => Rules.Current.Floors.Select(f => f.Price).ToArray();
+    private static float[] StartUpgradePrice() => Rules.Current.Floors.Select(f => f.UpgradePrice).ToArray();
+    private static float[] StartNextStreetPrice() => Rules.Current.Streets.Select(s => s.NextStreetPrice).ToArray();
 
     // ---- lifecycle -----------------------------------------------------------------------------
 

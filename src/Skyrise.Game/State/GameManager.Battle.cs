@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyrise.Engine;
 using Skyrise.Game.Battle;
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Engagement;
 
 namespace Skyrise.Game.State;
@@ -14,17 +15,17 @@ public sealed partial class GameManager
 {
     public const int BattleSceneIndex = 1;
 
-    /// <summary>Rune battles draw their enemies from ids 0 to 12 only.</summary>
-    public const int RuneEnemyPool = 13;
+    /// <summary>Rune battles draw their enemies from ids 0 to this − 1 only.</summary>
+    public static int RuneEnemyPool => Rules.Current.RuneBattlePool;
 
     /// <summary>The income boost's remaining time when the battle started.</summary>
     public static float curX2Time;
 
     /// <summary>Base stats of floor-battle enemies.</summary>
-    public static float startStrength = 3f;
-    public static float startDef = 9f;
-    public static float startAgility = 2.6f;
-    public static float startIntellect = 2.1f;
+    public static float startStrength = Rules.Current.FloorBattleStats.Strength;
+    public static float startDef = Rules.Current.FloorBattleStats.Defence;
+    public static float startAgility = Rules.Current.FloorBattleStats.Agility;
+    public static float startIntellect = Rules.Current.FloorBattleStats.Intellect;
 
     /// <summary>Stage multipliers of rune-battle enemies.</summary>
     public static float _startStrength;
@@ -54,10 +55,10 @@ public sealed partial class GameManager
     private static void ResetBattleStatics()
     {
         curX2Time = 0;
-        startStrength = 3f;
-        startDef = 9f;
-        startAgility = 2.6f;
-        startIntellect = 2.1f;
+        startStrength = Rules.Current.FloorBattleStats.Strength;
+        startDef = Rules.Current.FloorBattleStats.Defence;
+        startAgility = Rules.Current.FloorBattleStats.Agility;
+        startIntellect = Rules.Current.FloorBattleStats.Intellect;
         _startStrength = _startDef = _startAgility = _startIntellect = 0;
         randId = new int[3];
         _idBuild = 0;
@@ -74,17 +75,17 @@ public sealed partial class GameManager
     /// <summary>Chooses the enemy team of the floor the battle panel shows into <see cref="randId"/> and sets <see cref="numMob"/>.</summary>
     public static void NewBattleId()
     {
-        var street = FloorBattleStreet.ForScene(ActiveSceneIndex);
+        var street = Floors.Streets.ForBuildIndex(ActiveSceneIndex);
         if (street != null)
         {
-            maxMob = street.PoolSize;
-            bossMob = street.BossId;
+            maxMob = street.EnemyPool;
+            bossMob = street.Boss;
         }
         else if (!PoolCanFillATeam())
         {
             // Outside a street before any street chose: the redraws below could never end, so draw from the first street.
-            maxMob = FloorBattleStreet.All[0].PoolSize;
-            bossMob = FloorBattleStreet.All[0].BossId;
+            maxMob = Floors.Streets.All[0].EnemyPool;
+            bossMob = Floors.Streets.All[0].Boss;
         }
 
         _idBuild = PanelBattle._idBuild;
@@ -92,7 +93,8 @@ public sealed partial class GameManager
 
         if (isBossFloor)
         {
-            if (street != null) street.BossTeam.CopyTo(randId, 0);
+            if (street != null)
+                for (var i = 0; i < street.BossTeam.Count && i < randId.Length; i++) randId[i] = street.BossTeam[i];
             return;
         }
 
@@ -131,7 +133,7 @@ public sealed partial class GameManager
             case 3: baseStat = startIntellect; break;
             default: return 0f;
         }
-        var k = FloorBattleStreet.ForScene(sceneIndex)?.StatFactor ?? 1f;
+        var k = Floors.Streets.ForBuildIndex(sceneIndex)?.EnemyStatFactor ?? 1f;
         var m = floor != 0 ? floor * sceneIndex : sceneIndex;
         return k * (baseStat * m);
     }

@@ -36,6 +36,15 @@ public class RuleChecksTests
         { RuleFiles.Chests, "[66, 91, 98, 100]", "[66, 91, 60, 100]", "$.chests[0].upperBounds[2]", "from 91 to 109", "[66, 91, 60, 100]" },
         { RuleFiles.Chests, "\"fighters\": [0, 2, 7, 11]", "\"fighters\": [0, 2, 7, 1]", "$.drawOrder[0].fighters", "exactly the 2-star fighters", "[0, 2, 7, 1]" },
         { RuleFiles.Chests, "{ \"stars\": 5,", "{ \"stars\": 4,", "$.drawOrder[3].stars", "listed twice", "\"stars\": 4, \"fighters\": [6" },
+        { RuleFiles.Streets, "\"enemyPool\": 6, \"boss\": 3,", "\"enemyPool\": 6, \"boss\": 30,", "$.streets[0].boss", "no enemy has that id", "\"boss\": 30" },
+        { RuleFiles.Streets, "\"bossTeam\": [3, 0, 2]", "\"bossTeam\": [3, 0]", "$.streets[0].bossTeam", "fills the 3 enemy slots", "[3, 0]" },
+        { RuleFiles.Streets, "\"rewardAmount\": 20, \"boss\": true }", "\"rewardAmount\": 20 }", "$.streets[0].floors[2].boss", "last floor is its boss floor", "\"rewardAmount\": 20 }" },
+        { RuleFiles.Streets, "\"reward\": \"runes\", \"rewardAmount\": 25 }", "\"reward\": \"coins\", \"rewardAmount\": 25 }", "$.streets[0].floors[1].reward", "key, gems, runes", "\"coins\"" },
+        { RuleFiles.Streets, "\"reward\": \"runes\", \"rewardAmount\": 25 }", "\"rewardAmount\": 25 }", "$.streets[0].floors[1]", "needs both", "\"cycleSeconds\": 6," },
+        { RuleFiles.Streets, "{ \"cycleSeconds\": 3, \"type\": \"build1\"", "{ \"cycleSeconds\": 0, \"type\": \"build1\"", "$.streets[0].floors[0].cycleSeconds", "above 0", "\"cycleSeconds\": 0," },
+        { RuleFiles.Streets, "\"number\": 2,", "\"number\": 3,", "$.streets[1].number", "this one is 2", "\"number\": 3," },
+        { RuleFiles.Streets, "\"price\": 200,", "\"price\": 0,", "$.floors[0].price", "above 0", "\"price\": 0," },
+        { RuleFiles.Enemies, "\"runeBattlePool\": 13,", "\"runeBattlePool\": 40,", "$.runeBattlePool", "from 3 to 18", "\"runeBattlePool\": 40" },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 
@@ -76,5 +85,10 @@ public class RuleChecksTests
         Assert.Equal(1.04f, rules.Skill(19).Power);
         Assert.Equal(0.1f, rules.Skill(32).Power);
         Assert.Equal(1.4f, rules.Skill(31).Upgrade.Power);
+        Assert.Equal(1.25e13f, rules.Floors[9].Income);
+        Assert.Equal(1.1e7f, rules.Floors[3].Price);
+        Assert.Equal(1e25f, rules.Streets[4].NextStreetPrice);
+        Assert.Equal(0.443f, rules.Streets[0].EnemyStatFactor);
+        Assert.Equal(2.6f, rules.FloorBattleStats.Agility);
     }
 }

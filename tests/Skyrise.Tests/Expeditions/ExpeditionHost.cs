@@ -15,8 +15,8 @@ internal static class ExpeditionHost
 
     /// <summary>The street as a test asks; the player has done the expedition tutorial unless <paramref name="expeditionTutorialDone"/> says not.</summary>
     public static GameHost Boot(int[] owned, int floorsCaptured, bool unlocked = true, int gems = 0, int buildIndex = Street1, Action? profile = null,
-        bool expeditionTutorialDone = true) =>
-        StreetHost.Boot(buildIndex, () =>
+        bool expeditionTutorialDone = true, string language = "en") =>
+        StreetHost.Boot(buildIndex, language: language, profile: () =>
         {
             GameGPS.SetBool(ProfileKeys.TutExtOver, expeditionTutorialDone);
             foreach (var id in owned) GameGPS.SetBool(ProfileKeys.CurMobNeedSpawn.For(id), true);

@@ -295,6 +295,25 @@ public class ExpeditionSlotTests
         Assert.True(host.Engine.Require("Avatar" + slots.IndexOf(14)).RequireComponent<Skyrise.Engine.UI.Button>().Interactable);
     }
 
+    [Fact]
+    public void Under_Russian_the_slots_their_bubble_their_panel_and_its_clock_read_in_Russian()
+    {
+        var host = Boot(owned: [13], floorsCaptured: 9, buildIndex: 5, gems: 500, language: "ru");
+        host.OpenFights();
+        Assert.Equal("<color=#FF754C>Закрыт</color>", Exp.textTimerSlot[4]!.Text);
+        Assert.Equal("Назначить", Exp.textTimerSlot[3]!.Text);
+        host.OpenSlot(4);
+        Assert.Equal("Слот откроется, когда вы захватите 11 этажей", Bubble(host));
+        host.Click(View + "PanelClosedInfo/ButtonOK");
+        host.OpenSlot(0);
+        Assert.Equal("Назначьте бойца", Exp.titleText!.Text);
+        host.Click(Body + "CloseButton");
+        host.Send(0, 13, 0);
+        host.Frames(2);
+        Assert.Equal("Экспедиция в пути", Exp.titleText!.Text);
+        Assert.StartsWith("До конца экспедиции: \n4:", Exp.remainExpTime!.Text);
+    }
+
     private static string Bubble(GameHost host) =>
         host.Engine.Require("PanelClosedInfo").FindChild("TextClosed")!.RequireComponent<Skyrise.Engine.UI.Label>().Text;
 }

@@ -13,9 +13,9 @@ namespace Skyrise.Tests.Floors;
 /// </summary>
 internal static class StreetHost
 {
-    public static GameHost Boot(int buildIndex, Action? profile = null, bool tutorialOver = true)
+    public static GameHost Boot(int buildIndex, Action? profile = null, bool tutorialOver = true, string language = "en")
     {
-        var host = new GameHost(new GameHostOptions { Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), BootScene = buildIndex });
+        var host = new GameHost(new GameHostOptions { Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), BootScene = buildIndex, Language = language });
         TutorialScript.isTutOver = tutorialOver;
         profile?.Invoke();
         host.Boot();

@@ -86,18 +86,18 @@ public class StreetSceneLintTests
     {
         for (var s = 0; s < Streets.All.Count; s++)
         {
-            var floors = FloorSceneTable.ForStreet(s);
+            var floors = Streets.All[s].Floors;
             Assert.Equal(Streets.All[s].FloorCount, floors.Count);
-            for (var f = 1; f < floors.Count; f++) Assert.True(floors[f].StartTimerMoney > floors[f - 1].StartTimerMoney);
-            Assert.Equal(floors.Count - 1, floors.ToList().FindIndex(v => v.BossFloor));
-            Assert.Single(floors, v => v.BossFloor);
+            for (var f = 1; f < floors.Count; f++) Assert.True(floors[f].CycleSeconds > floors[f - 1].CycleSeconds);
+            Assert.Equal(floors.Count - 1, floors.ToList().FindIndex(v => v.Boss));
+            Assert.Single(floors, v => v.Boss);
             Assert.Equal(Math.Min(4, floors.Count), floors.Select(v => v.Type).Distinct().Count());
         }
-        var first = FloorSceneTable.Get(0, 0);
-        Assert.Equal(3f, first.StartTimerMoney);
+        var first = Streets.All[0].Floors[0];
+        Assert.Equal(3f, first.CycleSeconds);
         Assert.Equal("build1", first.Type);
         Assert.True(first.IsNeedAddHero);
-        Assert.Equal((FloorSceneValues.RewardKey, 1), (first.RewardKind, first.RewardAmount));
+        Assert.Equal((Skyrise.Game.Catalogue.FloorInfo.RewardKey, 1), (first.RewardKind, first.RewardAmount));
     }
 
     [Theory]

@@ -213,17 +213,22 @@ public static class ExpeditionPanelBuilder
         var bottom = BodyHeight - 130;
         exp.buttonAppoint = ui.Button("SendButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Send", Palette.ButtonGreen, fontSize: 60);
         Say(exp.buttonAppoint, "expeditions.send");
-        var skip = ui.Button("SkipButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Skip:", Palette.ButtonBlue, fontSize: 56);
+        // "Skip: 10" and the gem, read as one line: the caption ends where the price begins, a space apart,
+        // with the button's own margin on both sides however long the caption is in the language.
+        var skip = ui.Button("SkipButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "", Palette.ButtonBlue, fontSize: 56);
         Say(skip, "expeditions.skipFor", shrink: true);
-        skip.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(0, 0, 200, 8);
-        ui.Image("Gem", skip.GameObject, new Vector2(440, 70), new Vector2(76, 76), SpriteLibrary.Gem, Color.White);
-        var price = ui.Label("TextSkipPrice", skip.GameObject, new Vector2(350, 66), new Vector2(130, 100), "", 56);
+        var caption = skip.GameObject.FindChild("Text")!.RequireComponent<Label>();
+        caption.HorizontalAlignment = HorizontalAlignment.Right;
+        caption.GameObject.RequireComponent<UIRect>().Stretch(32, 0, 188, 8);
+        var price = ui.Label("TextSkipPrice", skip.GameObject, new Vector2(390, 66), new Vector2(88, 100), "", 56, align: HorizontalAlignment.Left);
         price.ShrinkToFit = true;
+        ui.Image("Gem", skip.GameObject, new Vector2(468, 70), new Vector2(70, 70), SpriteLibrary.Gem, Color.White);
         exp.textSkipPrice = price;
         exp.buttonSkip = skip;
         exp.buttonSkipTutorial = ui.Button("SkipFreeButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Skip", Palette.ButtonBlue, fontSize: 60);
         Say(exp.buttonSkipTutorial, "expeditions.skip");
         exp.buttonCollect = ui.Button("CollectButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Claim", Palette.ButtonGreen, fontSize: 60);
+        Say(exp.buttonCollect, "common.claim");
 
         BuildFighterList(ui, body, exp);
         return panel;

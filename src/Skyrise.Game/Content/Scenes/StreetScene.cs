@@ -58,7 +58,7 @@ public static class StreetScene
         var floorPanels = ui.Stretched(FloorPanelsName, canvas);
         floorPanels.AddComponent<SSCScriptBuild>();
 
-        var values = FloorSceneTable.ForStreet(streetIndex);
+        var values = street.Floors;
         for (var id = 0; id < street.FloorCount; id++)
             mobsWork.Builds.Add(BuildFloor(context, street, layout, values[id], id, floorPanels));
 
@@ -108,7 +108,7 @@ public static class StreetScene
         renderer.SortingOrder = -10;
     }
 
-    private static GameObject BuildFloor(SceneBuildContext context, StreetInfo street, StreetLayout layout, FloorSceneValues values, int id, GameObject floorPanels)
+    private static GameObject BuildFloor(SceneBuildContext context, StreetInfo street, StreetLayout layout, FloorInfo values, int id, GameObject floorPanels)
     {
         var root = context.Create("Floor" + id);
         var center = layout.FloorCenter(id);
@@ -129,14 +129,14 @@ public static class StreetScene
         var build = buildObject.AddComponent<BuildScript>();
         build.idBuild = id;
         build.nameId = id;
-        build.starttimerMoney = values.StartTimerMoney;
-        build.timerMoney = values.StartTimerMoney;
+        build.starttimerMoney = values.CycleSeconds;
+        build.timerMoney = values.CycleSeconds;
         build.type = values.Type;
-        build.autoLvlNeed = values.AutoLvlNeed;
+        build.autoLvlNeed = values.AutoCollectLevel;
         build.isNeedAddHero = values.IsNeedAddHero;
         build.idNeedHero = values.RewardKind;
         build.rewardAmount = values.RewardAmount;
-        build.bossFloor = values.BossFloor;
+        build.bossFloor = values.Boss;
         build.startIncomeBuilding = MobsWork.incomeBuild[id];
         build.UIPoint = Point(context, buildObject, "UIPoint", new Vector2(0f, -1.22f));
         build.UIPointDeath = Point(context, buildObject, "UIPointDeath", new Vector2(1.6f, -1.1f));
@@ -162,7 +162,7 @@ public static class StreetScene
         ui.healthPrefab = context.Engine.Templates.Load(FloorPanelTemplates.CapturedPath);
         ui.EmptyPrefab = context.Engine.Templates.Load(FloorPanelTemplates.EmptyPath);
 
-        floorParent.enemies = BuildGuards(context, view, street, floorParent, id, values.BossFloor);
+        floorParent.enemies = BuildGuards(context, view, street, floorParent, id, values.Boss);
         floorParent.roof = BuildRoof(context, view);
         return buildObject;
     }
@@ -188,13 +188,12 @@ public static class StreetScene
     private static GameObject BuildGuards(SceneBuildContext context, GameObject view, StreetInfo street, FloorParent floor, int id, bool bossFloor)
     {
         var guards = context.Create("Guards", view);
-        var battle = FloorBattleStreet.ForScene(street.BuildIndex);
         var size = EnemyTemplates.FigureSize * 0.86f;
         var standY = -StreetLayout.FloorHeight / 2 + 0.26f;
         if (bossFloor)
         {
             // The boss stands beside the guard group, not in it: it takes itself off (and frees its floor) when the floor is taken.
-            var boss = Guard(context, view, "Boss", battle?.BossId ?? 0, new Vector2(-2.4f, standY), size * 1.25f, flip: false).GameObject;
+            var boss = Guard(context, view, "Boss", street.Boss, new Vector2(-2.4f, standY), size * 1.25f, flip: false).GameObject;
             boss.Tag = PlayerOnFloor.EnemyTag;
             var animator = boss.AddComponent<Skyrise.Engine.Animation.Animator>();
             animator.Controller = FloorFigureAnimations.For(1f);
@@ -202,26 +201,27 @@ public static class StreetScene
             figure.isBoss = true;
             figure.curFloor = id;
             figure.anim = animator;
-            var mates = (battle?.BossTeam ?? []).Where(enemy => enemy != battle!.BossId).ToArray();
+            var mates = street.BossTeam.Where(enemy => enemy != street.Boss).ToArray();
             floor.guardFigures = mates.Select((enemy, i) =>
                 Guard(context, guards, "Guard" + i, enemy, new Vector2(BossMatePlaces[i], standY), size, flip: true)).ToArray();
             return guards;
         }
-        var team = FirstTeam(battle, id, street.StreetIndex);
+        var team = FirstTeam(street, id);
         floor.guardFigures = team.Select((enemy, i) =>
             Guard(context, guards, "Guard" + i, enemy, new Vector2(GuardPlaces[i], standY), size, flip: i == 1)).ToArray();
         return guards;
     }
 
     /// <summary>A team of the floor's size from the street's pool, distinct and without the boss, until the panel draws one.</summary>
-    private static int[] FirstTeam(FloorBattleStreet? battle, int floor, int streetIndex)
+    private static int[] FirstTeam(StreetInfo street, int floor)
     {
-        var pool = Math.Max(1, battle?.PoolSize ?? 1);
+        var streetIndex = street.StreetIndex;
+        var pool = Math.Max(1, street.EnemyPool);
         var team = new List<int>();
         for (var k = 0; team.Count < Skyrise.Game.State.GameManager.TeamSize(floor) && k < pool; k++)
         {
             var enemy = (floor * 2 + streetIndex + k) % pool;
-            if (enemy != battle?.BossId && !team.Contains(enemy)) team.Add(enemy);
+            if (enemy != street.Boss && !team.Contains(enemy)) team.Add(enemy);
         }
         return team.ToArray();
     }

@@ -138,6 +138,9 @@ public sealed class UiFactory(SceneBuildContext context)
         return button;
     }
 
+    /// <summary>Room kept between a button's label and its left and right edges.</summary>
+    public const float ButtonTextMargin = 22f;
+
     /// <summary>A tinted button with a centred label child named "Text".</summary>
     public Button Button(string name, GameObject parent, Vector2 position, Vector2 size, string text, Color color, Vector2? anchor = null, float fontSize = 44f)
     {
@@ -145,7 +148,8 @@ public sealed class UiFactory(SceneBuildContext context)
         image.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
         var label = Label("Text", image.GameObject, Vector2.Zero, Vector2.Zero, text, fontSize);
-        label.GameObject.RequireComponent<UIRect>().Stretch(0, 0, 0, 8);
+        // A margin at each end, so a long label (a Russian one) that shrinks to fit still stands clear of the edges.
+        label.GameObject.RequireComponent<UIRect>().Stretch(ButtonTextMargin, 0, ButtonTextMargin, 8);
         return button;
     }
 
