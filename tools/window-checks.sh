@@ -10,7 +10,8 @@
 #   2. the window has the game's icon (_NET_WM_ICON);
 #   3. a window resized and moved, then quit, reopens with that size and place;
 #   4. the log file in the data directory holds the run's warnings;
-#   5. Russian draws with no font warning (OUT_DIR/russian.png is the screenshot to look at).
+#   5. F11 makes it fullscreen, the next start opens so, and Alt+Enter brings the window back as it was;
+#   6. Russian draws with no font warning (OUT_DIR/russian.png is the screenshot to look at).
 # Needs xvfb-run, xdotool, xprop and xwininfo (Debian: xvfb xauth xdotool x11-utils).
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -53,6 +54,10 @@ hidden() {
   fi
 }
 
+geometry_of() {
+  xwininfo -id "$1" | awk '/Absolute upper-left X/{x=$NF} /Absolute upper-left Y/{y=$NF} /Width:/{w=$NF} /Height:/{h=$NF} END{print x","y" "w"x"h}'
+}
+
 window_id() {
   for _ in $(seq 1 100); do
     id="$(xdotool search --name '^Skyrise$' 2>/dev/null | head -1 || true)"
@@ -72,6 +77,7 @@ hidden "$exe" --data-dir "$data" --seconds 8 >"$out/first.txt" 2>&1 &
 game=$!
 win="$(window_id)"
 if [ -z "$win" ]; then fail "no window appeared"; else
+  sleep 1
   if xprop -id "$win" _NET_WM_ICON | grep -q 'Icon ('; then pass "the window has its icon"; else fail "no _NET_WM_ICON on the window"; fi
   xdotool windowsize "$win" 520 1040
   xdotool windowmove "$win" 150 60
@@ -82,7 +88,7 @@ game=$!
 win="$(window_id)"
 sleep 1
 if [ -n "$win" ]; then
-  geometry="$(xwininfo -id "$win" | awk '/Absolute upper-left X/{x=$NF} /Absolute upper-left Y/{y=$NF} /Width:/{w=$NF} /Height:/{h=$NF} END{print x","y" "w"x"h}')"
+  geometry="$(geometry_of "$win")"
   if [ "$geometry" = "150,60 520x1040" ]; then pass "the window reopened where it was left: $geometry"
   else fail "the window reopened at $geometry, not 150,60 520x1040"; fi
 else fail "no window on the second start"; fi
@@ -90,7 +96,29 @@ wait "$game" || fail "the second window run exited $?"
 if grep -q '"fullscreen"' "$data/skyrise.1.log" 2>/dev/null; then pass "the first run's warning is in its log ($data/skyrise.1.log)"
 else fail "the first run's warning is not in $data/skyrise.1.log"; fi
 
-echo "== 5. Russian with the system's fonts hidden"
+echo "== 5. fullscreen"
+hidden "$exe" --data-dir "$data" --seconds 4 >"$out/third.txt" 2>&1 &
+game=$!
+win="$(window_id)"
+sleep 1
+[ -n "$win" ] && { xdotool windowfocus --sync "$win"; xdotool key F11; }
+wait "$game" || fail "the third window run exited $?"
+hidden "$exe" --data-dir "$data" --seconds 5 >"$out/fourth.txt" 2>&1 &
+game=$!
+win="$(window_id)"
+sleep 1
+if [ -n "$win" ]; then
+  geometry="$(geometry_of "$win")"
+  if [ "$geometry" = "0,0 1280x2600" ]; then pass "F11 made it fullscreen and the next start opened so"; else fail "after F11 the next start opened at $geometry"; fi
+  xdotool windowfocus --sync "$win"
+  xdotool keydown alt key Return keyup alt
+  sleep 0.5
+  geometry="$(geometry_of "$win")"
+  if [ "$geometry" = "150,60 520x1040" ]; then pass "Alt+Enter brought the window back as it was"; else fail "after Alt+Enter the window is at $geometry"; fi
+else fail "no window on the fourth start"; fi
+wait "$game" || fail "the fourth window run exited $?"
+
+echo "== 6. Russian with the system's fonts hidden"
 hidden "$exe" --data-dir "$data/ru" --lang ru --seconds 5 --screenshot "$out/russian.png" >"$out/russian.txt" 2>&1 || fail "the Russian run exited $?"
 if grep -qi 'font' "$out/russian.txt"; then fail "a font warning: $(grep -i font "$out/russian.txt" | head -1)"; else pass "no font warning"; fi
 [ -s "$out/russian.png" ] && echo "look at $out/russian.png: every label in Cyrillic letters, no '?'" || fail "no screenshot"

@@ -161,10 +161,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     public void PollInput(InputState input)
     {
         RequireOpen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)
-            || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            ToggleFullscreen();
-        else if (!IsFullscreen && !Raylib.IsWindowMinimized()) windowed = CurrentArea();
+        if (!IsFullscreen && !Raylib.IsWindowMinimized()) windowed = CurrentArea();
         letterbox = HighDpi.LetterboxNow();
         var mouse = Raylib.GetMousePosition();
         var pointer = letterbox.ToDesign(mouse);
@@ -185,6 +182,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         // The queue keeps taps that went down and up within one frame, which the held state misses.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
+            // The window's own keys, from the queue too, so a quick press is never missed; the game does not see them.
+            if (code == (int)KeyboardKey.F11 || (code == (int)KeyboardKey.Enter && AltHeld()))
+            {
+                ToggleFullscreen();
+                continue;
+            }
             var key = KeyMap.FromRaylib(code);
             if (key != Key.None) input.PressKey(key);
         }
@@ -203,6 +206,8 @@ public sealed unsafe class RaylibWindow : IDisposable
             FocusChanged?.Invoke(nowFocused);
         }
     }
+
+    private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     public void Draw(DrawList list)
     {

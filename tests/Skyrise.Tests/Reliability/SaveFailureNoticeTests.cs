@@ -11,6 +11,7 @@ namespace Skyrise.Tests.Reliability;
 public sealed class SaveFailureNoticeTests
 {
     private const string Banner = "SaveNoticeCanvas/SaveFailedBanner";
+    private const string Badge = "SaveNoticeCanvas/SaveFailedBadge";
 
     [Theory]
     [InlineData("en", "NOT being saved")]
@@ -20,24 +21,25 @@ public sealed class SaveFailureNoticeTests
         var store = new FailingStore();
         var host = new GameHost(new GameHostOptions { Store = store, Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), TestMode = true, Language = language }).Boot();
         host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex is >= 2 and <= 6, maxSeconds: 20);
-        Assert.False(Shown(host));
+        Assert.False(Shown(host, Banner) || Shown(host, Badge));
 
         store.Failing = true;
         GameGPS.Save();
         host.Frames(2);
-        Assert.True(Shown(host));
+        Assert.True(Shown(host, Banner));
         Assert.Contains(words, UiQuery.Find(host.Engine, Banner + "/Text")!.RequireComponent<Label>().Text, StringComparison.Ordinal);
-        // The periodic saves fail too: the notice stays.
-        host.Wait(31);
-        Assert.True(Shown(host));
+        // The periodic saves fail too: the message folds into the badge and stays.
+        host.Wait(SaveFailedNotice.BannerSeconds + 31);
+        Assert.False(Shown(host, Banner));
+        Assert.True(Shown(host, Badge));
 
         store.Failing = false;
         GameGPS.Save();
         host.Frames(2);
-        Assert.False(Shown(host));
+        Assert.False(Shown(host, Banner) || Shown(host, Badge));
     }
 
-    private static bool Shown(GameHost host) => UiQuery.Find(host.Engine, Banner) is { } banner && UiQuery.IsVisible(banner);
+    private static bool Shown(GameHost host, string path) => UiQuery.Find(host.Engine, path) is { } obj && UiQuery.IsVisible(obj);
 
     /// <summary>A store on a disk that is full while <see cref="Failing"/> is set.</summary>
     private sealed class FailingStore : IStringStore

@@ -29,8 +29,18 @@ public static class SaveNoticeBuilder
         UiFactory.Ring(text);
         // The banner asks for a look; its text breathes gently, like the other hints that wait for the player.
         text.GameObject.AddComponent<LabelBreath>().Lowest = 0.7f;
+        // The badge sits in the header's income row, right of the income chip, where no scene puts anything.
+        var badge = ui.Edged("SaveFailedBadge", canvas, new Vector2(740, 176), new Vector2(640, 72), Palette.Gold, Color.FromBytes(150, 28, 36, 245), 34, border: 4);
+        var mark = ui.Label("Mark", badge.GameObject, new Vector2(44, 36), new Vector2(60, 64), "!", 52);
+        mark.Color = Palette.Gold;
+        var badgeText = ui.Label("Text", badge.GameObject, new Vector2(350, 36), new Vector2(560, 64), "", 40);
+        badgeText.ShrinkToFit = true;
+        badgeText.Color = Palette.Text;
+        badgeText.GameObject.AddComponent<LabelBreath>().Lowest = 0.6f;
         var notice = canvas.AddComponent<SaveFailedNotice>();
         notice.Banner = banner.GameObject;
         notice.text = text;
+        notice.Badge = badge.GameObject;
+        notice.badgeText = badgeText;
     }
 }
