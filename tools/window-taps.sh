@@ -2,10 +2,22 @@
 # The window hears every tap: under Xvfb, synthetic clicks (press and release sent back to back, so
 # both reach the window between two of its frames) on the Shop button must open the shop, and on the
 # World button close it again, every time.
-#   tools/window-taps.sh [REPETITIONS]      (default 5; needs xvfb-run, installs xdotool when missing)
+#   tools/window-taps.sh [REPETITIONS] [--lang en|ru] [--shots DIR]
+# REPETITIONS defaults to 5; with --shots the window's frames before the first tap, after it and after
+# the closing tap are saved as DIR/taps-1.png ... taps-3.png. Needs xvfb-run; installs xdotool when missing.
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
-reps="${1:-5}"
+args=("$@")
+reps=5
+lang=en
+shots=""
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --lang) lang="$2"; shift 2 ;;
+    --shots) mkdir -p "$2"; shots="$(cd "$2" && pwd)"; shift 2 ;;
+    *) reps="$1"; shift ;;
+  esac
+done
 open_path="Canvas/HeaderUI/NavBar/ShopButton"
 close_path="Canvas/HeaderUI/NavBar/CloseAllButton"
 shop_panel="Canvas/ShopScript/Panel/"
@@ -20,7 +32,7 @@ if [ "${WINDOW_TAPS_INSIDE:-}" != 1 ]; then
   fi
   command -v xvfb-run >/dev/null 2>&1 || { echo "window-taps: xvfb-run is missing" >&2; exit 1; }
   dotnet build "$repo/src/Skyrise" -v q -nologo >/dev/null
-  WINDOW_TAPS_INSIDE=1 exec xvfb-run -a -s "-screen 0 1280x2600x24" bash "$0" "$reps"
+  WINDOW_TAPS_INSIDE=1 exec xvfb-run -a -s "-screen 0 1280x2600x24" bash "$0" "${args[@]}"
 fi
 
 work="$(mktemp -d)"
@@ -45,7 +57,7 @@ read -r close_x close_y < <(awk '/^press/ {n++; if (n == 2) {print $2, $3; exit}
 # The game reads its script from a pipe: while it waits for the next line it draws no frame and polls
 # no event, so each click below is heard in one gap between frames.
 mkfifo "$work/script"
-skyrise --test-mode --seed 1 --data-dir "$work/data" --width 450 --height 1000 --verbose --script "$work/script" >"$work/out" 2>"$work/err" &
+skyrise --test-mode --seed 1 --lang "$lang" --data-dir "$work/data" --width 450 --height 1000 --verbose --script "$work/script" >"$work/out" 2>"$work/err" &
 game=$!
 exec 3>"$work/script"
 send() { printf '%s\n' "$@" >&3; }
@@ -74,12 +86,16 @@ to_window() { awk -v w="$WIDTH" -v h="$HEIGHT" -v x="$1" -v y="$2" 'BEGIN {
 read -r ox oy < <(to_window "$open_x" "$open_y")
 read -r cx cy < <(to_window "$close_x" "$close_y")
 tap() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 mouseup 1; }
+shot() { if [ -n "$shots" ]; then send "screenshot $shots/taps-$1.png"; fi; }
 
+shot 1
 for i in $(seq "$reps"); do
   tap "$ox" "$oy"
   [ "$(state_after 1.5 | shop_open)" = True ] || fail "tap $i on the Shop button ($ox, $oy in a ${WIDTH}x$HEIGHT window) did not open the shop"
+  [ "$i" = 1 ] && shot 2
   tap "$cx" "$cy"
   [ "$(state_after 0.6 | shop_open)" = False ] || fail "tap $i on the World button ($cx, $cy) did not close the shop"
+  [ "$i" = 1 ] && shot 3
 done
 send quit
 wait "$game" || fail "the game exited with an error"

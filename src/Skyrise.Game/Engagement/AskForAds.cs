@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -65,6 +66,9 @@ public sealed class AskForAds : Component
     public static bool needHide;
     public static AskForAds? _internal;
 
+    // The whole seconds the wait label shows, so it is written once a second rather than every frame.
+    private int shownWait = -1;
+
     internal static void ResetStatics()
     {
         timer = 0f;
@@ -112,12 +116,25 @@ public sealed class AskForAds : Component
         if (textAmount != null) StrScript.StringTransformation(textAmount, offered);
         NonX2Obj?.SetActive(true);
         X2Obj?.SetActive(false);
-        var wait = isKey ? OfferLinks.KeyWait : 0f;
-        if (isKey && timerAcceptText != null) timerAcceptText.Text = WaitText(wait);
+        shownWait = -1;
+        ShowKeyWait();
+        ShowPanel();
+    }
+
+    /// <summary>
+    /// The key's wait as it runs: the label counts down every second the panel stays open, and until it
+    /// has run out the confirm button is off and the panel promises no reward "immediately".
+    /// </summary>
+    private void ShowKeyWait()
+    {
+        var wait = _isKey ? OfferLinks.KeyWait : 0f;
         var ready = wait <= 0f;
+        var seconds = ready ? 0 : (int)wait;
+        if (seconds != shownWait && timerAcceptText != null) timerAcceptText.Text = WaitText(wait);
+        shownWait = seconds;
         if (buttonAccept != null) buttonAccept.Interactable = ready;
         timerAcceptText?.GameObject.SetActive(!ready);
-        ShowPanel();
+        instantRewardMark?.SetActive(ready);
     }
 
     /// <summary>Asks the player about the x2 boost.</summary>
@@ -145,8 +162,8 @@ public sealed class AskForAds : Component
     public static string WaitText(float seconds)
     {
         var whole = (int)MathF.Max(0f, seconds);
-        return "Wait " + (whole / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" +
-            (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        return Texts.Get("offers.wait", ("time", (whole / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" +
+            (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     // ---- answering ---------------------------------------------------------------------
@@ -215,7 +232,11 @@ public sealed class AskForAds : Component
         }
         var panelHidden = Panel is not { ActiveSelf: true };
         if (panelHidden && !AdsManager.isx2 && SellerMayStand()) timer += Engine.Time.DeltaTime;
-        if (!panelHidden) isOpen = true;
+        if (!panelHidden)
+        {
+            isOpen = true;
+            if (_isKey) ShowKeyWait();
+        }
         if (timer >= SellerReturns) isUp = true;
         if (isUp) UpSeller();
         else HideSeller();

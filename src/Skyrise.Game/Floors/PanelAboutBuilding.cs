@@ -268,6 +268,8 @@ public sealed class PanelAboutBuilding : Component
     /// <summary>While the upgrade button is held, one purchase every <see cref="cdButton"/> seconds.</summary>
     private void HoldToRepeat()
     {
+        // The release has had its answer by now; the next tap (on a greyed button it hears no press) starts afresh.
+        if (!ButtonPush.isclick) ButtonPush.answered = false;
         if (timerButton > 0f && timerButton <= cdButton) timerButton -= Engine.Time.DeltaTime;
         if (timerButton < 0f) timerButton = 0f;
         if (timerButton > 0f) return;

@@ -27,10 +27,11 @@ public class OfferTests
         var host = BattleHost.Boot();
         ShopScript.timerForKey = wait;
         AskForAds._OpenPanel(AdsManager.KeyOffer, 1, true);
-        host.Wait(0.5);
+        host.Frames(2);
         Assert.Equal(enabled, Button(host, Ask + "AcceptButton").Interactable);
         Assert.Equal(!enabled, host.IsShown(Ask + "WaitText"));
-        if (!enabled) Assert.Equal(AskForAds.WaitText(wait), host.Engine.Require("WaitText").RequireComponent<Label>().Text);
+        // The wait runs on while the panel is open.
+        if (!enabled) Assert.Equal(AskForAds.WaitText(ShopScript.timerForKey), host.Engine.Require("WaitText").RequireComponent<Label>().Text);
     }
 
     [Fact]

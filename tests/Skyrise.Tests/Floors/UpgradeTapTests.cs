@@ -48,6 +48,25 @@ public class UpgradeTapTests
     }
 
     [Fact]
+    public void After_a_click_that_bought_the_next_click_that_buys_nothing_is_refused()
+    {
+        var (host, at) = OpenOnFloorZero(110f, max: false);
+        host.Press(at.X, at.Y);
+        host.Wait(0.15);
+        host.Release(at.X, at.Y);
+        host.Frames(3);
+        Assert.False(RefusalShown(host));
+
+        host.Press(at.X, at.Y);
+        host.Wait(0.15);
+        host.Release(at.X, at.Y);
+        host.Frames(3);
+
+        Assert.Equal(1, host.Building(0).lvl);
+        Assert.True(RefusalShown(host));
+    }
+
+    [Fact]
     public void A_tap_that_went_down_and_up_between_two_frames_still_buys_one_level()
     {
         var (host, at) = OpenOnFloorZero(1e6f, max: false);

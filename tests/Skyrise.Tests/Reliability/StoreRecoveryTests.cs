@@ -279,6 +279,34 @@ public sealed class StoreRecoveryTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, name + ".*"), p => p.Contains(".damaged-", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("profile.save", "directory")]
+    [InlineData("profile.save", "pipe")]
+    [InlineData("profile.save", "link to an endless file")]
+    [InlineData("profile.save", "file past any profile's size")]
+    [InlineData("profile (conflicted copy).save", "pipe")]
+    [InlineData("profile.save.tmp", "directory")]
+    public async Task An_odd_entry_in_the_cloud_folder_is_set_aside_and_the_cloud_copy_is_saved(string name, string kind)
+    {
+        var folder = Path.GetDirectoryName(CloudFile)!;
+        Directory.CreateDirectory(folder);
+        MakeOdd(Path.Combine(folder, name), kind);
+
+        await Task.Run(() =>
+        {
+            Game(realTime: 5);
+            GameGPS.Initialize(true, null, null);
+            GameGPS.SetInt(ProfileKeys.Gems, 4);
+            GameGPS.Save();
+            GameGPS.Save();
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+
+        var service = new LocalSavedGamesService(folder, new MemoryLog());
+        service.SignIn(true);
+        Assert.True(service.TryOpen(GameGPS.CloudSaveName, out var game, GameGPS.CloudDataDecodes));
+        Assert.Equal("4", StoredProfile.Read(CloudCopyBytes.ToSource(game.Data), ProfileCipherSettings.Defaults).items.Single(e => e.Key == ProfileKeys.Gems).Value);
+    }
+
     /// <summary>The other files read from outside: the settings at every start and the file given to an import.</summary>
     [Theory]
     [InlineData("pipe")]

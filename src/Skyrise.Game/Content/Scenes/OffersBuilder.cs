@@ -124,6 +124,7 @@ public static class OffersBuilder
         var accept = ui.Button("AcceptButton", card, new Vector2(CardWidth / 2 + 200, 930), new Vector2(360, 130), "", Palette.ButtonGreen, fontSize: 56);
         TextLangScript.Attach(accept.GameObject.FindChild("Text")!.RequireComponent<Label>(), "offers.accept");
         accept.OnClick.AddListener(() => ask.ShowVideo(true));
+        Presentation.GreyedLook.On(accept);
         ask.buttonAccept = accept;
         var close = ui.Button("CloseButton", card, new Vector2(CardWidth / 2 - 200, 930), new Vector2(360, 130), "", Palette.ButtonRed, fontSize: 56);
         TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.cancel");

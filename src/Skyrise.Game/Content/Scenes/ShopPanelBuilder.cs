@@ -191,6 +191,8 @@ public static class ShopPanelBuilder
         TextLangScript.Attach(keyButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         keyButton.OnClick.AddListener(shop.OpenKeyPanel);
         keyButton.Interactable = false;
+        // While the key waits its Claim looks off, yet a tap still opens the ask panel with the wait running.
+        Presentation.GreyedLook.On(keyButton, () => !keyButton.Interactable || ShopScript.timerForKey > 0f);
         shop.addKeyButton = keyButton;
         var hand = ui.Image("Hand", keyCard, new Vector2(400, 470), new Vector2(120, 146), MarkArt.Hand, Color.White);
         hand.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
@@ -206,6 +208,7 @@ public static class ShopPanelBuilder
         TextLangScript.Attach(gemButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         gemButton.OnClick.AddListener(shop.GemsForVideo);
         Engagement.RefusalTip.On(gemButton, () => Texts.Get("shop.free.gemsNotReady"));
+        Presentation.GreyedLook.On(gemButton);
         shop.buttonFreeGems = gemButton;
         shop.imagesToA = [gemIcon];
 

@@ -472,8 +472,8 @@ public sealed class ShopScript : Component
         if (timerFreeGems != null)
         {
             var seconds = time.Seconds;
-            timerFreeGems.Text = "Wait " + time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
-                seconds.ToString("#.#", CultureInfo.InvariantCulture);
+            timerFreeGems.Text = Texts.Get("shop.free.wait", ("time", time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
+                seconds.ToString("#.#", CultureInfo.InvariantCulture)));
         }
         if (buttonFreeGems != null) buttonFreeGems.Interactable = false;
     }
