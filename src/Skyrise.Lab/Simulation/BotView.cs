@@ -12,7 +12,8 @@ namespace Skyrise.Simulation;
 /// </summary>
 public sealed class BotView
 {
-    private readonly Dictionary<string, bool> buttons = new(StringComparer.Ordinal);
+    private Dictionary<string, bool>? buttons;
+    private readonly Func<IEnumerable<(string Path, bool Interactable)>> listButtons;
     private readonly Func<string, JsonNode?> build;
     private readonly Dictionary<string, JsonNode?> sections = new(StringComparer.Ordinal);
     private readonly Func<bool>? stillCurrent;
@@ -26,9 +27,9 @@ public sealed class BotView
         Scene = dump["scene"]?["name"]?.GetValue<string>() ?? "";
         BuildIndex = (int)Number(dump["scene"]?["buildIndex"]);
         Frame = (long)Number(dump["frame"]);
-        if (dump["buttons"] is JsonArray list)
-            foreach (var b in list)
-                if (b?["path"]?.GetValue<string>() is { } path) buttons[path] = b["interactable"]?.GetValue<bool>() ?? false;
+        listButtons = () => dump["buttons"] is JsonArray list
+            ? list.Where(b => b?["path"] is JsonValue).Select(b => (b!["path"]!.GetValue<string>(), b["interactable"]?.GetValue<bool>() ?? false))
+            : [];
         build = name => dump[name];
     }
 
@@ -38,7 +39,7 @@ public sealed class BotView
         Scene = scene?.Name ?? "";
         BuildIndex = scene?.BuildIndex ?? -1;
         Frame = host.Engine.Time.FrameCount;
-        foreach (var (path, interactable) in host.Inspector.VisibleButtonStates()) buttons[path] = interactable;
+        listButtons = host.Inspector.VisibleButtonStates;
         build = name => host.Dump.BuildSection(host.Engine, name);
         var frame = Frame;
         stillCurrent = () => host.Engine.Time.FrameCount == frame;
@@ -80,13 +81,13 @@ public sealed class BotView
     public int FloorsCaptured => Floors.Count(f => f.Captured);
 
     /// <summary>True when a button with this path is on screen (pressable or not).</summary>
-    public bool Shows(string path) => buttons.ContainsKey(path);
+    public bool Shows(string path) => Buttons.ContainsKey(path);
 
     /// <summary>True when a button with this path is on screen and can be pressed.</summary>
-    public bool CanPress(string path) => buttons.TryGetValue(path, out var on) && on;
+    public bool CanPress(string path) => Buttons.TryGetValue(path, out var on) && on;
 
     /// <summary>The visible buttons whose path starts with <paramref name="prefix"/>, in screen order.</summary>
-    public IEnumerable<string> ButtonsUnder(string prefix) => buttons.Keys.Where(p => p.StartsWith(prefix, StringComparison.Ordinal));
+    public IEnumerable<string> ButtonsUnder(string prefix) => Buttons.Keys.Where(p => p.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>The first visible button under <paramref name="prefix"/> whose path ends with "/" + <paramref name="name"/>; pressable ones only unless told.</summary>
     public string? Find(string prefix, string name, bool pressable = true) =>
@@ -106,12 +107,30 @@ public sealed class BotView
     /// <summary>A number from a dump section, by path of property names; 0 when absent.</summary>
     public double Read(params string[] path) => Number(Node(path));
 
+    /// <summary>The visible buttons by path, read at the first question about them (the look after an action asks none).</summary>
+    private Dictionary<string, bool> Buttons
+    {
+        get
+        {
+            if (buttons != null) return buttons;
+            StillCurrent("the buttons");
+            buttons = new Dictionary<string, bool>(StringComparer.Ordinal);
+            foreach (var (path, interactable) in listButtons()) buttons[path] = interactable;
+            return buttons;
+        }
+    }
+
+    private void StillCurrent(string what)
+    {
+        // A part read after the game moved on would mix two moments into one look.
+        if (stillCurrent != null && !stillCurrent())
+            throw new InvalidOperationException($"The bot read {what} of a look after the game had moved on.");
+    }
+
     private JsonNode? Section(string name)
     {
         if (sections.TryGetValue(name, out var node)) return node;
-        // A section built after the game moved on would mix two moments into one look.
-        if (stillCurrent != null && !stillCurrent())
-            throw new InvalidOperationException($"The bot read the dump section \"{name}\" of a look after the game had moved on.");
+        StillCurrent($"the dump section \"{name}\"");
         node = build(name);
         sections[name] = node;
         return node;

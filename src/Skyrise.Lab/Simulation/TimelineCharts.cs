@@ -15,6 +15,7 @@ public static class TimelineCharts
 {
     public const int Width = 1200;
     public const int PanelHeight = 300;
+    public const int TitleHeight = 36;
 
     /// <summary>Points across the run at which the bands are read.</summary>
     public const int BandPoints = 240;
@@ -62,15 +63,19 @@ public static class TimelineCharts
         try
         {
             for (var i = 0; i < panels.Length; i++)
-                plots.Add(Panel(i == 0 ? title : null, hours, runs, panels[i], last: i == panels.Length - 1));
-            using var surface = SKSurface.Create(new SKImageInfo(Width, PanelHeight * panels.Length))
+                plots.Add(Panel(i == 0, hours, runs, panels[i], last: i == panels.Length - 1));
+            using var surface = SKSurface.Create(new SKImageInfo(Width, TitleHeight + PanelHeight * panels.Length))
                 ?? throw new IOException("no drawing surface for the charts");
             surface.Canvas.Clear(SKColors.White);
+            // The title has a strip of its own, above the row of milestone names on the top panel.
+            using (var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans"), 20))
+            using (var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true })
+                surface.Canvas.DrawText(title, Width / 2f, TitleHeight - 10, SKTextAlign.Center, font, ink);
             // Each panel is drawn on its own and laid under the one before: a plot paints its whole canvas.
             for (var i = 0; i < plots.Count; i++)
             {
                 using var panel = SKBitmap.Decode(plots[i].GetImageBytes(Width, PanelHeight, ImageFormat.Png));
-                surface.Canvas.DrawBitmap(panel, 0, PanelHeight * i);
+                surface.Canvas.DrawBitmap(panel, 0, TitleHeight + PanelHeight * i);
             }
             using var image = surface.Snapshot();
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
@@ -83,13 +88,12 @@ public static class TimelineCharts
         }
     }
 
-    private static Plot Panel(string? title, double hours, IReadOnlyList<Run> runs, Quantity[] quantities, bool last)
+    private static Plot Panel(bool first, double hours, IReadOnlyList<Run> runs, Quantity[] quantities, bool last)
     {
         var plot = new Plot();
         plot.Font.Set("DejaVu Sans");
         // Fixed margins line the panels' hour axes up under one another.
-        plot.Layout.Fixed(new PixelPadding(90, 90, last ? 45 : 25, title != null ? 60 : 28));
-        if (title != null) plot.Title(title);
+        plot.Layout.Fixed(new PixelPadding(90, 90, last ? 45 : 25, first ? 28 + 18 * runs.Count : 28));
         if (last) plot.XLabel("in-game hours");
         plot.Axes.SetLimitsX(0, hours);
         foreach (var q in quantities)
@@ -101,21 +105,26 @@ public static class TimelineCharts
             {
                 var colour = q.Right ? Colours[r % Colours.Length].Right : Colours[r % Colours.Length].Left;
                 var label = runs.Count > 1 ? $"{q.Name}, {runs[r].Label}" : q.Name;
-                var (xs, lows, mids, highs) = Series(runs[r].Seeds, q, hours);
-                if (xs.Length == 0) continue;
-                if (runs[r].Seeds.Count > 1)
+                var segments = Series(runs[r].Seeds, q, hours);
+                for (var i = 0; i < segments.Count; i++)
                 {
-                    var fill = plot.Add.FillY(xs, lows, highs);
-                    fill.FillColor = colour.WithAlpha(0.22);
-                    fill.LineWidth = 0;
-                    fill.Axes.YAxis = axis;
+                    var (xs, lows, mids, highs) = segments[i];
+                    if (runs[r].Seeds.Count > 1)
+                    {
+                        var fill = plot.Add.FillY(xs, lows, highs);
+                        fill.FillColor = colour.WithAlpha(runs.Count > 1 ? 0.16 : 0.22);
+                        fill.LineWidth = 0;
+                        fill.Axes.YAxis = axis;
+                    }
+                    var line = plot.Add.ScatterLine(xs, mids, colour);
+                    line.LineWidth = 2;
+                    // A value holds until the next sample: across the time away a ramp would show change that was not there.
+                    line.ConnectStyle = ConnectStyle.StepHorizontal;
+                    if (i == 0) line.LegendText = runs[r].Seeds.Count > 1 ? label + " (p50, band p10-p90)" : label;
+                    line.Axes.YAxis = axis;
+                    top = Math.Max(top, highs.Max());
+                    bottom = Math.Min(bottom, lows.Min());
                 }
-                var line = plot.Add.ScatterLine(xs, mids, colour);
-                line.LineWidth = 2;
-                line.LegendText = runs[r].Seeds.Count > 1 ? label + " (p50, band p10-p90)" : label;
-                line.Axes.YAxis = axis;
-                top = Math.Max(top, highs.Max());
-                bottom = Math.Min(bottom, lows.Min());
             }
             axis.Label.Text = q.Name;
             if (q.Log)
@@ -130,7 +139,7 @@ public static class TimelineCharts
                 plot.Axes.SetLimitsY(0, Math.Max(1, top * 1.08), axis);
             }
         }
-        MarkMilestones(plot, runs, hours, withLabels: title != null);
+        MarkMilestones(plot, runs, hours, withLabels: first);
         plot.ShowLegend(Alignment.UpperLeft);
         return plot;
     }
@@ -140,35 +149,51 @@ public static class TimelineCharts
     /// at even steps (a seed's value at a moment is its last sample before it). Log panels hold log10 of
     /// the value and leave out what is not above zero.
     /// </summary>
-    private static (double[] Xs, double[] Lows, double[] Mids, double[] Highs) Series(IReadOnlyList<SeedOutcome> seeds, Quantity q, double hours)
+    private static List<(double[] Xs, double[] Lows, double[] Mids, double[] Highs)> Series(IReadOnlyList<SeedOutcome> seeds, Quantity q, double hours)
     {
         double Y(double v) => q.Log ? Math.Log10(v) : v;
         bool Shown(double v) => double.IsFinite(v) && (q.Log ? v > 0 : v >= 0);
+        var segments = new List<(double[], double[], double[], double[])>();
         if (seeds.Count == 1)
         {
             var rows = seeds[0].Timeline.Where(r => Shown(q.Value(r))).ToList();
             var ys = rows.Select(r => Y(q.Value(r))).ToArray();
-            return (rows.Select(r => r.Seconds / 3600).ToArray(), ys, ys, ys);
+            if (rows.Count > 0) segments.Add((rows.Select(r => r.Seconds / 3600).ToArray(), ys, ys, ys));
+            return segments;
         }
         var xs = new List<double>();
         var lows = new List<double>();
         var mids = new List<double>();
         var highs = new List<double>();
+        void Close()
+        {
+            if (xs.Count > 0) segments.Add((xs.ToArray(), lows.ToArray(), mids.ToArray(), highs.ToArray()));
+            xs.Clear();
+            lows.Clear();
+            mids.Clear();
+            highs.Clear();
+        }
         for (var i = 0; i <= BandPoints; i++)
         {
             var seconds = hours * 3600 * i / BandPoints;
             var values = new List<double>();
             foreach (var seed in seeds)
                 if (At(seed.Timeline, seconds) is { } row && Shown(q.Value(row))) values.Add(Y(q.Value(row)));
-            // A band of fewer than half the seeds (a price most seeds have no next purchase for) says nothing.
-            if (values.Count * 2 < seeds.Count) continue;
+            // A band of fewer than half the seeds (a price most seeds have no next purchase for) says nothing;
+            // the band breaks there rather than bridging the gap.
+            if (values.Count * 2 < seeds.Count)
+            {
+                Close();
+                continue;
+            }
             var band = Percentiles.Of(values);
             xs.Add(seconds / 3600);
             lows.Add(band.P10);
             mids.Add(band.P50);
             highs.Add(band.P90);
         }
-        return (xs.ToArray(), lows.ToArray(), mids.ToArray(), highs.ToArray());
+        Close();
+        return segments;
     }
 
     /// <summary>The last sample at or before <paramref name="seconds"/>, or null before the first.</summary>
@@ -211,8 +236,8 @@ public static class TimelineCharts
                     line.LabelOppositeAxis = true;
                     line.LabelFontSize = 11;
                     line.LabelBackgroundColor = colour.WithAlpha(0.85);
-                    // The second run's names sit a line lower, so two runs' marks at one hour both read.
-                    line.LabelOffsetY = -16 * r;
+                    // Each run's names sit on a line of their own above the panel, so two runs' marks at one hour both read.
+                    line.LabelOffsetY = -18 * (runs.Count - 1 - r);
                 }
                 i += group.Count;
             }
