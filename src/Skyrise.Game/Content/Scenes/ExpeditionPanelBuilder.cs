@@ -36,7 +36,7 @@ public static class ExpeditionPanelBuilder
     private static readonly string[] DifficultyNames = ["expeditions.difficulty.easy", "expeditions.difficulty.medium", "expeditions.difficulty.hard"];
 
     private static (string, string) Minutes(int difficulty) =>
-        ("minutes", (ExpeditionRules.Durations[difficulty] / 60f).ToString(CultureInfo.InvariantCulture));
+        ("minutes", ExpeditionRules.Minutes(difficulty).ToString(CultureInfo.InvariantCulture));
 
     private static (string, string) SlotPrice => ("price", ExpeditionRules.SlotPrice.ToString(CultureInfo.InvariantCulture));
 
@@ -115,11 +115,11 @@ public static class ExpeditionPanelBuilder
             var time = ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), "", 40);
             TextLangScript.Attach(time, "expeditions.minutes", Minutes(d));
             ui.Image("Rune", chip.GameObject, new Vector2(60, 152), new Vector2(50, 50), SpriteLibrary.Rune, Color.White);
-            var runes = ui.Label("Runes", chip.GameObject, new Vector2(170, 152), new Vector2(200, 50), d switch { 0 => "200-400", 1 => "400-800", _ => "800-1600" }, 36);
+            var runes = ui.Label("Runes", chip.GameObject, new Vector2(170, 152), new Vector2(200, 50), ExpeditionRules.RuneRange(d), 36);
             runes.ShrinkToFit = true;
         }
 
-        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "Buy a slot:   100", Palette.ButtonBlue, fontSize: 50);
+        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "", Palette.ButtonBlue, fontSize: 50);
         buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(20, 0, 100, 8);
         Say(buy, "expeditions.buySlot", shrink: true, SlotPrice);
         ui.Image("Gem", buy.GameObject, new Vector2(560, 62), new Vector2(70, 70), SpriteLibrary.Gem, Color.White);
@@ -143,7 +143,7 @@ public static class ExpeditionPanelBuilder
         // The question to buy has no OK: its cross is the way to say no.
         ui.CloseButton(bubble.GameObject, new Vector2(860 - 70, 64)).GameObject.Name = "ButtonClose";
         ui.Button("ButtonOK", bubble.GameObject, new Vector2(430, 300), new Vector2(300, 110), "OK", Palette.ButtonGreen, fontSize: 52);
-        var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(420, 110), "Buy:   100", Palette.ButtonBlue, fontSize: 50);
+        var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(420, 110), "", Palette.ButtonBlue, fontSize: 50);
         // The words keep clear of the gem at the right end.
         buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(10, 0, 80, 8);
         Say(buy, "expeditions.buySlotConfirm", shrink: true, SlotPrice);
