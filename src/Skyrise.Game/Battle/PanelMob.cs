@@ -150,7 +150,7 @@ public class PanelMob : Component
         var now = FiguresOf(live);
         if (now == shownFigures) return;
         shownFigures = now;
-        stats.Text = MobInfoTexts.Figures(GameManager.lang == "ru", onField: true, Math.Max(0, live.hp), live.minDmg, live.maxDmg,
+        stats.Text = MobInfoTexts.Figures(onField: true, Math.Max(0, live.hp), live.minDmg, live.maxDmg,
             live.coolDown > 0f ? 1f / live.coolDown : 0f, live.chanceSkill, live.critChance, live.critDmg);
     }
 
