@@ -84,14 +84,11 @@ public sealed class AutomationRunner
                 for (var i = 0; i < (int)c.Number; i++) yield return true;
                 break;
             case AutomationVerb.Tap:
-            {
-                var point = Locate(c, byPath: false);
-                foreach (var step in PressAndRelease(point)) yield return step;
-                break;
-            }
             case AutomationVerb.Click:
             {
-                var point = Locate(c, byPath: true);
+                var byPath = c.Verb == AutomationVerb.Click;
+                foreach (var step in WhileGrowing(c.Argument, byPath)) yield return step;
+                var point = Locate(c, byPath);
                 foreach (var step in PressAndRelease(point)) yield return step;
                 break;
             }
@@ -148,6 +145,35 @@ public sealed class AutomationRunner
         }
         if (!found) throw new AutomationException(c.LineNumber, c.Line, problem);
         return point;
+    }
+
+    /// <summary>
+    /// A panel pops in by a step a frame, however long the frame: on a slow machine it is still growing
+    /// when the script's wait is over, and a tap located on it would have its release, a frame later,
+    /// miss the button that grew away. The tap waits (a frame at a time, up to a bound) while its target
+    /// is below full size and still changing; one that rests below full size is tapped after one frame.
+    /// </summary>
+    private IEnumerable<bool> WhileGrowing(string target, bool byPath)
+    {
+        var scale = ScaleOf(inspector.Target(target, byPath));
+        for (var frames = 0; scale < 1f && frames < MaxGrowingFrames; frames++)
+        {
+            yield return true;
+            var now = ScaleOf(inspector.Target(target, byPath));
+            if (now == scale) break;
+            scale = now;
+        }
+    }
+
+    /// <summary>Frames a tap waits at most for its target to grow: a pop-in takes about twenty.</summary>
+    private const int MaxGrowingFrames = 120;
+
+    /// <summary>The target's size on screen against its own: the product of its and its parents' scales (1 when it is not found).</summary>
+    private static float ScaleOf(Objects.GameObject? obj)
+    {
+        var scale = 1f;
+        for (var t = obj?.Transform; t != null; t = t.Parent) scale *= t.LocalScale.X;
+        return scale;
     }
 
     /// <summary>A script's tap is meant to land: it waits while the screen settles after a scene change or a closed panel.</summary>

@@ -12,6 +12,9 @@ public interface IAutomationInspector
     /// <summary>Finds where a player would press to hit the world object (or UI object) called <paramref name="name"/>.</summary>
     bool TryLocateObject(string name, out Vector2 point, out string problem);
 
+    /// <summary>The object a tap (<paramref name="byPath"/> false: by name) or a click (by UI path) is aimed at, or null.</summary>
+    GameObject? Target(string nameOrPath, bool byPath) => null;
+
     /// <summary>The visible labels: path and plain text.</summary>
     IEnumerable<(string Path, string Text)> VisibleLabels();
 

@@ -62,6 +62,8 @@ public sealed class UiAutomationInspector(GameEngine engine) : IAutomationInspec
         return true;
     }
 
+    public GameObject? Target(string nameOrPath, bool byPath) => byPath ? UiQuery.Find(engine, nameOrPath) : engine.Find(nameOrPath);
+
     public IEnumerable<(string Path, string Text)> VisibleLabels() =>
         UiQuery.VisibleLabels(engine).Select(l => (l.Path, l.Text));
 

@@ -50,6 +50,7 @@ public static class RuleChecks
         Carrying(rules, c);
         Chests(rules, c);
         Streets(rules, c);
+        Expeditions(rules, c);
         return c.Faults;
     }
 
@@ -309,6 +310,50 @@ public static class RuleChecks
         if ((f.Reward != null) != (f.RewardAmount > 0))
             c.Add(file, key, "a floor with a reward needs both \"reward\" and a \"rewardAmount\" above 0; a floor without one has neither");
         if (f.Boss != last) c.Add(file, key + ".boss", last ? "the street's last floor is its boss floor: \"boss\": true" : "only the street's last floor has a boss");
+    }
+
+    /// <summary>Expedition slots; the profile keeps one entry per slot.</summary>
+    public const int ExpeditionSlotCount = 5;
+
+    public const int ExpeditionDifficultyCount = 3;
+
+    static void Expeditions(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Expeditions;
+        var e = rules.Expeditions;
+        c.AtLeast(file, "$.slotPrice", e.SlotPrice, 0);
+        c.Positive(file, "$.skipSecondsPerGem", e.SkipSecondsPerGem);
+        c.Range(file, "$.fighter", e.Fighter, 0, rules.Fighters.Count - 1);
+        c.Range(file, "$.unlock.street", e.Unlock.Street, 1, rules.Streets.Count);
+        c.Range(file, "$.unlock.floors", e.Unlock.Floors, 1, FloorCount);
+        var slots = new HashSet<int>();
+        for (var i = 0; i < e.ProgressSlots.Count; i++)
+        {
+            var p = e.ProgressSlots[i];
+            var key = $"$.progressSlots[{i}]";
+            // Slot 0 is always open; a slot opened twice would raise the next slot to buy twice.
+            c.Range(file, key + ".slot", p.Slot, 1, ExpeditionSlotCount - 1);
+            if (!slots.Add(p.Slot)) c.Add(file, key + ".slot", $"slot {N(p.Slot)} is listed twice");
+            c.Range(file, key + ".street", p.Street, 1, rules.Streets.Count);
+            c.Range(file, key + ".floors", p.Floors, 1, FloorCount);
+        }
+        c.Count(file, "$.difficulties", e.Difficulties, ExpeditionDifficultyCount, "difficulties");
+        for (var i = 0; i < e.Difficulties.Count; i++)
+        {
+            var d = e.Difficulties[i];
+            var key = $"$.difficulties[{i}]";
+            c.Positive(file, key + ".seconds", d.Seconds);
+            c.AtLeast(file, key + ".runesMin", d.RunesMin, 0);
+            c.Range(file, key + ".runesMax", d.RunesMax, d.RunesMin + 1, int.MaxValue);
+            c.Range(file, key + ".commonKeyPercent", d.CommonKeyPercent, 0, 100);
+            c.Range(file, key + ".goldKeyPercent", d.GoldKeyPercent, 0, 100);
+            c.Range(file, key + ".fighterPercent", d.FighterPercent, 0, 100);
+        }
+        var pay = e.TutorialReward;
+        c.AtLeast(file, "$.tutorialReward.runes", pay.Runes, 0);
+        c.AtLeast(file, "$.tutorialReward.commonKeys", pay.CommonKeys, 0);
+        c.AtLeast(file, "$.tutorialReward.goldKeys", pay.GoldKeys, 0);
+        c.AtLeast(file, "$.tutorialReward.fighters", pay.Fighters, 0);
     }
 
     static void Enemy(Rules rules, Collector c, string file, string key, int id)

@@ -8,6 +8,7 @@ public static class RuleFiles
     public const string Enemies = "rules/enemies.jsonc";
     public const string Chests = "rules/chests.jsonc";
     public const string Streets = "rules/streets.jsonc";
+    public const string Expeditions = "rules/expeditions.jsonc";
 
     public sealed record FightersFile
     {

@@ -2,15 +2,16 @@ namespace Skyrise.Game.Catalogue;
 
 /// <summary>
 /// The game's numbers, read once from the rules files of one content: fighters, skills, enemies, chests,
-/// streets and their floors.
+/// streets and their floors, expeditions.
 /// Records are read-only; what the game changes while it plays (levels, upgraded powers) lives in the
 /// game's own state, started from these. <see cref="Current"/> is the content the running game plays.
 /// </summary>
 public sealed class Rules
 {
     Rules(RuleFiles.FightersFile fighters, RuleFiles.SkillsFile skills, RuleFiles.EnemiesFile enemies, RuleFiles.ChestsFile chests,
-        RuleFiles.StreetsFile streets, IReadOnlyDictionary<string, JsonLines> lines)
+        RuleFiles.StreetsFile streets, ExpeditionInfo expeditions, IReadOnlyDictionary<string, JsonLines> lines)
     {
+        Expeditions = expeditions;
         Floors = streets.Floors;
         Streets = streets.Streets.Select((s, i) => s with { StreetIndex = i }).ToArray();
         Fighters = fighters.Fighters;
@@ -37,6 +38,8 @@ public sealed class Rules
 
     /// <summary>The floor ids' base figures, by floor id.</summary>
     public IReadOnlyList<FloorBaseInfo> Floors { get; }
+
+    public ExpeditionInfo Expeditions { get; }
 
     /// <summary>The streets in walking order (index 0 is street 1, build index 2).</summary>
     public IReadOnlyList<StreetInfo> Streets { get; }
@@ -102,7 +105,8 @@ public sealed class Rules
         var enemies = RuleFile.Read<RuleFiles.EnemiesFile>(files, RuleFiles.Enemies, found);
         var chests = RuleFile.Read<RuleFiles.ChestsFile>(files, RuleFiles.Chests, found);
         var streets = RuleFile.Read<RuleFiles.StreetsFile>(files, RuleFiles.Streets, found);
-        if (fighters == null || skills == null || enemies == null || chests == null || streets == null) return null;
+        var expeditions = RuleFile.Read<ExpeditionInfo>(files, RuleFiles.Expeditions, found);
+        if (fighters == null || skills == null || enemies == null || chests == null || streets == null || expeditions == null) return null;
         var lines = new Dictionary<string, JsonLines>(StringComparer.Ordinal)
         {
             [RuleFiles.Fighters] = fighters.Value.Lines,
@@ -110,8 +114,9 @@ public sealed class Rules
             [RuleFiles.Enemies] = enemies.Value.Lines,
             [RuleFiles.Chests] = chests.Value.Lines,
             [RuleFiles.Streets] = streets.Value.Lines,
+            [RuleFiles.Expeditions] = expeditions.Value.Lines,
         };
-        var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, lines);
+        var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, expeditions.Value.Value, lines);
         found.AddRange(RuleChecks.Run(rules));
         return found.Count == 0 ? rules : null;
     }

@@ -45,10 +45,10 @@ public sealed class AskForAds : Component
     /// <summary>The boost mark's time left, "9:58".</summary>
     public Label? x2TimeText;
 
-    /// <summary>The key offer's wait.</summary>
+    /// <summary>The key offer's wait, counting down while the panel is open.</summary>
     public Label? timerAcceptText;
 
-    /// <summary>Says the reward comes at once; shown whenever the panel opens.</summary>
+    /// <summary>Says the reward comes at once; shown only while the offer can be taken.</summary>
     public GameObject? instantRewardMark;
 
     public Button? buttonAccept;

@@ -1,5 +1,6 @@
 using Skyrise.Game.State;
 using System.Globalization;
+using Skyrise.Game.Catalogue;
 
 namespace Skyrise.Game.Expeditions;
 
@@ -9,18 +10,33 @@ namespace Skyrise.Game.Expeditions;
 /// </summary>
 public static class ExpeditionRules
 {
-    public const int SlotCount = 5;
-    public const int DifficultyCount = 3;
+    public const int SlotCount = RuleChecks.ExpeditionSlotCount;
+    public const int DifficultyCount = RuleChecks.ExpeditionDifficultyCount;
 
-    /// <summary>Gems a slot costs; the buy needs more than 99.</summary>
-    public const int SlotPrice = 100;
+    private static ExpeditionInfo Info => Rules.Current.Expeditions;
+
+    /// <summary>Gems a slot costs.</summary>
+    public static int SlotPrice => Info.SlotPrice;
 
     /// <summary>The street (1 for the first) on which the expeditions unlock, and the floors captured there that unlock them.</summary>
-    public const int UnlockStreet = 2;
-    public const int UnlockFloors = 3;
+    public static int UnlockStreet => Info.Unlock.Street;
+    public static int UnlockFloors => Info.Unlock.Floors;
 
     /// <summary>Seconds an expedition lasts: easy, medium, hard.</summary>
-    public static IReadOnlyList<float> Durations { get; } = [300f, 900f, 1800f];
+    public static IReadOnlyList<float> Durations => Info.Difficulties.Select(d => d.Seconds).ToArray();
+
+    /// <summary>How long a run of <paramref name="difficulty"/> lasts, as its chip shows it: whole minutes ("5 min").</summary>
+    public static int Minutes(int difficulty) => (int)(Info.Difficulties[difficulty].Seconds / 60f);
+
+    /// <summary>The runes a run of <paramref name="difficulty"/> brings, as the panel shows them ("200-400").</summary>
+    public static string RuneRange(int difficulty)
+    {
+        var d = Info.Difficulties[difficulty];
+        return d.RunesMin.ToString(CultureInfo.InvariantCulture) + "-" + d.RunesMax.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A chance of the reward preview ("5%").</summary>
+    public static string Percent(int percent) => percent.ToString(CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The locked bubble's text of slots 1 to 4 in the game's language (slot 0 is never locked).</summary>
     public static string ClosedText(int slot) => slot switch
@@ -33,11 +49,11 @@ public static class ExpeditionRules
     };
 
     /// <summary>The slot the player's progress opens, by street number: (street, floors captured there, slot).</summary>
-    public static IReadOnlyList<(int Street, int Floors, int Slot)> ProgressSlots { get; } = [(2, 5, 1), (3, 7, 2), (4, 9, 3)];
+    public static IReadOnlyList<(int Street, int Floors, int Slot)> ProgressSlots => Info.ProgressSlots.Select(p => (p.Street, p.Floors, p.Slot)).ToArray();
 
-    /// <summary>Gems to skip the rest of a run: a gem per 30 s left, rounded half away from zero, never below 1.</summary>
+    /// <summary>Gems to skip the rest of a run: a gem per 30 s left (as the rules say), rounded half away from zero, never below 1.</summary>
     public static int SkipPrice(float secondsLeft) =>
-        (int)Math.Round(Math.Max(secondsLeft / 30f, 1f), MidpointRounding.AwayFromZero);
+        (int)Math.Round(Math.Max(secondsLeft / Info.SkipSecondsPerGem, 1f), MidpointRounding.AwayFromZero);
 
     /// <summary>The time left as the slots show it: whole minutes, a colon and two-digit whole seconds ("14:05").</summary>
     public static string Clock(float secondsLeft)

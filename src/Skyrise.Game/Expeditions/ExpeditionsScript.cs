@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -211,7 +212,7 @@ public sealed class ExpeditionsScript : Component
         for (var i = 0; i < SlotCount; i++)
         {
             // A saved run can have no more left than the longest run lasts; a damaged figure would overflow the clocks.
-            curExpeditiontime[i] = Math.Min(GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f), ExpeditionRules.Durations[^1]) - away;
+            curExpeditiontime[i] = Math.Min(GameGPS.GetFloat(ProfileKeys.CurExpeditiontime.For(i), 0f), ExpeditionRules.Durations.Max()) - away;
             timeFloatExp[i] = GameGPS.GetFloat(ProfileKeys.TimeFloatExp.For(i), 0f);
             isAppoint[i] = GameGPS.GetBool(ProfileKeys.IsAppoint.For(i), false);
             chooseDiff[i] = Math.Clamp(GameGPS.GetInt(ProfileKeys.ChooseDiff.For(i), 0), 0, ExpeditionRules.DifficultyCount - 1);
@@ -489,23 +490,14 @@ public sealed class ExpeditionsScript : Component
         GoldKeyObj?.SetActive(id >= 1);
         HeroObj?.SetActive(id == 2);
         CommonKeyObj?.SetActive(id <= 1);
-        switch (id)
-        {
-            case 0:
-                SetText(runesCount, "200-400");
-                SetText(keyCommonChance, "5%");
-                break;
-            case 1:
-                SetText(runesCount, "400-800");
-                SetText(keyGoldChance, "5%");
-                SetText(keyCommonChance, "10%");
-                break;
-            default:
-                SetText(runesCount, "800-1600");
-                SetText(keyGoldChance, "10%");
-                SetText(heroChance, "1%");
-                break;
-        }
+        // Each cell the difficulty shows, with its figure from the rules; the others keep their last text.
+        // Any other number shows the hardest run.
+        var d = id is >= 0 and < ExpeditionRules.DifficultyCount ? id : ExpeditionRules.DifficultyCount - 1;
+        var chances = Rules.Current.Expeditions.Difficulties[d];
+        SetText(runesCount, ExpeditionRules.RuneRange(d));
+        if (d <= 1) SetText(keyCommonChance, ExpeditionRules.Percent(chances.CommonKeyPercent));
+        if (d >= 1) SetText(keyGoldChance, ExpeditionRules.Percent(chances.GoldKeyPercent));
+        if (d == 2) SetText(heroChance, ExpeditionRules.Percent(chances.FighterPercent));
         for (var i = 0; i < FG.Length; i++) FG[i]?.SetActive(i == id);
         CentrePreview();
     }

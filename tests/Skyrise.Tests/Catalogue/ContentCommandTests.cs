@@ -68,7 +68,9 @@ public sealed class ContentCommandTests : IDisposable
     {
         using var content = new EditedContent()
             .Replace(RuleFiles.Fighters, "\"defence\": 12,", "\"defence\": 15.5,")
-            .Replace(RuleFiles.Chests, "\"gems\": 50,", "\"gems\": 60,");
+            .Replace(RuleFiles.Chests, "\"gems\": 50,", "\"gems\": 60,")
+            .Replace(RuleFiles.Expeditions, "\"slotPrice\": 100,", "\"slotPrice\": 120,")
+            .Replace(RuleFiles.Expeditions, "{ \"seconds\": 300, \"runesMin\": 200,", "{ \"seconds\": 420, \"runesMin\": 250,");
         Assert.True(ContentCheck.TryOpen(content.Folder, TextWriter.Null, out var files));
 
         var host = new GameHost(new GameHostOptions { Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), FinishedTutorial = true, Content = files }).Boot();
@@ -78,6 +80,10 @@ public sealed class ContentCommandTests : IDisposable
         Assert.Equal(60, ShopScript.RareChestGems);
         var price = host.Engine.Require("RareChest").FindChild("Price/GemsAmount")!.RequireComponent<Skyrise.Engine.UI.Label>();
         Assert.Equal("60", price.Text);
+        string Text(string path) => host.Engine.Require(path.Split('/')[0]).FindChild(path[(path.IndexOf('/') + 1)..])!.RequireComponent<Skyrise.Engine.UI.Label>().Text;
+        Assert.Equal("Buy a slot:   120", Text("BuySlotButton/Text"));
+        Assert.Equal("7 min", Text("Difficulty0Info/Time"));
+        Assert.Equal("250-400", Text("Difficulty0Info/Runes"));
 
         // The next game without a copy plays the built-in numbers again.
         new GameHost(new GameHostOptions { Seed = 1, Log = new MemoryLog() }).Boot();

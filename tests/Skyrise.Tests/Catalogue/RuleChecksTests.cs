@@ -45,6 +45,10 @@ public class RuleChecksTests
         { RuleFiles.Streets, "\"number\": 2,", "\"number\": 3,", "$.streets[1].number", "this one is 2", "\"number\": 3," },
         { RuleFiles.Streets, "\"price\": 200,", "\"price\": 0,", "$.floors[0].price", "above 0", "\"price\": 0," },
         { RuleFiles.Enemies, "\"runeBattlePool\": 13,", "\"runeBattlePool\": 40,", "$.runeBattlePool", "from 3 to 18", "\"runeBattlePool\": 40" },
+        { RuleFiles.Expeditions, "\"fighter\": 13,", "\"fighter\": 16,", "$.fighter", "from 0 to 15", "\"fighter\": 16," },
+        { RuleFiles.Expeditions, "{ \"slot\": 2,", "{ \"slot\": 1,", "$.progressSlots[1].slot", "listed twice", "{ \"slot\": 1, \"street\": 3" },
+        { RuleFiles.Expeditions, "\"commonKeyPercent\": 5,", "\"commonKeyPercent\": 105,", "$.difficulties[0].commonKeyPercent", "from 0 to 100", "105" },
+        { RuleFiles.Expeditions, "\"runesMin\": 200, \"runesMax\": 400,", "\"runesMin\": 200, \"runesMax\": 200,", "$.difficulties[0].runesMax", "from 201", "\"runesMax\": 200," },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 

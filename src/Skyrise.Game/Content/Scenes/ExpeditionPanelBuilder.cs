@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyrise.Game.Catalogue;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -31,8 +32,6 @@ public static class ExpeditionPanelBuilder
 
     private static readonly Color Well = Color.FromBytes(24, 28, 56, 230);
     private static readonly Color SlotFill = Color.FromBytes(60, 72, 128);
-    private static readonly string[] DifficultyTexts = ["5 min", "15 min", "30 min"];
-    private static readonly string[] DifficultyTextsRu = ["5 мин", "15 мин", "30 мин"];
     private static readonly string[] DifficultyNames = ["Easy", "Medium", "Hard"];
     private static readonly string[] DifficultyNamesRu = ["Легко", "Средне", "Сложно"];
 
@@ -108,16 +107,18 @@ public static class ExpeditionPanelBuilder
             var name = ui.Label("Name", chip.GameObject, new Vector2(150, 44), new Vector2(280, 60), DifficultyNames[d], 42);
             name.Color = Palette.Gold;
             LangLabel.Attach(name, DifficultyNamesRu[d], DifficultyNames[d]);
-            var time = ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), DifficultyTexts[d], 40);
-            LangLabel.Attach(time, DifficultyTextsRu[d], DifficultyTexts[d]);
+            var minutes = ExpeditionRules.Minutes(d).ToString(CultureInfo.InvariantCulture);
+            var time = ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), minutes + " min", 40);
+            LangLabel.Attach(time, minutes + " мин", minutes + " min");
             ui.Image("Rune", chip.GameObject, new Vector2(60, 152), new Vector2(50, 50), SpriteLibrary.Rune, Color.White);
-            var runes = ui.Label("Runes", chip.GameObject, new Vector2(170, 152), new Vector2(200, 50), d switch { 0 => "200-400", 1 => "400-800", _ => "800-1600" }, 36);
+            var runes = ui.Label("Runes", chip.GameObject, new Vector2(170, 152), new Vector2(200, 50), ExpeditionRules.RuneRange(d), 36);
             runes.ShrinkToFit = true;
         }
 
-        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "Buy a slot:   100", Palette.ButtonBlue, fontSize: 50);
+        var price = ExpeditionRules.SlotPrice.ToString(CultureInfo.InvariantCulture);
+        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "Buy a slot:   " + price, Palette.ButtonBlue, fontSize: 50);
         buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(20, 0, 100, 8);
-        Say(buy, "Купить слот:   100", "Buy a slot:   100", shrink: true);
+        Say(buy, "Купить слот:   " + price, "Buy a slot:   " + price, shrink: true);
         ui.Image("Gem", buy.GameObject, new Vector2(560, 62), new Vector2(70, 70), SpriteLibrary.Gem, Color.White);
         exp.buttonBuySlot = buy;
 
@@ -190,8 +191,9 @@ public static class ExpeditionPanelBuilder
             var highlight = ui.Image("FG" + d, diff, at, new Vector2(304, 146), null, Palette.Gold);
             highlight.CornerRadius = 30;
             exp.FG[d] = highlight.GameObject;
-            var button = ui.Button("Difficulty" + d, diff, at, new Vector2(286, 128), DifficultyTexts[d], DifficultyColors[d], fontSize: 52);
-            Say(button, DifficultyTextsRu[d], DifficultyTexts[d]);
+            var minutes = ExpeditionRules.Minutes(d).ToString(CultureInfo.InvariantCulture);
+            var button = ui.Button("Difficulty" + d, diff, at, new Vector2(286, 128), minutes + " min", DifficultyColors[d], fontSize: 52);
+            Say(button, minutes + " мин", minutes + " min");
             exp.diffButton[d] = button;
         }
 

@@ -32,11 +32,12 @@ public static class SettingsPanelBuilder
 
         ui.Label("SoundCaption", window, new Vector2(450, 200), new Vector2(800, 70), LangText.Pick("Звуки", "Sound effects"), 48).Color = Palette.TextDim;
         var (muteSound, soundIcon) = MuteButton(ui, window, "MuteSoundButton", new Vector2(130, 300));
-        var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(530, 300));
+        // The sliders stand clear of the mute buttons, so a knob at zero does not touch its button.
+        var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(548, 300));
 
         ui.Label("MusicCaption", window, new Vector2(450, 430), new Vector2(800, 70), LangText.Pick("Музыка", "Music"), 48).Color = Palette.TextDim;
         var (muteMusic, musicIcon) = MuteButton(ui, window, "MuteMusicButton", new Vector2(130, 530));
-        var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(530, 530));
+        var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(548, 530));
 
         ui.Label("LanguageCaption", window, new Vector2(450, 660), new Vector2(800, 70), LangText.Pick("Язык", "Language"), 48).Color = Palette.TextDim;
         var languageButtons = LanguageButtons(ui, window, 760);

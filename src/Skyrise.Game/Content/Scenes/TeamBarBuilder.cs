@@ -56,7 +56,7 @@ public static class TeamBarBuilder
             var bar = ui.ProgressBar("Health", row.GameObject, new Vector2(320, 104), new Vector2(330, 44));
             if (bar.FillRect?.GetComponent<Image>() is { } fill) fill.Color = barColor;
             team.health[index] = bar;
-            var text = ui.Label("Text", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 32);
+            var text = ui.Label("Text", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 34);
             text.GameObject.RequireComponent<UIRect>().Stretch();
             Templates.HealthBarTemplates.RingNumbers(text);
             team.healthText[index] = text;

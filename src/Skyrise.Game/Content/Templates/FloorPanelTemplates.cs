@@ -77,23 +77,23 @@ public static class FloorPanelTemplates
         var info = ui.Rect("IncomeInfo", root, new Vector2(390, 24), new Vector2(480, 44));
         panel.floorIncomeInfoObj = info;
         ui.Image("CoinIcon", info, new Vector2(18, 22), new Vector2(34, 34), SpriteLibrary.Coin, Color.White);
-        panel.curLevelIncomeText = Left(ui.Label("CurIncome", info, new Vector2(98, 22), new Vector2(120, 44), "", 32));
+        panel.curLevelIncomeText = Left(ui.Label("CurIncome", info, new Vector2(98, 22), new Vector2(120, 44), "", 34));
         ui.Image("NextArrow", info, new Vector2(172, 22), new Vector2(24, 24), StreetArt.UpArrow, NextGreen);
-        var next = Left(ui.Label("NextIncome", info, new Vector2(248, 22), new Vector2(120, 44), "", 32));
+        var next = Left(ui.Label("NextIncome", info, new Vector2(248, 22), new Vector2(120, 44), "", 34));
         next.Color = NextGreen;
         panel.nextLevelIncomeText = next;
-        var autoLabel = ui.Label("AutoLabel", info, new Vector2(364, 22), new Vector2(92, 44), "", 30);
+        var autoLabel = ui.Label("AutoLabel", info, new Vector2(360, 22), new Vector2(92, 44), "", 34);
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         autoLabel.ShrinkToFit = true;
         TextLangScript.Attach(autoLabel, 37, "Авто");
         // "Off" is longer in Russian ("Выкл"); the text shrinks rather than run under the upgrade button.
-        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(452, 22), new Vector2(72, 44), "", 30));
+        panel.autoText = Left(ui.Label("AutoText", info, new Vector2(454, 22), new Vector2(88, 44), "", 34));
         panel.autoText.ShrinkToFit = true;
 
         // The production meter with the cycle time on it.
-        var track = ui.Image("Meter", root, new Vector2(390, 65), new Vector2(480, 36), null, Track);
-        track.CornerRadius = 18;
+        var track = ui.Image("Meter", root, new Vector2(390, 67), new Vector2(480, 40), null, Track);
+        track.CornerRadius = 20;
         var fill = ui.Image("Fill", track.GameObject, Vector2.Zero, Vector2.Zero, null, Palette.BarFill);
         fill.CornerRadius = 12;
         fill.FillMethod = FillMethod.Horizontal;
@@ -101,9 +101,9 @@ public static class FloorPanelTemplates
         fill.GameObject.RequireComponent<UIRect>().Stretch(4, 4, 4, 4);
         panel.filled = fill;
         // The clock and the cycle time side by side in the meter's middle.
-        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(264, 18), new Vector2(140, 36), "", 30));
-        ui.Image("Clock", panel.income.GameObject, new Vector2(-24, 18), new Vector2(28, 28), StreetArt.Clock, Color.White);
-        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 18), new Vector2(460, 36), "", 30);
+        panel.income = Left(ui.Label("CycleTime", track.GameObject, new Vector2(264, 20), new Vector2(140, 40), "", 34));
+        ui.Image("Clock", panel.income.GameObject, new Vector2(-26, 20), new Vector2(30, 30), StreetArt.Clock, Color.White);
+        var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 20), new Vector2(460, 40), "", 34);
         appoint.Color = Palette.Gold;
         appoint.ShrinkToFit = true;
         appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");

@@ -51,7 +51,7 @@ public static class HealthBarTemplates
         var fill = bar.FillRect!.GameObject.RequireComponent<Image>();
         fill.Color = fillColor;
         panel.Fill = fill;
-        var text = ui.Label("TextHP", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 30);
+        var text = ui.Label("TextHP", bar.GameObject, Vector2.Zero, Vector2.Zero, "", 34);
         text.GameObject.RequireComponent<UIRect>().Stretch();
         RingNumbers(text);
         panel.TextHP = text;
