@@ -37,7 +37,7 @@ public static class EnemyStats
     /// <summary>Shows the English names when the game runs in English; any other language keeps the Russian ones.</summary>
     public static void LoadNameEnemy()
     {
-        if (State.GameManager.lang == "en") nameMob = (string[])EnglishNames.Clone();
+        nameMob = (string[])(State.GameManager.lang == "en" ? EnglishNames : RussianNames).Clone();
     }
 
     internal static void ResetStatics()

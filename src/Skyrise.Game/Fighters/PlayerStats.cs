@@ -39,7 +39,7 @@ public static class PlayerStats
     /// <summary>Names in the game's language, then each fighter's current stats from the profile.</summary>
     public static void LoadStats()
     {
-        if (GameManager.lang == "en") nameMob = (string[])EnglishNames.Clone();
+        nameMob = (string[])(GameManager.lang == "en" ? EnglishNames : RussianNames).Clone();
         for (var i = 0; i < def.Length; i++)
         {
             def[i] = GameGPS.GetFloat(ProfileKeys.Def.For(i), def[i]);
