@@ -11,12 +11,15 @@
 #   3. a window resized and moved, then quit, reopens with that size and place;
 #   4. the log file in the data directory holds the run's warnings;
 #   5. F11 makes it fullscreen, the next start opens so, and Alt+Enter brings the window back as it was;
-#   6. Russian draws with no font warning (OUT_DIR/russian.png is the screenshot to look at).
+#   6. Russian draws with no font warning (OUT_DIR/russian.png is the screenshot to look at);
+#   7. on a screen of twice the DPI (Xft.dpi 192) the window opens twice as many pixels, a real click
+#      after a resize opens the panel under it, and the size is remembered in the window's own units
+#      (OUT_DIR/hidpi.png).
 # Needs xvfb-run, xdotool, xprop and xwininfo (Debian: xvfb xauth xdotool x11-utils).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-if [ "${1:-}" != "--inside" ]; then
+if [ "${1:-}" != "--inside" ] && [ "${1:-}" != "--hidpi" ]; then
   out="$(mkdir -p "${1:-/tmp/skyrise-window-checks}" && cd "${1:-/tmp/skyrise-window-checks}" && pwd)"
   exe="${2:-}"
   if [ -z "$exe" ]; then
@@ -28,14 +31,21 @@ if [ "${1:-}" != "--inside" ]; then
   for tool in xvfb-run xdotool xprop xwininfo; do
     command -v "$tool" >/dev/null || { echo "SKIPPED: $tool is not installed (Debian: xvfb xauth xdotool x11-utils)"; exit 0; }
   done
-  exec xvfb-run -a -s "-screen 0 1280x2600x24" "$0" --inside "$out" "$exe"
+  status=0
+  xvfb-run -a -s "-screen 0 1280x2600x24" "$0" --inside "$out" "$exe" || status=$?
+  # A server that keeps its resources between clients, so the DPI set for it holds when the game connects.
+  xvfb-run -a -s "-screen 0 1280x2600x24 -noreset" "$0" --hidpi "$out" "$exe" || status=$?
+  exit $status
 fi
 
+phase="$1"
 out="$2"
 exe="$3"
 data="$out/data"
-rm -rf "$data" "$out"/*.png "$out"/*.txt
-mkdir -p "$data"
+if [ "$phase" = "--inside" ]; then
+  rm -rf "$data" "$out"/*.png "$out"/*.txt
+  mkdir -p "$data"
+fi
 failures=0
 fail() { echo "FAIL: $*"; failures=$((failures + 1)); }
 pass() { echo "ok: $*"; }
@@ -65,6 +75,36 @@ window_id() {
     sleep 0.1
   done
 }
+
+if [ "$phase" = "--hidpi" ]; then
+  echo "== 7. high DPI"
+  command -v xrdb >/dev/null || { echo "SKIPPED: xrdb is not installed (Debian: x11-xserver-utils)"; exit 0; }
+  printf 'Xft.dpi:\t192\n' | xrdb -nocpp -merge -
+  rm -rf "$data/hidpi"
+  printf 'wait 7\ndump %s\nquit\n' "$out/hidpi.json" > "$out/hidpi-script.txt"
+  hidden "$exe" --data-dir "$data/hidpi" --test-mode --script "$out/hidpi-script.txt" --screenshot "$out/hidpi.png" >"$out/hidpi.txt" 2>&1 &
+  game=$!
+  win="$(window_id)"
+  sleep 3
+  if [ -n "$win" ]; then
+    geometry="$(geometry_of "$win")"
+    case "$geometry" in *" 900x2000") pass "the window opened at twice the pixels: $geometry" ;; *) fail "the window opened at $geometry, not 900x2000" ;; esac
+    xdotool windowsize "$win" 1100 2000
+    sleep 1
+    x="$(geometry_of "$win" | cut -d, -f1)"
+    y="$(geometry_of "$win" | cut -d' ' -f1 | cut -d, -f2)"
+    # The settings button at (1014, 70) of the 1080 x 2400 canvas, which fills 900 x 2000 pixels in the middle.
+    xdotool mousemove $((x + 100 + 845)) $((y + 58)) click 1
+  else fail "no window appeared"; fi
+  wait "$game" || fail "the high-DPI run exited $?"
+  if grep -q '"Settings"' "$out/hidpi.json" 2>/dev/null; then pass "a click on the resized window opened the settings panel"; else fail "the click did not open the settings panel ($out/hidpi.json)"; fi
+  if grep -q '"windowWidth": 550' "$data/hidpi/settings.json" 2>/dev/null; then pass "the size was remembered in the window's own units (550 wide)"
+  else fail "the remembered size is not 550 wide: $(tr -d '\n' < "$data/hidpi/settings.json" 2>/dev/null)"; fi
+  echo "look at $out/hidpi.png: sharp letters at 1100 x 2000"
+  echo "== $failures failed"
+  [ "$failures" = 0 ]
+  exit
+fi
 
 echo "== 1. headless"
 if hidden "$exe" --headless --seconds 2 --data-dir "$data/headless" >"$out/headless.txt" 2>&1; then pass "runs headless with .NET hidden"

@@ -12,6 +12,7 @@ public static class StaticState
 {
     public static void ResetAll()
     {
+        Translation.Texts.ResetStatics();
         GameGPS.ResetStatics();
         B64X.ResetStatics();
         ProfileCipherSettings.ResetStatics();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Skyrise.Game.State;
 
 namespace Skyrise;
 
@@ -50,6 +51,12 @@ public sealed class LaunchSettings
             }
         }
         settings.Language = Environment.GetEnvironmentVariable("SKYRISE_LANG") ?? settings.Language;
+        if (settings.Language != null && !Languages.Has(settings.Language))
+        {
+            // Not quoted: it is the player's text, and a language the game lacks says all there is to say.
+            error.WriteLine($"warning: the language in {path} (or SKYRISE_LANG) is not one of {string.Join(", ", Languages.Codes)}; English is shown.");
+            settings.Language = null;
+        }
         if (Environment.GetEnvironmentVariable("SKYRISE_AUDIO") is { } audio) settings.AudioEnabled = audio is not ("0" or "off" or "false");
         return settings;
     }

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.Hosting;
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise;
@@ -99,6 +100,8 @@ public static class Program
         root.SetAction(parse =>
         {
             if (!ContentCheck.TryOpen(parse.GetValue(content), error, out var contentFiles)) return ExitCodes.BadArguments;
+            var languages = LanguagesOf(contentFiles);
+            if (!KnowsLanguage(languages, parse.GetValue(lang), error)) return ExitCodes.BadArguments;
             var dir = DataDirectory.Resolve(parse.GetValue(dataDir));
             // Before anything reads or writes the folder: a second game there would overwrite the first one's progress.
             using var folderLock = LockDataDirectory(dir, error);
@@ -116,7 +119,7 @@ public static class Program
                 Seed = parse.GetValue(seed),
                 ClockStart = parse.GetValue(clock),
                 DataDirectory = dir,
-                Language = parse.GetValue(lang) ?? Languages.OrDefault(settings.Language),
+                Language = PlayedLanguage(languages, parse.GetValue(lang), settings.Language),
                 Script = parse.GetValue(script),
                 Record = parse.GetValue(record),
                 Screenshot = parse.GetValue(screenshot),
@@ -200,13 +203,25 @@ public static class Program
     internal static int? Seed(ArgumentResult result) =>
         (int?)Number(result, "--seed", int.MinValue, int.MaxValue, "a whole number from -2147483648 to 2147483647", whole: true);
 
-    private static string? Language(ArgumentResult result, string languageList)
+    private static string? Language(ArgumentResult result, string languageList) =>
+        result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+
+    /// <summary>The languages of the content to play: an edited content may bring languages of its own.</summary>
+    private static TextLibrary LanguagesOf(Skyrise.Game.Catalogue.ContentFiles? content) =>
+        content == null ? TextLibrary.BuiltIn : TextLibrary.Load(content, out _);
+
+    /// <summary>False after writing the fault when --lang names a language the content lacks.</summary>
+    private static bool KnowsLanguage(TextLibrary languages, string? asked, TextWriter error)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (Languages.Has(text)) return text;
-        result.AddError($"--lang needs one of {languageList}; \"{text}\" is not.");
-        return null;
+        if (asked == null || languages.Find(asked) != null) return true;
+        var list = string.Join(", ", languages.Books.Select(b => $"{b.Code} ({b.Name})"));
+        error.WriteLine($"error: --lang needs one of {list}; \"{asked}\" is not.");
+        return false;
     }
+
+    /// <summary>--lang, else the settings' choice when the content has it, else English.</summary>
+    private static string PlayedLanguage(TextLibrary languages, string? asked, string? saved) =>
+        asked ?? (saved != null && languages.Find(saved) != null ? saved : TextLibrary.ReferenceCode);
 
     private static int? WindowSide(ArgumentResult result, string name) =>
         (int?)Number(result, name, SmallestWindow, LargestWindow,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Battle;
@@ -9,36 +10,23 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public static class MobInfoTexts
 {
-    public static string MainStats(bool russian, float strength, float agility, float intellect, float def) => russian
-        ? "Сила: <color=yellow>" + StrScript.Whole(strength) + "</color>\nЛовкость: <color=yellow>" + StrScript.Whole(agility)
-          + "</color>\nИнтеллект: <color=yellow>" + StrScript.Whole(intellect) + "</color>\nЗащита: <color=yellow>" + StrScript.Whole(def) + "</color>"
-        : "Strength: <color=yellow>" + StrScript.Whole(strength) + "</color>\nAgility: <color=yellow>" + StrScript.Whole(agility)
-          + "</color>\nIntellect: <color=yellow>" + StrScript.Whole(intellect) + "</color>\nDefense: <color=yellow>" + StrScript.Whole(def) + "</color>";
+    public static string MainStats(float strength, float agility, float intellect, float def) =>
+        Texts.Get("fighterInfo.mainStats", ("strength", StrScript.Whole(strength)), ("agility", StrScript.Whole(agility)),
+            ("intellect", StrScript.Whole(intellect)), ("defense", StrScript.Whole(def)));
 
-    /// <summary>
-    /// The derived figures. A fighter on the field writes its English critical chance as "Crit Chance",
-    /// one from the avatar panel as "Crit chance" (<paramref name="onField"/>).
-    /// </summary>
-    public static string Figures(bool russian, bool onField, float health, float damageLow, float damageHigh, float attackSpeed,
+    /// <summary>The derived figures of a fighter on the field (<paramref name="onField"/>) or in the avatar panel.</summary>
+    public static string Figures(bool onField, float health, float damageLow, float damageHigh, float attackSpeed,
         float abilityChance, float critChance, float critDamage) =>
-        Figures(russian, "Attack speed", onField ? "Crit Chance" : "Crit chance", health, damageLow, damageHigh, attackSpeed,
-            abilityChance, critChance, critDamage);
+        Figures(onField ? "field" : "avatar", health, damageLow, damageHigh, attackSpeed, abilityChance, critChance, critDamage);
 
     /// <summary>
-    /// The derived figures with the English labels of the attack speed and the critical chance as the panel
-    /// writes them (the fighter card capitalises both).
+    /// The derived figures as <paramref name="place"/> ("field", "avatar" or "card") writes them: the three
+    /// English wordings differ in the capitals of "Attack speed" and "Crit chance".
     /// </summary>
-    public static string Figures(bool russian, string attackSpeedLabel, string critChanceLabel, float health, float damageLow,
-        float damageHigh, float attackSpeed, float abilityChance, float critChance, float critDamage)
-    {
-        var speed = attackSpeed.ToString("0.00", CultureInfo.InvariantCulture);
-        return russian
-            ? "Здоровье: <color=yellow>" + StrScript.Whole(health) + "</color>\nУрон: <color=yellow>" + StrScript.Whole(damageLow) + "</color> - <color=yellow>" + StrScript.Whole(damageHigh)
-              + "</color>\nСкорость атаки: <color=yellow>" + speed + "</color>\nВероятность способности: <color=yellow>" + StrScript.OneDecimal(abilityChance)
-              + "%</color>\nШанс крита: <color=yellow>" + StrScript.OneDecimal(critChance) + "</color>%\nКрит урон: <color=yellow>" + StrScript.OneDecimal(critDamage) + "</color>%"
-            : "Health: <color=yellow>" + StrScript.Whole(health) + "</color>\nDamage: <color=yellow>" + StrScript.Whole(damageLow) + "</color> - <color=yellow>" + StrScript.Whole(damageHigh)
-              + "</color>\n" + attackSpeedLabel + ": <color=yellow>" + speed + "</color>\nAbility Probability: <color=yellow>" + StrScript.OneDecimal(abilityChance)
-              + "%</color>\n" + critChanceLabel + ": <color=yellow>" + StrScript.OneDecimal(critChance)
-              + "</color>%\nCrit Damage: <color=yellow>" + StrScript.OneDecimal(critDamage) + "</color>%";
-    }
+    public static string Figures(string place, float health, float damageLow, float damageHigh, float attackSpeed,
+        float abilityChance, float critChance, float critDamage) =>
+        Texts.Get("fighterInfo.figures." + place,
+            ("health", StrScript.Whole(health)), ("damageLow", StrScript.Whole(damageLow)), ("damageHigh", StrScript.Whole(damageHigh)),
+            ("attackSpeed", attackSpeed.ToString("0.00", CultureInfo.InvariantCulture)), ("ability", StrScript.OneDecimal(abilityChance)),
+            ("critChance", StrScript.OneDecimal(critChance)), ("critDamage", StrScript.OneDecimal(critDamage)));
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle.Skills;
@@ -102,7 +103,7 @@ public partial class MobScript
         else
         {
             curDmg = CombatMath.CriticalDamage(maxDmg, critDmg);
-            ShowText(ApproachPointPosition(0), State.LangText.Pick("КРИТ!", "CRIT!"), CritColor, 62, 1f);
+            ShowText(ApproachPointPosition(0), Texts.Get("battle.crit"), CritColor, 62, 1f);
             rule.CriticalDealt(this);
         }
         fontSize = Roll(57, 64);

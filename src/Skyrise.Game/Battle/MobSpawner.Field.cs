@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -243,7 +244,7 @@ public partial class MobSpawner
         Engine.Log.Info("Battle started: " + kind);
         BattleSounds._Play(BattleSound.FightStart);
         // The call to arms rises over the middle of the field.
-        Hits.AddText(new Vector3(0f, FightCallHeight, 0f), State.LangText.Pick("В бой!", "Fight!"), new Color(1f, 0.8f, 0.25f), 120f, 1.4f);
+        Hits.AddText(new Vector3(0f, FightCallHeight, 0f), Texts.Get("battle.fightCall"), new Color(1f, 0.8f, 0.25f), 120f, 1.4f);
     }
 
     // ---- every frame -------------------------------------------------------------------------------

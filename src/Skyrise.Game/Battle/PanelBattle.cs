@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -156,14 +157,8 @@ public class PanelBattle : Component
 
         var floorNumber = (idb + 1).ToString(CultureInfo.InvariantCulture);
         var cycle = _timer.ToString(CultureInfo.InvariantCulture);
-        SetFloorName(GameManager.lang switch
-        {
-            "ru" => "Этаж " + floorNumber,
-            "en" => "Floor " + floorNumber,
-            _ => "",
-        });
-        if (timeText != null)
-            timeText.Text = GameManager.lang switch { "ru" => cycle + "с", "en" => cycle + "s", _ => "" };
+        SetFloorName(Texts.Get("battlePanel.floor", ("floor", floorNumber)));
+        if (timeText != null) timeText.Text = Texts.Get("battlePanel.cycle", ("seconds", cycle));
         // The two-decimal short form of the floor's own price pill, so the panel and the pill agree.
         if (incomeText != null) StrScript.StringTransformation(incomeText, _income);
         if (typeText != null) typeText.Text = FighterTypes.Name(type, GameManager.lang);

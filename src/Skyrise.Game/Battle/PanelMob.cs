@@ -84,13 +84,12 @@ public class PanelMob : Component
         playerFind = spawner?.Players.ElementAtOrDefault(fighterId);
         var template = playerFind?.GetComponent<MobScript>();
 
-        var ru = GameManager.lang == "ru";
         ShowCommon(avatarFind?.GetComponent<Image>()?.Sprite ?? FighterPortrait(fighterId), template?.spellSprite, template?.idSpell ?? 0,
             PlayerStats.nameMob[fighterId]);
         var f = FighterFigures.Of(fighterId);
-        if (Mainstats != null) Mainstats.Text = MobInfoTexts.MainStats(ru, f.Strength, f.Agility, f.Intellect, f.Def);
+        if (Mainstats != null) Mainstats.Text = MobInfoTexts.MainStats(f.Strength, f.Agility, f.Intellect, f.Def);
         if (stats != null)
-            stats.Text = MobInfoTexts.Figures(ru, onField: false, f.Health, f.DamageLow, f.DamageHigh, f.AttackSpeed, f.AbilityProbability,
+            stats.Text = MobInfoTexts.Figures(onField: false, f.Health, f.DamageLow, f.DamageHigh, f.AttackSpeed, f.AbilityProbability,
                 f.CritChance, f.CritDamage);
         Show();
     }
@@ -113,10 +112,9 @@ public class PanelMob : Component
             avatarFind = null;
         }
         ShowCommon(avatar, skill, idSpell, name);
-        var ru = GameManager.lang == "ru";
-        if (Mainstats != null) Mainstats.Text = MobInfoTexts.MainStats(ru, strength, agility, intellect, def);
+        if (Mainstats != null) Mainstats.Text = MobInfoTexts.MainStats(strength, agility, intellect, def);
         if (stats != null)
-            stats.Text = MobInfoTexts.Figures(ru, onField: true, hp, Mindmg, Maxdmg, cd > 0f ? 1f / cd : 0f, chanceskill, critchance, critdmg);
+            stats.Text = MobInfoTexts.Figures(onField: true, hp, Mindmg, Maxdmg, cd > 0f ? 1f / cd : 0f, chanceskill, critchance, critdmg);
         addToScene?.GameObject.SetActive(false);
         // Only a placed fighter of the player's, and only before the fight, can be taken off.
         destroyToScene?.GameObject.SetActive(isplayer && playerFind != null && !MobScript.isFight);

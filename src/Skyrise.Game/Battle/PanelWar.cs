@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
@@ -160,11 +161,11 @@ public class PanelWar : Component
         var level = curLvl.ToString(CultureInfo.InvariantCulture);
         var perMinute = RuneLadder.PerMinute(curStage).ToString("0", CultureInfo.InvariantCulture);
         var reward = RuneLadder.BattleReward(curStage).ToString(CultureInfo.InvariantCulture);
-        if (curProgress != null) curProgress.Text = LangText.Pick("Бой за руны ", "Rune Fight ") + level + "-" + stage;
-        if (incomeText != null) incomeText.Text = LangText.Pick("Текущая добыча: ", "Current production: ") + perMinute + LangText.Pick("/мин", "/min");
-        if (nextBattleRewardText != null) nextBattleRewardText.Text = LangText.Pick("Награда за бой: ", "Reward for Battle: ") + reward;
-        if (collectRunesButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } collect) collect.Text = LangText.Pick("Забрать", "Collect");
-        if (fightButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } fight) fight.Text = LangText.Pick("В бой", "Fight");
+        if (curProgress != null) curProgress.Text = Texts.Get("ladder.runeFight", ("level", level), ("stage", stage));
+        if (incomeText != null) incomeText.Text = Texts.Get("ladder.production", ("perMinute", perMinute));
+        if (nextBattleRewardText != null) nextBattleRewardText.Text = Texts.Get("ladder.battleReward", ("runes", reward));
+        if (collectRunesButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } collect) collect.Text = Texts.Get("common.collect");
+        if (fightButton?.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } fight) fight.Text = Texts.Get("ladder.fight");
     }
 
     /// <summary>The fight button: the rune battle of the current stage.</summary>

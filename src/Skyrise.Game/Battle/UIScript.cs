@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine;
@@ -360,7 +361,7 @@ public class UIScript : Component
                 runesText.Text = ((float)BattlePayout.RuneReward(MobScript.stageFightingFor)).ToString("#.#", CultureInfo.InvariantCulture);
             ButtonX2Reward?.SetActive(BattleLinks.DoubleRewardOffered);
             if (ButtonX2Reward?.FindChild("Text")?.GetComponent<Label>() is { } offer)
-                offer.Text = LangText.Pick("Удвоить: +", "Double it: +") + MobScript.RunesToX2.ToString(CultureInfo.InvariantCulture);
+                offer.Text = Texts.Get("battle.result.doubleRunes", ("runes", MobScript.RunesToX2.ToString(CultureInfo.InvariantCulture)));
         }
     }
 

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Platform;
 using Skyrise.Game.State;
@@ -80,7 +81,7 @@ public sealed class AdsManager : Component, IAdNetworkListener
     public void OnInitializationComplete() => Engine.Log.Info("ad network ready");
 
     public void OnInitializationFailed(string error, string message) =>
-        Engine.Log.Warning("Ошибка инициализации рекламы: " + error + " - " + message);
+        Engine.Log.Warning(Texts.Get("log.adsInitFailed", ("error", error), ("message", message)));
 
     protected override void OnFrame() => TickBoost(Engine.Time.DeltaTime);
 

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -161,8 +162,8 @@ public sealed class AskForAds : Component
     public static string WaitText(float seconds)
     {
         var whole = (int)MathF.Max(0f, seconds);
-        return LangText.Pick("Ждать ", "Wait ") + (whole / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" +
-            (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        return Texts.Get("offers.wait", ("time", (whole / 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" +
+            (whole % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     // ---- answering ---------------------------------------------------------------------

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Engagement;
@@ -41,5 +42,5 @@ public static class HeaderButtons
         else NotYet();
     }
 
-    private static void NotYet() => HeaderUI._TextAllert(LangText.Pick("Скоро откроется", "Coming soon"));
+    private static void NotYet() => HeaderUI._TextAllert(Texts.Get("header.comingSoon"));
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -136,10 +137,10 @@ public sealed class HeaderUI : Component
         else label.Text = "0";
     }
 
-    /// <summary>The income per second in the short notation followed by the unit, "/s" in English and "/с" in Russian; none reads "0/s".</summary>
+    /// <summary>The income per second in the short notation followed by the unit, "/s" in English (each language file writes its own); none reads "0/s".</summary>
     public static void ShowIncome(Label label, float perSecond) =>
         // Composed only when the income or the language changes; the header shows it every frame.
-        label.SetText((perSecond, GameManager.lang), static k => StrScript.StringTransformation(k.Item1) + LangText.Pick("/с", "/s"));
+        label.SetText((perSecond, GameManager.lang), static k => Texts.Get("header.perSecond", ("amount", StrScript.StringTransformation(k.Item1))));
 
     private static bool HoldsKeys() =>
         Skyrise.Game.Items.Inventory.CheckItem(CommonKey) || Skyrise.Game.Items.Inventory.CheckItem(GoldKey);

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
@@ -63,7 +64,7 @@ public sealed class QuestWindow : Component
         }
         var paid = Quests.questId == Quests.FloorsQuest && KeyPaid;
         if (button != null) button.Interactable = value >= target && !paid;
-        if (buttonText != null) buttonText.Text = paid ? LangText.Pick("Получено", "Collected") : LangText.Pick("Забрать", "Collect");
+        if (buttonText != null) buttonText.Text = paid ? Texts.Get("quest.collected") : Texts.Get("common.collect");
         if (Panel == null) return;
         if (!Panel.ActiveSelf) Panel.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         Panel.SetActive(true);

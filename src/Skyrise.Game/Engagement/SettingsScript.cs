@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine.Audio;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -67,7 +68,7 @@ public sealed class SettingsScript : Component
         }
         RefreshIcons();
         RefreshDesktopChoices();
-        if (versionText != null) versionText.Text = LangText.Pick("Версия ", "Version ") + Desktop.Version;
+        if (versionText != null) versionText.Text = Texts.Get("settings.version", ("version", Desktop.Version));
         if (Panel != null)
         {
             PanelPopIn.Shrink(Panel);

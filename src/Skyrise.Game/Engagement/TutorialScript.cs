@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine;
@@ -63,8 +64,8 @@ public class TutorialScript : Component
         if (GameEngine.HasCurrent) GameEngine.Current.Log.Info("tutorial refused: " + lastRefusal);
         // The player sees and hears why nothing opened: the alert shakes the button with the refusal buzz.
         HeaderUI._TextAllert(wants ?? (HandUIParent._internal?.HandUI is { ActiveInHierarchy: true }
-            ? LangText.Pick("Обучение ждёт нажатия там, куда указывает рука", "The tutorial wants a tap where the hand points")
-            : LangText.Pick("Следуйте подсказкам обучения", "Follow the tutorial's hints")));
+            ? Texts.Get("tutorial.tapWhereHandPoints")
+            : Texts.Get("tutorial.followHints")));
     }
 
     // ---- scene parts ------------------------------------------------------------------------------

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 using System.Globalization;
 using Skyrise.Game.Catalogue;
@@ -41,12 +42,12 @@ public static class ExpeditionRules
     /// <summary>The locked bubble's text of slots 1 to 4 in the game's language (slot 0 is never locked).</summary>
     public static string ClosedText(int slot) => slot switch
     {
-        1 => LangText.Pick("Слот откроется, когда вы захватите 5 этажей", "The slot will open when you capture 5 floors"),
-        2 => LangText.Pick("Слот откроется, когда вы захватите 7 этажей", "The slot will open when you capture 7 floors"),
-        3 => LangText.Pick("Слот откроется, когда вы захватите 9 этажей", "The slot will open when you capture 9 floors"),
-        4 => LangText.Pick("Слот откроется, когда вы захватите 11 этажей", "The slot will open when you capture 11 floors"),
+        >= 1 and <= 4 => Texts.Get("expeditions.slot.opensAt", ("floors", ClosedFloors[slot - 1].ToString(CultureInfo.InvariantCulture))),
         _ => "",
     };
+
+    /// <summary>The floors the locked bubble of slots 1 to 4 names.</summary>
+    private static readonly int[] ClosedFloors = [5, 7, 9, 11];
 
     /// <summary>The slot the player's progress opens, by street number: (street, floors captured there, slot).</summary>
     public static IReadOnlyList<(int Street, int Floors, int Slot)> ProgressSlots => Info.ProgressSlots.Select(p => (p.Street, p.Floors, p.Slot)).ToArray();

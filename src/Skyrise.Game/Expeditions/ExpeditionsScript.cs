@@ -1,4 +1,5 @@
 using Skyrise.Game.Catalogue;
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -323,7 +324,7 @@ public sealed class ExpeditionsScript : Component
     {
         if (openPanel)
         {
-            SetBubble(LangText.Pick("Купить слот сейчас?", "Buy a slot now?"), askToBuy: true);
+            SetBubble(Texts.Get("expeditions.slot.askToBuy"), askToBuy: true);
             ShowBubble();
         }
         else
@@ -345,7 +346,7 @@ public sealed class ExpeditionsScript : Component
             else
             {
                 ExpeditionLinks.PlaySound(SoundManager.Swoosh);
-                ExpeditionLinks.Alert(LangText.Pick("Недостаточно кристаллов", "Not enough gems"));
+                ExpeditionLinks.Alert(Texts.Get("expeditions.slot.notEnoughGems"));
             }
         }
         GameGPS.SetInt(ProfileKeys.NeedBuySlot, needBuySlot);
@@ -374,7 +375,7 @@ public sealed class ExpeditionsScript : Component
         var wasShown = SlotPanelOpen;
         if (playExpedition[id])
         {
-            if (titleText != null) titleText.Text = LangText.Pick("Экспедиция в пути", "Expedition in progress");
+            if (titleText != null) titleText.Text = Texts.Get("expeditions.run.inProgress");
             remainExpTime?.GameObject.SetActive(true);
             ChooseMobObj?.SetActive(false);
             DiffChooseObj?.SetActive(false);
@@ -394,7 +395,7 @@ public sealed class ExpeditionsScript : Component
         {
             iSelectDiff[id] = false;
             isAppoint[id] = false;
-            if (titleText != null) titleText.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
+            if (titleText != null) titleText.Text = Texts.Get("street.floor.assignFighter");
             DiffChooseObj?.SetActive(true);
             textSelectDiff?.SetActive(true);
             remainExpTime?.GameObject.SetActive(false);
@@ -440,8 +441,8 @@ public sealed class ExpeditionsScript : Component
                 button.Interactable = CanGo(i);
                 // A fighter that cannot go says why: away already, or at work on a floor.
                 if (button.GameObject.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
-                    caption.Text = idAppointList.Contains(i) ? LangText.Pick("В пути", "Away")
-                        : idOnFloor.Contains(i) ? LangText.Pick("На работе", "At work") : LangText.Pick("Выбрать", "Choose");
+                    caption.Text = idAppointList.Contains(i) ? Texts.Get("expeditions.away")
+                        : idOnFloor.Contains(i) ? Texts.Get("expeditions.atWork") : Texts.Get("expeditions.choose");
             }
         }
         noFighters?.SetActive(shown == 0);
@@ -550,7 +551,7 @@ public sealed class ExpeditionsScript : Component
         }
         var wanted = diffButton[ExpeditionTutorialStep.TutorialTimeId]?.GameObject.FindChild("Text")?.GetComponent<Label>()?.PlainText ?? "";
         TutorialScript.Refused("the difficulty " + id.ToString(CultureInfo.InvariantCulture),
-            LangText.Pick("Для первой экспедиции выберите «" + wanted + "»", "For the first expedition, choose \"" + wanted + "\""));
+            Texts.Get("tutorial.expedition.chooseThis", ("time", wanted)));
         ScalePunch.Play(diffButton[ExpeditionTutorialStep.TutorialTimeId]?.GameObject);
     }
 
@@ -743,14 +744,14 @@ public sealed class ExpeditionsScript : Component
             var tutorial = ExpeditionLinks.TutorialPlaying;
             priceSkip = ExpeditionRules.SkipPrice(curExpeditiontime[s]);
             SetText(textSkipPrice, priceSkip.ToString(CultureInfo.InvariantCulture));
-            SetText(remainExpTime, LangText.Pick("До конца экспедиции: \n", "Remaining time on the expedition: \n") + ExpeditionRules.Clock(curExpeditiontime[s]));
+            SetText(remainExpTime, Texts.Get("expeditions.run.remaining") + ExpeditionRules.Clock(curExpeditiontime[s]));
             buttonSkip?.GameObject.SetActive(!tutorial);
             buttonSkipTutorial?.GameObject.SetActive(tutorial);
             if (buttonSkip != null) buttonSkip.Interactable = ExpeditionLinks.Gems >= priceSkip && !tutorial;
         }
         else if (playExpedition[s])
         {
-            SetText(remainExpTime, LangText.Pick("Боец вернулся из экспедиции! \nЗаберите награду", "The hero has completed the expedition! \nCollect you reward"));
+            SetText(remainExpTime, Texts.Get("expeditions.run.done"));
             buttonSkip?.GameObject.SetActive(false);
             buttonSkipTutorial?.GameObject.SetActive(false);
         }
@@ -767,8 +768,8 @@ public sealed class ExpeditionsScript : Component
     public string SlotLabel(int i)
     {
         if (playExpedition[i] && curExpeditiontime[i] > 0f) return ExpeditionRules.Clock(curExpeditiontime[i]);
-        if (playExpedition[i]) return LangText.Pick("Забрать", "Claim");
-        return isOpenSlot[i] ? LangText.Pick("Назначить", "Appoint") : "<color=#FF754C>" + LangText.Pick("Закрыт", "Closed") + "</color>";
+        if (playExpedition[i]) return Texts.Get("common.claim");
+        return isOpenSlot[i] ? Texts.Get("expeditions.slot.appoint") : "<color=#FF754C>" + Texts.Get("expeditions.slot.closed") + "</color>";
     }
 
     /// <summary>The skip price of slot <paramref name="i"/> while its run is under way, else 0.</summary>

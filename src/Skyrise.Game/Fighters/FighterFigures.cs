@@ -20,7 +20,7 @@ public readonly record struct FighterFigures(float Def, float Strength, float Ag
     public float CritChance => Agility * 0.25f + 10f;
     public float CritDamage => Intellect * 2f + Agility * 2f;
 
-    /// <summary>The card's block of derived figures in Russian (<paramref name="russian"/>) or English.</summary>
-    public string DetailStats(bool russian) => MobInfoTexts.Figures(russian, "Attack Speed", "Crit Chance", Health, DamageLow, DamageHigh,
+    /// <summary>The card's block of derived figures in the display language.</summary>
+    public string DetailStats() => MobInfoTexts.Figures("card", Health, DamageLow, DamageHigh,
         AttackSpeed, AbilityProbability, CritChance, CritDamage);
 }

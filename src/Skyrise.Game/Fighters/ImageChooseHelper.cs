@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Skyrise.Engine.Objects;
@@ -14,9 +15,6 @@ namespace Skyrise.Game.Fighters;
 /// </summary>
 public sealed class ImageChooseHelper : Component
 {
-    public const string AutoOffRussian = "<color=#FF5F5F>Выкл</color>";
-    public const string AutoOffEnglish = "<color=#FF5F5F>Off</color>";
-
     public int idSpell;
     public int lvlMob;
 
@@ -64,16 +62,11 @@ public sealed class ImageChooseHelper : Component
 
     public void Click()
     {
-        var ru = GameManager.lang == "ru";
-        var en = GameManager.lang == "en";
         if (auto)
         {
-            var off = autoLabel?.Text == (ru ? AutoOffRussian : en ? AutoOffEnglish : null);
-            if (!off || !(ru || en)) return;
-            var level = lvlAuto.ToString(CultureInfo.InvariantCulture);
-            Show(ru
-                ? "Для автоматического сбора монет нужен боец <color=red>" + level + "</color> уровня"
-                : "To automatically collect coins, you need a level <color=red>" + level + "</color> fighter");
+            var off = Texts.Has(GameManager.lang) && autoLabel?.Text == Texts.Get("building.autoOff");
+            if (!off) return;
+            Show(Texts.Get("building.autoNeedsLevel", ("level", lvlAuto.ToString(CultureInfo.InvariantCulture))));
             return;
         }
         if (!activeSkill)
@@ -87,12 +80,8 @@ public sealed class ImageChooseHelper : Component
         // A skill whose upgrade changes none of its figures gets no "next level" that would only repeat it.
         var nextLevel = SameFigures(now, next)
             ? ""
-            : (ru ? "\n<color=red>Следующий уровень: </color>" : "\n<color=red>Next Level: </color>") + next;
-        Show(now
-             + nextLevel
-             + (ru ? "\n<color=red>Откроется на " : "\n<color=red>Opens on ")
-             + UseSkill.needLvlActiveSkill[idSpell].ToString(CultureInfo.InvariantCulture)
-             + (ru ? " уровне</color>" : " level</color>"));
+            : Texts.Get("skills.nextLevel") + next;
+        Show(now + nextLevel + Texts.Get("skills.opensAt", ("level", UseSkill.needLvlActiveSkill[idSpell].ToString(CultureInfo.InvariantCulture))));
     }
 
     private static readonly Regex Figure = new(@"\d+(?:\.\d+)?", RegexOptions.CultureInvariant);

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
@@ -92,7 +93,6 @@ public sealed class MobOnWork : Component
     /// <summary>Sets <see cref="status"/> to the rarity name in the game's language; any other language leaves it.</summary>
     public void GetStatus()
     {
-        if (GameManager.lang == "ru") status = RarityNames.Get(starCount, russian: true);
-        else if (GameManager.lang == "en") status = RarityNames.Get(starCount, russian: false);
+        if (Texts.Has(GameManager.lang)) status = RarityNames.Get(starCount, GameManager.lang);
     }
 }

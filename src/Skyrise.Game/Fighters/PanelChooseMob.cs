@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -23,8 +24,8 @@ public sealed class PanelChooseMob : Component
     public const float PopInStep = PanelPopIn.Step;
     public const float HiddenScale = PanelPopIn.HiddenScale;
 
-    public const int InUseTextId = TextLangScript.InUseId;
-    public const int ExpeditionTextId = TextLangScript.ExpeditionId;
+    public const string InUseTextKey = "chooser.inUse";
+    public const string ExpeditionTextKey = "chooser.onExpedition";
 
     public static readonly Color AutoOnColor = new(0.46f, 1f, 0.12f);
     public static readonly Color AutoOffColor = new(1f, 0.37f, 0.37f);
@@ -166,8 +167,7 @@ public sealed class PanelChooseMob : Component
             mobEmpty?.SetActive(false);
             FillRow(0, idWho, idBuild, autolvl);
             if (chooseButtonObj.ElementAtOrDefault(0)?.GetComponent<ButtonChooseHelper>() is { } current) current.isAppoint = true;
-            if (GameManager.lang == "ru") SetText(textButton, 0, "Убрать");
-            else if (GameManager.lang == "en") SetText(textButton, 0, "Put away");
+            if (Texts.Has(GameManager.lang)) SetText(textButton, 0, Texts.Get("chooser.putAway"));
             panelBusy.ElementAtOrDefault(0)?.SetActive(false);
             mobPanel.ElementAtOrDefault(0)?.SetActive(true);
         }
@@ -187,20 +187,19 @@ public sealed class PanelChooseMob : Component
             if (FighterLinks.OnExpedition(i))
             {
                 if (button != null) button.Interactable = false;
-                ShowBusy(j, ExpeditionTextId);
+                ShowBusy(j, ExpeditionTextKey);
             }
             else if (button != null) button.Interactable = true;
             // A fighter working elsewhere stays choosable: choosing it moves it here.
-            if (FighterLinks.OnFloor(i)) ShowBusy(j, InUseTextId);
+            if (FighterLinks.OnFloor(i)) ShowBusy(j, InUseTextKey);
             mobPanel[j]?.SetActive(true);
             j++;
         }
 
         if (!isAlreadyAppoint && mobEmptyText != null)
             mobEmptyText.Text = j > 1
-                ? LangText.Pick("На этом этаже пока нет бойца. Выберите его ниже.", "No fighter works on this floor yet. Choose one below.")
-                : LangText.Pick("У вас пока нет бойца этого типа. Новых бойцов дают сундуки в магазине.",
-                    "You have no fighter of this type yet. Chests in the shop give new fighters.");
+                ? Texts.Get("chooser.noneOnFloor")
+                : Texts.Get("chooser.noneOfType");
         if (contentRect != null && rowHeight > 0f)
             contentRect.SizeDelta = contentRect.SizeDelta with { Y = Math.Max(j, 1) * rowHeight };
         if (viewportRect != null && rowHeight > 0f)
@@ -275,8 +274,7 @@ public sealed class PanelChooseMob : Component
         var autoOn = record.lvl >= autolvl;
         if (autoText.ElementAtOrDefault(row) is { } auto)
         {
-            if (GameManager.lang == "ru") auto.Text = autoOn ? "Вкл" : "Выкл";
-            else if (GameManager.lang == "en") auto.Text = autoOn ? "On" : "Off";
+            if (Texts.Has(GameManager.lang)) auto.Text = Texts.Get(autoOn ? "common.on" : "common.off");
             auto.Color = autoOn ? AutoOnColor : AutoOffColor;
         }
         if (incomeText.ElementAtOrDefault(row) is { } income)
@@ -294,21 +292,14 @@ public sealed class PanelChooseMob : Component
         if (icon.textLvl is { } level)
         {
             level.GameObject.SetActive(!locked);
-            level.Text = LangText.Pick("Ур. ", "Lv. ") + UseSkill.lvlSpell[icon.idSpell].ToString(CultureInfo.InvariantCulture);
+            level.Text = Texts.Get("chooser.skillLevel", ("level", UseSkill.lvlSpell[icon.idSpell].ToString(CultureInfo.InvariantCulture)));
         }
     }
 
-    private void ShowBusy(int row, int textId)
+    private void ShowBusy(int row, string textKey)
     {
         if (panelBusy.ElementAtOrDefault(row) is not { } busy) return;
-        if (busy.FindChild("Text (TMP)")?.GetComponent<TextLangScript>() is { } text)
-        {
-            text.id = textId;
-            if (text._Text is { } label)
-                label.Text = textId == ExpeditionTextId
-                    ? LangText.Pick("В экспедиции", "On an expedition")
-                    : LangText.Pick("Уже используется на другом этаже", "Already in use on another floor");
-        }
+        busy.FindChild("Text (TMP)")?.GetComponent<TextLangScript>()?.Show(textKey);
         busy.SetActive(true);
     }
 

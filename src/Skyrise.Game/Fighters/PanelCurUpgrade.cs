@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -166,8 +167,7 @@ public sealed class PanelCurUpgrade : Component
         if (health != null) health.Text = StrScript.Whole(figures.Health);
         if (detailStats != null)
         {
-            if (GameManager.lang == "ru") detailStats.Text = figures.DetailStats(russian: true);
-            else if (GameManager.lang == "en") detailStats.Text = figures.DetailStats(russian: false);
+            if (Texts.Has(GameManager.lang)) detailStats.Text = figures.DetailStats();
         }
 
         _starCount = record.starCount;
@@ -270,17 +270,14 @@ public sealed class PanelCurUpgrade : Component
         var record = RecordOf(c);
         if (Currency.GetRunes() < UseSkill.startUpgradeCost[c])
         {
-            FighterLinks.OpenTips(LangText.Pick(
-                "Недостаточно рун для улучшения бойца. Перейти к Битве за руны?",
-                "There are not enough runes to upgrade the fighter. Go to Fight for Runes?"));
+            FighterLinks.OpenTips(Texts.Get("card.notEnoughRunes"));
             return;
         }
         if (record == null || !FighterLinks.Owned(c)) return;
         if (record.lvl >= record.maxLvl)
         {
             // The button stays pressable at the cap: say why nothing is bought, and what raises the cap.
-            Engagement.HeaderUI._TextAllert(LangText.Pick("Боец на наибольшем уровне. Звезда поднимет его.",
-                "The fighter is at its highest level. A star raises it."));
+            Engagement.HeaderUI._TextAllert(Texts.Get("card.refused.maxLevel"));
             return;
         }
 
@@ -331,7 +328,7 @@ public sealed class PanelCurUpgrade : Component
         if (avatar != null)
         {
             ActionEffects.Flash(avatar.GameObject);
-            ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), LangText.Pick("Новая звезда!", "New star!"));
+            ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), Texts.Get("card.newStar"));
         }
         if (starsObj.ElementAtOrDefault(stars - 1) is { } star)
         {

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -251,11 +252,12 @@ public sealed class PanelUpgrade : Component
         contentRect.SizeDelta = contentRect.SizeDelta with { Y = height + 40f };
     }
 
-    private const string Vowels = "аеёиоуыэюяaeiouy";
+    /// <summary>The vowels of every language the game has: a long name breaks after one.</summary>
+    private static string Vowels => string.Concat(Texts.Library.Books.Select(b => b.Find("language.vowels")));
 
     /// <summary>
     /// A name too long for its cell: a single long word is broken with a hyphen after a vowel near its
-    /// first half ("Главно-командующий"), the label wrapping the rest to a second line.
+    /// first half (the Russian "Commander-in-chief" breaks after its first part), the label wrapping the rest to a second line.
     /// </summary>
     public static string FitName(Label label, string name)
     {

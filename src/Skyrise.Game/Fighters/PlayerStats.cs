@@ -1,27 +1,16 @@
 using Skyrise.Game.Catalogue;
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Fighters;
 
 /// <summary>
 /// The fighters' current stats by fighter id (started from the rules, changed in place by level-ups and
-/// stars and saved per fighter), the base rarity and the names. The names start in Russian and turn
-/// English once at start when the game runs in English.
+/// stars and saved per fighter), the base rarity and the names. The names start in English and are put
+/// in the game's language once at start.
 /// </summary>
 public static class PlayerStats
 {
-    private static readonly string[] RussianNames =
-    {
-        "Защитник", "Паладин", "Боевой жрец", "Стихийник", "Разбойник", "Чумной доктор", "Драконоборец", "Чернокнижник",
-        "Крысолов", "Самурай", "Фантом", "Страж", "Окр-командир", "Главнокомандующий", "Волхв", "Ловкач",
-    };
-
-    private static readonly string[] EnglishNames =
-    {
-        "Defender", "Paladin", "War Priest", "Elemental Mage", "Rogue", "Plague Doctor", "Dragonslayer", "Warlock",
-        "Exterminator", "Samurai", "Wraith", "Guardian", "Orc Commander", "Warlord", "Magian", "Trickster",
-    };
-
     /// <summary>Current defence; ten times it is the health the cards show.</summary>
     public static float[] def = Start(f => f.Defence);
     public static float[] strength = Start(f => f.Strength);
@@ -31,15 +20,18 @@ public static class PlayerStats
     /// <summary>The rarity (stars) each fighter comes with.</summary>
     public static int[] star = Start(f => f.Stars);
 
-    public static string[] nameMob = (string[])RussianNames.Clone();
+    public static string[] nameMob = Names(TextLibrary.ReferenceCode);
 
     /// <summary>The name of fighter <paramref name="id"/> in English, whatever the language (logs and the state dump).</summary>
-    public static string EnglishName(int id) => EnglishNames[id];
+    public static string EnglishName(int id) => Texts.In(TextLibrary.ReferenceCode, Rules.Current.Fighter(id).Name);
+
+    /// <summary>Every fighter's name in language <paramref name="lang"/>.</summary>
+    private static string[] Names(string lang) => Rules.Current.Fighters.Select(f => Texts.In(lang, f.Name)).ToArray();
 
     /// <summary>Names in the game's language, then each fighter's current stats from the profile.</summary>
     public static void LoadStats()
     {
-        nameMob = (string[])(GameManager.lang == "en" ? EnglishNames : RussianNames).Clone();
+        nameMob = Names(GameManager.lang);
         for (var i = 0; i < def.Length; i++)
         {
             def[i] = GameGPS.GetFloat(ProfileKeys.Def.For(i), def[i]);
@@ -68,6 +60,6 @@ public static class PlayerStats
         agility = Start(f => f.Agility);
         intellect = Start(f => f.Intellect);
         star = Start(f => f.Stars);
-        nameMob = (string[])RussianNames.Clone();
+        nameMob = Names(TextLibrary.ReferenceCode);
     }
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine.Rendering;
 
 namespace Skyrise.Game.Fighters;
@@ -5,15 +6,10 @@ namespace Skyrise.Game.Fighters;
 /// <summary>The names of the five rarities (stars 1 to 5) and the colour the new-fighter panel gives each.</summary>
 public static class RarityNames
 {
-    private static readonly string[] Russian = { "Обычный", "Необычный", "Редкий", "Эпический", "Легендарный" };
-    private static readonly string[] English = { "Common", "Uncommon", "Rare", "Epic", "Legendary" };
 
-    /// <summary>The rarity name of <paramref name="stars"/> in Russian (<paramref name="russian"/>) or English; empty outside 1 to 5.</summary>
-    public static string Get(int stars, bool russian)
-    {
-        if (stars is < 1 or > 5) return "";
-        return russian ? Russian[stars - 1] : English[stars - 1];
-    }
+    /// <summary>The rarity name of <paramref name="stars"/> in language <paramref name="lang"/>; empty outside 1 to 5.</summary>
+    public static string Get(int stars, string lang) =>
+        stars is < 1 or > 5 ? "" : Texts.In(lang, "rarity." + stars.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The new-fighter panel's colour of a rarity; null where the label keeps its own colour (1 star, or out of range).</summary>
     public static Color? PanelColor(int stars) => stars switch

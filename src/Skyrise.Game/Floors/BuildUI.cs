@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Physics;
 using Skyrise.Engine.Rendering;
@@ -241,9 +242,9 @@ public sealed class BuildUI : Component
 
     /// <summary>The cycle length as the meter shows it.</summary>
     public static string CycleText(float seconds) =>
-        seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + LangText.Pick(" с", " s");
+        Texts.Get("street.floor.cycle", ("seconds", seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)));
 
-    public static string AutoWord(bool on) => on ? LangText.Pick("Вкл", "On") : LangText.Pick("Выкл", "Off");
+    public static string AutoWord(bool on) => on ? Texts.Get("common.on") : Texts.Get("common.off");
 
     private void CopyFromBuilding(BuildScript b)
     {

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -87,7 +88,7 @@ public sealed class DepthBuildUIScript : Component
         if (FX != null) FX.Color = effect;
         if (addText != null)
         {
-            if (bossFloor) addText.Text = LangText.Pick("Босс", "Boss");
+            if (bossFloor) addText.Text = Texts.Get("street.floor.boss");
             else StrScript.StringTransformation(addText, price);
         }
         if (priceIcon != null && priceIcon.ActiveSelf == bossFloor) priceIcon.SetActive(!bossFloor);

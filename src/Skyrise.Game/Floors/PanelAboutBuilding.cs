@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -144,9 +145,9 @@ public sealed class PanelAboutBuilding : Component
     private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
     {
         if (autoLvlText != null)
-            autoLvlText.Text = LangText.Pick("Авто с ур. ", "Auto from Lvl. ") + autolvl.ToString(CultureInfo.InvariantCulture);
+            autoLvlText.Text = Texts.Get("building.autoFrom", ("level", autolvl.ToString(CultureInfo.InvariantCulture)));
         curBuild = curbuild;
-        if (title != null) title.Text = LangText.Pick("Этаж ", "Floor ") + (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture);
+        if (title != null) title.Text = Texts.Get("building.title", ("floor", (curbuild.idBuild + 1).ToString(CultureInfo.InvariantCulture)));
         if (avatar != null) avatar.Sprite = picture;
         if (auto != null) auto.Text = AutoText(isAuto);
         if (isMax == 1) XMaxUpgradeCount();
@@ -155,8 +156,8 @@ public sealed class PanelAboutBuilding : Component
     }
 
     public static string AutoText(bool on) => on
-        ? LangText.Pick("<color=#ACFF60>Вкл</color>", "<color=#ACFF60>On</color>")
-        : LangText.Pick("<color=#FF5F5F>Выкл</color>", "<color=#FF5F5F>Off</color>");
+        ? Texts.Get("building.autoOn")
+        : Texts.Get("building.autoOff");
 
     private void Show()
     {
@@ -218,10 +219,10 @@ public sealed class PanelAboutBuilding : Component
             slider.MaxValue = SliderMaximum(b.lvl, b.nextLvl);
             slider.Value = b.sliderLvl;
         }
-        if (description != null) description.Text = LangText.Pick("<color=yellow>Ур. ", "<color=yellow>Lvl. ") + lvl.ToString(CultureInfo.InvariantCulture) + "</color>";
+        if (description != null) description.Text = Texts.Get("building.level", ("level", lvl.ToString(CultureInfo.InvariantCulture)));
         if (milestoneText != null)
-            milestoneText.Text = LangText.Pick("x2 дохода на ур. ", "x2 income at Lvl. ") + nextLvl.ToString(CultureInfo.InvariantCulture);
-        if (coolDown != null) coolDown.Text = _cd.ToString("0.0", CultureInfo.InvariantCulture) + LangText.Pick(" с.", " s.");
+            milestoneText.Text = Texts.Get("building.nextDoubling", ("level", nextLvl.ToString(CultureInfo.InvariantCulture)));
+        if (coolDown != null) coolDown.Text = Texts.Get("building.cycle", ("seconds", _cd.ToString("0.0", CultureInfo.InvariantCulture)));
         if (auto != null) auto.Text = AutoText(b.isAuto);
         TintMode(buttonX1, !isMaxUpgrade);
         TintMode(buttonMax, isMaxUpgrade);
@@ -315,7 +316,7 @@ public sealed class PanelAboutBuilding : Component
             ActionEffects.Pulse(description.GameObject);
         }
         if (buttonUpgrade != null) ActionEffects.Flash(buttonUpgrade.GameObject);
-        if (incomeDoubled && avatar != null) ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), LangText.Pick("Доход x2!", "Income x2!"));
+        if (incomeDoubled && avatar != null) ActionEffects.Celebrate(ActionEffects.CenterOf(avatar.GameObject), Texts.Get("building.incomeDoubled"));
     }
 
     public void IntMaxUpgradeCount()

@@ -12,8 +12,11 @@ public static class ContentCheck
     public static IReadOnlyList<ContentFault> Run(ContentFiles files)
     {
         var faults = new List<ContentFault>();
-        Rules.Load(files, out var ruleFaults);
+        var rules = Rules.Load(files, out var ruleFaults);
         faults.AddRange(ruleFaults);
+        var languages = Translation.TextLibrary.Load(files, out var textFaults);
+        faults.AddRange(textFaults);
+        if (rules != null) faults.AddRange(Translation.TextChecks.Names(rules, languages));
         return faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Line).ToArray();
     }
 

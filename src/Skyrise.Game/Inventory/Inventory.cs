@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Input;
@@ -17,7 +18,7 @@ namespace Skyrise.Game.Items;
 /// </summary>
 public sealed partial class Inventory : ItemGrid
 {
-    public const string MoneyPrefix = "Деньги: ";
+    public static string MoneyPrefix => Texts.Get("items.moneyPrefix");
 
     // ---- settings ------------------------------------------------------------
 

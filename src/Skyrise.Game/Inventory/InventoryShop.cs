@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace Skyrise.Game.Items;
 public sealed class InventoryShop : ItemGrid
 {
     public const string NoItem = "-- // --";
-    public const string CountPrefix = "Количество: ";
+    public static string CountPrefix => Texts.Get("items.countPrefix");
 
     public StoreData[] stores = [];
     public StoreData? currentStore;

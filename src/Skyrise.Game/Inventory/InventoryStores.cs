@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Engine;
 
 namespace Skyrise.Game.Items;
@@ -14,8 +15,8 @@ public static class InventoryStores
             storeName = FirstStore,
             items =
             [
-                Line(engine, ItemNames.CommonKey, "Ключ", "Открывает обычный сундук", 10),
-                Line(engine, ItemNames.GoldKey, "Золотой ключ", "Открывает редкий сундук", 3),
+                Line(engine, ItemNames.CommonKey, Texts.Get("items.commonKey.name"), Texts.Get("items.commonKey.description"), 10),
+                Line(engine, ItemNames.GoldKey, Texts.Get("items.goldKey.name"), Texts.Get("items.goldKey.description"), 3),
             ],
         },
     ];

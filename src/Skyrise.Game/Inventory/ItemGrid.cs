@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
@@ -11,10 +12,10 @@ namespace Skyrise.Game.Items;
 /// </summary>
 public abstract class ItemGrid : Component
 {
-    public const string MessageNotInCatalogue = " ] | Предмет(ы) добавить невозможно! Запрашиваемого предмета не существует!";
-    public const string MessageOverLimit = " ] | Предмет(ы) добавить невозможно! Превышен лимит для данного типа.";
-    public const string MessageNoRoom = " ] | Предмет(ы) добавить невозможно! В инвентаре нет места!";
-    public const string MessageNothingToUse = " ] | Предмет(ы) использовать невозможно! Запрашиваемого предмета не существует!";
+    public static string MessageNotInCatalogue => Texts.Get("log.items.notInCatalogue");
+    public static string MessageOverLimit => Texts.Get("log.items.overLimit");
+    public static string MessageNoRoom => Texts.Get("log.items.noRoom");
+    public static string MessageNothingToUse => Texts.Get("log.items.nothingToUse");
 
     public int width = 5;
     public int height = 5;

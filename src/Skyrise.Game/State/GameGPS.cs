@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine;
 using Skyrise.Engine.Platform;
@@ -22,11 +23,11 @@ public static class GameGPS
     /// <summary>Where an unreadable stored profile is kept when there is no data directory for a file.</summary>
     public const string UnreadableStoreEntry = "profile-unreadable";
 
-    public const string MessageOffline = "Запуск без подключения к сети.";
-    public const string MessageSignInFailed = "Ошибка авторизации / запуск без него.";
-    public const string MessageStarted = "Успешный запуск!";
-    public const string MessageCloudUnreadable = "Ошибка конвертации файла сохренения: ";
-    public const string MessageCloudOpenFailed = "Ошибка чтения файла сохранения!";
+    public static string MessageOffline => Texts.Get("log.start.offline");
+    public static string MessageSignInFailed => Texts.Get("log.start.signInFailed");
+    public static string MessageStarted => Texts.Get("log.start.started");
+    public static string MessageCloudUnreadable => Texts.Get("log.start.cloudUnreadable");
+    public static string MessageCloudOpenFailed => Texts.Get("log.start.cloudOpenFailed");
     public const string CloudDescriptionPrefix = "Saved at: ";
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;

@@ -28,7 +28,7 @@ public sealed class GameGPSLoader : Component
     public void OnLoaded(string message)
     {
         complete?.Invoke();
-        if (message is GameGPS.MessageStarted or GameGPS.MessageOffline) Engine.Log.Info(message);
+        if (message == GameGPS.MessageStarted || message == GameGPS.MessageOffline) Engine.Log.Info(message);
         else Engine.Log.Warning(message);
     }
 

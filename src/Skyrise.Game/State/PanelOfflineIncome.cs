@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
@@ -110,15 +111,15 @@ public sealed class PanelOfflineIncome : Component
     public static float OfflineAmount(float incomeInSec, int newTime) => incomeInSec * newTime;
 
     /// <summary>The cap, in words.</summary>
-    public static string CapText(string lang) => lang == "ru" ? "24 часа" : lang == "en" ? "24 hours" : "";
+    public static string CapText(string lang) => Texts.Has(lang) ? Texts.In(lang, "offline.cap") : "";
 
     /// <summary>The away time in whole hours, minutes or seconds, whichever is the largest unit it reaches.</summary>
     public static string AwayText(int newTime, string lang)
     {
-        var ru = lang == "ru";
-        if (!ru && lang != "en") return "";
-        if (newTime >= 3600) return (newTime / 3600).ToString(CultureInfo.InvariantCulture) + (ru ? " час" : " hour");
-        if (newTime >= 60) return (newTime / 60).ToString(CultureInfo.InvariantCulture) + (ru ? " минут" : " minutes");
-        return newTime.ToString(CultureInfo.InvariantCulture) + (ru ? " секунд" : " seconds");
+        if (!Texts.Has(lang)) return "";
+        var (count, key) = newTime >= 3600 ? (newTime / 3600, "offline.awayTime.hours")
+            : newTime >= 60 ? (newTime / 60, "offline.awayTime.minutes")
+            : (newTime, "offline.awayTime.seconds");
+        return TextPlaceholders.Fill(Texts.In(lang, key), [("count", count.ToString(CultureInfo.InvariantCulture))]);
     }
 }

@@ -1,5 +1,6 @@
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.UI;
+using Skyrise.Game.Translation;
 
 namespace Skyrise.Game.State;
 
@@ -11,10 +12,8 @@ namespace Skyrise.Game.State;
 /// </summary>
 public sealed class SaveFailedNotice : Component
 {
-    public const string English = "Your progress is NOT being saved: the game cannot write to its data folder. Free some disk space or check the folder's permissions.";
-    public const string Russian = "Прогресс НЕ сохраняется: игра не может записать данные в свою папку. Освободите место на диске или проверьте права на папку.";
-    public const string BadgeEnglish = "Progress NOT saved";
-    public const string BadgeRussian = "Прогресс НЕ сохранён";
+    public const string TextKey = "saveFailed.notice";
+    public const string BadgeTextKey = "saveFailed.badge";
 
     /// <summary>Seconds of real time the whole message stays before it folds into the badge.</summary>
     public const float BannerSeconds = 8f;
@@ -49,7 +48,7 @@ public sealed class SaveFailedNotice : Component
         if (Badge!.ActiveSelf != badge) Badge.SetActive(badge);
         if (!failed || shownLanguage == GameManager.lang) return;
         shownLanguage = GameManager.lang;
-        text!.Text = LangText.Pick(Russian, English);
-        badgeText!.Text = LangText.Pick(BadgeRussian, BadgeEnglish);
+        text!.Text = Texts.Get(TextKey);
+        badgeText!.Text = Texts.Get(BadgeTextKey);
     }
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.UI;
 
@@ -62,9 +63,9 @@ public static class StrScript
     public static void StringTransformation(PlainLabel text, string str, float var, string str2) =>
         text.Text = str + Amount(var, Whole, OneDecimal) + str2;
 
-    /// <summary>Two more values in the two-decimal pattern, never with a suffix, and " сек" in both languages.</summary>
+    /// <summary>Two more values in the two-decimal pattern, never with a suffix, and the seconds suffix that every language writes in Russian.</summary>
     public static void StringTransformation(string str, PlainLabel text, float var, string str2, float var2, string str3, float var3) =>
-        text.Text = str + Amount(var, Whole, OneDecimal) + str2 + TwoDecimals(var2) + str3 + TwoDecimals(var3) + " сек";
+        text.Text = str + Amount(var, Whole, OneDecimal) + str2 + TwoDecimals(var2) + str3 + TwoDecimals(var3) + Texts.Get("numbers.secondsSuffix");
 
     public static void StringTransformation(PlainLabel text, string str, float var, string str2, string str3) =>
         text.Text = str + str2 + Amount(var, Whole, OneDecimal) + str3;

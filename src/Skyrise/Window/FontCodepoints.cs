@@ -3,17 +3,5 @@ namespace Skyrise.Window;
 /// <summary>The characters the game's texts use; a font loads exactly these (raylib draws others as '?').</summary>
 internal static class FontCodepoints
 {
-    public static IReadOnlyList<int> All { get; } = Build();
-
-    private static int[] Build()
-    {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 0x0410; c <= 0x044F; c++) list.Add(c);
-        list.Add(0x0401); // Ё
-        list.Add(0x0451); // ё
-        // × • … — « » № ★ ✓
-        list.AddRange([0x00D7, 0x2022, 0x2026, 0x2014, 0x00AB, 0x00BB, 0x2116, 0x2605, 0x2713]);
-        return list.ToArray();
-    }
+    public static IReadOnlyList<int> All => Skyrise.Game.Translation.TextCharacters.All;
 }

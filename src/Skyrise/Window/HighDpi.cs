@@ -17,11 +17,29 @@ internal static class HighDpi
     /// <summary>The canvas's place in the framebuffer now.</summary>
     public static Letterbox LetterboxNow() => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>Framebuffer pixels per unit of the window's size (1 on an ordinary screen).</summary>
-    public static float PixelsPerUnit()
+    /// <summary>
+    /// Framebuffer pixels per unit of the window's size (1 on an ordinary screen): the screen's content scale.
+    /// Not raylib's screen size over its render size, which agree at the start and not after a resize (raylib
+    /// 5.5 then reports the screen size in pixels too).
+    /// </summary>
+    public static float PixelsPerUnit() => Flag == 0 ? 1f : Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+
+    /// <summary>
+    /// What the framebuffer shows now, as an image to unload: all of it, at its own size. raylib's
+    /// LoadImageFromScreen multiplies a screen size that is already in pixels after a resize.
+    /// </summary>
+    public static unsafe Image ReadFramebuffer()
     {
-        var units = Raylib.GetScreenWidth();
-        return units > 0 ? Math.Max(1f, (float)Raylib.GetRenderWidth() / units) : 1f;
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        return new Image
+        {
+            Data = Rlgl.ReadScreenPixels(width, height),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
     }
 
     /// <summary>Clips drawing to <paramref name="px"/> (framebuffer pixels, y down).</summary>

@@ -154,7 +154,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     private static ScreenArea CurrentArea()
     {
         var at = Raylib.GetWindowPosition();
-        return new ScreenArea((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var perUnit = HighDpi.PixelsPerUnit();
+        return new ScreenArea((int)at.X, (int)at.Y,
+            (int)MathF.Round(Raylib.GetRenderWidth() / perUnit), (int)MathF.Round(Raylib.GetRenderHeight() / perUnit));
     }
 
     /// <summary>Feeds this frame's pointer, buttons, wheel and keys into <paramref name="input"/>, in design pixels.</summary>
@@ -360,7 +362,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromScreen();
+        var image = HighDpi.ReadFramebuffer();
         try
         {
             // Encoded in memory and written by .NET: raylib's own file functions take ANSI paths on Windows.

@@ -54,6 +54,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{\"windowY\": \"up\"}", "windowY")]
     [InlineData("{\"fullscreen\": \"yes\"}", "fullscreen")]
     [InlineData("{\"muteInBackground\": 1}", "muteInBackground")]
+    [InlineData("{\"language\": \"de\"}", "language")]
     public void A_value_of_the_wrong_kind_is_ignored_with_a_warning_naming_its_key(string content, string key)
     {
         File.WriteAllText(dir.File("settings.json"), content);
@@ -61,8 +62,8 @@ public sealed class SettingsFileTests : IDisposable
 
         var settings = LaunchSettings.Load(dir.Path, error);
 
-        Assert.Contains($"\"{key}\"", error.ToString(), StringComparison.Ordinal);
-        Assert.True(settings.WindowX == null && settings.WindowY == null && settings.Fullscreen == null && settings.MuteInBackground == null);
+        Assert.Contains(key == "language" ? "language in" : $"\"{key}\"", error.ToString(), StringComparison.Ordinal);
+        Assert.True(settings.Language == null && settings.WindowX == null && settings.WindowY == null && settings.Fullscreen == null && settings.MuteInBackground == null);
     }
 
     [Fact]

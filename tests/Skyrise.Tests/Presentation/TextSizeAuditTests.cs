@@ -73,6 +73,27 @@ public class TextSizeAuditTests
         Assert.True(small.Count == 0, language + ", " + stop + ": " + string.Join("; ", small));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_expedition_panels_draw_no_text_below_the_smallest_size(string language)
+    {
+        var host = Expeditions.ExpeditionHost.Boot(owned: [13, 14], floorsCaptured: 5, gems: 500, language: language);
+        host.Engine.TextMeasurer = new FontTextMeasurer(Font.Value);
+        var small = new List<string>();
+        Expeditions.ExpeditionHost.OpenFights(host);
+        host.Wait(0.4);
+        small.AddRange(SmallTexts(host).Select(t => "view: " + t));
+        host.Click(Expeditions.ExpeditionHost.View + "Slot2");
+        host.Wait(0.6);
+        small.AddRange(SmallTexts(host).Select(t => "locked slot: " + t));
+        host.Click(Expeditions.ExpeditionHost.View + "PanelClosedInfo/ButtonOK");
+        Expeditions.ExpeditionHost.Send(host, 0, 13, 1);
+        host.Wait(0.8);
+        small.AddRange(SmallTexts(host).Select(t => "run: " + t));
+        Assert.True(small.Count == 0, language + ": " + string.Join("; ", small));
+    }
+
     /// <summary>The texts of this frame's drawing below the smallest size, each with its size in the default window's pixels.</summary>
     public static List<string> SmallTexts(GameHost host)
     {

@@ -108,9 +108,9 @@ public class CloudCopyTests
     }
 
     [Theory]
-    [InlineData(false, true, GameGPS.MessageOffline)]
-    [InlineData(true, false, GameGPS.MessageSignInFailed)]
-    [InlineData(true, true, GameGPS.MessageStarted)]
+    [InlineData(false, true, "Запуск без подключения к сети.")]
+    [InlineData(true, false, "Ошибка авторизации / запуск без него.")]
+    [InlineData(true, true, "Успешный запуск!")]
     public void Start_up_is_reported_once_whether_or_not_the_service_can_be_reached(bool reachable, bool signInSucceeds, string expected)
     {
         var game = new StateTestGame();

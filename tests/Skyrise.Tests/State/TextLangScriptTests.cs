@@ -11,16 +11,16 @@ namespace Skyrise.Tests.State;
 public class TextLangScriptTests
 {
     [Theory]
-    [InlineData("en", 0, "Магазин", "Shop")]
-    [InlineData("en", 54, "Закрыть", "Close")]
-    [InlineData("en", 999, "Без перевода", "Без перевода")] // no entry: the scene's text stays
-    [InlineData("en", 16, "Смотреть", "The promotional video will be skipped and you will be rewarded immediately!")]
-    [InlineData("en", 41, "Уже занят", "Already in use on another floor")]
-    [InlineData("en", 100, "В экспедиции", "On an expedition")]
-    [InlineData("ru", 0, "Магазин", "Магазин")]
-    [InlineData("ru", 16, "Смотреть", "Смотреть")]
-    [InlineData("ru", 100, "В экспедиции", "В экспедиции")]
-    public void A_fixed_label_shows_the_text_of_its_id_in_English_and_its_scene_text_otherwise(string lang, int id, string scene, string shown)
+    [InlineData("en", "shop.title", "Shop")]
+    [InlineData("en", "common.close", "Close")]
+    [InlineData("en", "no.such.key", "no.such.key")] // a fault shows, not a blank
+    [InlineData("en", "offers.skipped", "The promotional video will be skipped and you will be rewarded immediately!")]
+    [InlineData("en", "chooser.inUse", "Already in use on another floor")]
+    [InlineData("en", "chooser.onExpedition", "On an expedition")]
+    [InlineData("ru", "shop.title", "Магазин")]
+    [InlineData("ru", "offers.skipped", "Рекламный ролик будет пропущен, и вы сразу получите награду!")]
+    [InlineData("ru", "chooser.onExpedition", "В экспедиции")]
+    public void A_fixed_label_shows_the_text_of_its_key_in_the_display_language(string lang, string key, string shown)
     {
         StaticState.ResetAll();
         GameManager.lang = lang;
@@ -31,13 +31,32 @@ public class TextLangScriptTests
             var ui = new UiFactory(c);
             var canvas = ui.Canvas();
             label = ui.Label("Fixed", canvas, new Vector2(300, 100), new Vector2(500, 80), "");
-            TextLangScript.Attach(label, id, scene);
+            TextLangScript.Attach(label, key);
             twin = ui.Label("Twin", canvas, new Vector2(300, 200), new Vector2(500, 80), "");
-            TextLangScript.Attach(twin, id, scene);
+            TextLangScript.Attach(twin, key);
         });
         engine.Frames(3);
         Assert.Equal(shown, label.PlainText);
         Assert.Equal(label.PlainText, twin.PlainText);
+    }
+
+    [Fact]
+    public void A_fixed_label_follows_a_change_of_language()
+    {
+        StaticState.ResetAll();
+        GameManager.lang = "en";
+        Label label = null!;
+        var engine = EngineFixture.Boot(c =>
+        {
+            var ui = new UiFactory(c);
+            label = ui.Label("Fixed", ui.Canvas(), new Vector2(300, 100), new Vector2(500, 80), "");
+            TextLangScript.Attach(label, "shop.title");
+        });
+        engine.Frames(2);
+        Assert.Equal("Shop", label.PlainText);
+        GameManager.lang = "ru";
+        engine.Frames(1);
+        Assert.Equal("Магазин", label.PlainText);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Skyrise.Engine.Rendering;
+using Skyrise.Game.Translation;
 
 namespace Skyrise.Game.Battle.Skills;
 
@@ -13,47 +15,12 @@ public static class SkillNames
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
     public static readonly Color Red = new(1f, 0f, 0f, 1f);
 
-    private static readonly Dictionary<int, (string Ru, string En)> playerNames = new()
-    {
-        [4] = ("Дезориентация", "Disorientation"),
-        [5] = ("Дрожь земли", "Trembling of the earth"),
-        [6] = ("Последний глоток", "Last sip"),
-        [7] = ("Призыв молнии", "Lightning Summon"),
-        [9] = ("Двойной удар", "Double Punch"),
-        [14] = ("Казнь", "Execution"),
-        [20] = ("Вытягивание жизни", "Life Siphon"),
-        [21] = ("Магический щит", "Magic Shield"),
-        [27] = ("Похищение сил", "Power stealing"),
-        [30] = ("Взрыв", "Explosion"),
-    };
-
-    private static readonly Dictionary<int, (string Ru, string En)> enemyNames = new()
-    {
-        [1] = ("Дебафф", "Debuff"),
-        [2] = ("Вытягивание жизни", "Life Siphon"),
-        [3] = ("Стена огня", "Wall of Fire"),
-        [8] = ("Молнии", "Lightnings"),
-        [11] = ("Последний удар", "Last hit"),
-        [16] = ("Последний глоток", "Last sip"),
-        [17] = ("Стена огня", "Wall of Fire"),
-        [20] = ("Вытягивание жизни", "Life Siphon"),
-        [23] = ("Метель", "Blizzard"),
-        [24] = ("Ослабление", "Attenuation"),
-        [25] = ("Двойной удар", "Double Punch"),
-        [26] = ("Расплавление", "Meltdown"),
-    };
-
-    /// <summary>The name of skill <paramref name="skillId"/> for a fighter of that side in language <paramref name="lang"/>; null for a language other than "ru" and "en".</summary>
+    /// <summary>The name of skill <paramref name="skillId"/> for a fighter of that side in language <paramref name="lang"/>; empty for a skill without a name on that side, null for a language the content lacks.</summary>
     public static string? NameOf(int skillId, bool playerSide, string lang)
     {
-        var table = playerSide ? playerNames : enemyNames;
-        var names = table.TryGetValue(skillId, out var n) ? n : (Ru: "", En: "");
-        return lang switch
-        {
-            "ru" => names.Ru,
-            "en" => names.En,
-            _ => null,
-        };
+        if (!Texts.Has(lang)) return null;
+        var key = "skills.names." + (playerSide ? "fighters." : "enemies.") + skillId.ToString(CultureInfo.InvariantCulture);
+        return Texts.Library.Reference?.Find(key) == null ? "" : Texts.In(lang, key);
     }
 
     /// <summary>The colour skill <paramref name="skillId"/> shows in for a fighter of that side.</summary>

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using Skyrise.Game.State;
 
 namespace Skyrise.Game.Battle.Skills;
@@ -156,7 +157,7 @@ public static class SkillRules
         if (self.isAlreadyUseSkill) return false;
         self.SpawnEffect(self.Transform.Position);
         self.hp = self.Maxhp - (int)((1f - P(self) / 100f) * self.Maxhp);
-        MobScript.ShowText(self.ApproachPointPosition(0), State.LangText.Pick("Феникс", "Phoenix"), new Engine.Rendering.Color(0f, 1f, 0f, 1f), 70, 1.4f);
+        MobScript.ShowText(self.ApproachPointPosition(0), Texts.Get("battle.phoenix"), new Engine.Rendering.Color(0f, 1f, 0f, 1f), 70, 1.4f);
         self.isAlreadyUseSkill = true;
         return true;
     }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -59,9 +60,9 @@ public static class AboutBuildingPanelBuilder
         frame.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         panel.avatarButton = frame.GameObject.AddComponent<Button>();
         panel.avatar = ui.Image("Avatar", frame.GameObject, new Vector2(130, 130), new Vector2(170, 170), StreetArt.Plus, Color.White);
-        var choose = ui.Label("ChooseFighter", body, new Vector2(190, 490), new Vector2(300, 50), LangText.Pick("Боец", "Fighter"), 38);
+        var choose = ui.Label("ChooseFighter", body, new Vector2(190, 490), new Vector2(300, 50), "", 38);
         choose.Color = Palette.TextDim;
-        TextLangScript.Attach(choose, 43, "Боец");
+        TextLangScript.Attach(choose, "building.fighter");
 
         var description = Left(ui.Label("Description", body, new Vector2(640, 240), new Vector2(560, 90), "", 72));
         panel.description = description;
@@ -75,23 +76,23 @@ public static class AboutBuildingPanelBuilder
 
     private static void BuildFacts(UiFactory ui, GameObject body, PanelAboutBuilding panel)
     {
-        panel.income = FactRow(ui, body, "Income", 590, 36, "Доход:", SpriteLibrary.Coin);
-        panel.coolDown = FactRow(ui, body, "CoolDown", 700, 45, "Время:", StreetArt.Clock);
-        panel.auto = FactRow(ui, body, "Auto", 810, 37, "Авто", StreetArt.AutoMark);
+        panel.income = FactRow(ui, body, "Income", 590, "building.income", SpriteLibrary.Coin);
+        panel.coolDown = FactRow(ui, body, "CoolDown", 700, "building.time", StreetArt.Clock);
+        panel.auto = FactRow(ui, body, "Auto", 810, "building.auto", StreetArt.AutoMark);
         var autoLvl = ui.Label("AutoLevel", body, new Vector2(730, 810), new Vector2(380, 60), "", 34);
         autoLvl.Color = Palette.TextDim;
         autoLvl.HorizontalAlignment = HorizontalAlignment.Right;
         panel.autoLvlText = autoLvl;
     }
 
-    private static Label FactRow(UiFactory ui, GameObject body, string name, float y, int textId, string russian, Sprite? icon)
+    private static Label FactRow(UiFactory ui, GameObject body, string name, float y, string textKey, Sprite? icon)
     {
         var row = ui.Image(name + "Row", body, new Vector2(490, y), new Vector2(900, 96), null, RowBack);
         row.CornerRadius = 24;
         if (icon != null) ui.Image("Icon", row.GameObject, new Vector2(58, 48), new Vector2(60, 60), icon, Color.White);
-        var caption = Left(ui.Label("Caption", row.GameObject, new Vector2(250, 48), new Vector2(260, 70), russian, 42));
+        var caption = Left(ui.Label("Caption", row.GameObject, new Vector2(250, 48), new Vector2(260, 70), "", 42));
         caption.Color = Palette.TextDim;
-        TextLangScript.Attach(caption, textId, russian);
+        TextLangScript.Attach(caption, textKey);
         return Left(ui.Label(name, row.GameObject, new Vector2(600, 48), new Vector2(420, 80), "", 48));
     }
 
@@ -103,9 +104,9 @@ public static class AboutBuildingPanelBuilder
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(490, 1070), new Vector2(760, 150), "", Palette.ButtonGreen);
         upgrade.GameObject.AddComponent<ButtonPush>();
         panel.buttonUpgrade = upgrade;
-        RefusalTip.On(upgrade, () => LangText.Pick("Недостаточно монет", "Not enough coins")).answered = () => ButtonPush.answered;
-        var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 60), new Vector2(360, 76), "Улучшить", 56);
-        TextLangScript.Attach(caption, 42, "Улучшить");
+        RefusalTip.On(upgrade, () => Texts.Get("common.notEnoughCoins")).answered = () => ButtonPush.answered;
+        var caption = ui.Label("Caption", upgrade.GameObject, new Vector2(230, 60), new Vector2(360, 76), "", 56);
+        TextLangScript.Attach(caption, "building.upgrade");
         var count = ui.Label("Count", upgrade.GameObject, new Vector2(230, 112), new Vector2(300, 40), "", 38);
         count.Color = Color.FromBytes(230, 255, 220);
         panel.textCountLvl = count;

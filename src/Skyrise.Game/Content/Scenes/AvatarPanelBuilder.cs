@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -40,7 +41,7 @@ public static class AvatarPanelBuilder
         screen.PanelMobs = panel.GameObject;
 
         var hint = ui.Label("Hint", panel.GameObject, new Vector2(420, HeaderHeight / 2 + 4), new Vector2(760, 70),
-            LangText.Pick("Выберите ряд, затем бойца", "Choose a lane, then a fighter"), 46, align: HorizontalAlignment.Left);
+            Texts.Get("battle.avatar.chooseLane"), 46, align: HorizontalAlignment.Left);
         hint.Color = Palette.TextDim;
         hint.ShrinkToFit = true;
         screen.placeHint = hint.GameObject;

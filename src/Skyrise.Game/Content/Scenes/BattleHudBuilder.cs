@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
@@ -30,7 +31,7 @@ public static class BattleHudBuilder
         title.Color = Palette.Gold;
         title.ShrinkToFit = true;
 
-        var leave = ui.Button("LeaveButton", bar, new Vector2(130, 100), new Vector2(200, 120), LangText.Pick("Уйти", "Leave"), Palette.ButtonRed, fontSize: 50);
+        var leave = ui.Button("LeaveButton", bar, new Vector2(130, 100), new Vector2(200, 120), Texts.Get("battle.hud.leave"), Palette.ButtonRed, fontSize: 50);
         leave.OnClick.AddListener(screen.Leave);
         screen.leaveButton = leave.GameObject;
 
@@ -55,7 +56,7 @@ public static class BattleHudBuilder
         for (var i = 0; i < battle.Screen.streetBottoms.Length; i++) battle.Screen.streetBottoms[i] = BattlefieldArt.BottomFor(i);
         bar.RequireComponent<UIRect>().RaycastTarget = true;
         ui.Image("Edge", bar, new Vector2(540, 4), new Vector2(1080, 8), null, Palette.PanelEdge);
-        var fight = ui.Button("FightButton", battle.Canvas, new Vector2(540, 2190), new Vector2(640, 200), LangText.Pick("В БОЙ!", "FIGHT!"), FightRed, fontSize: 92);
+        var fight = ui.Button("FightButton", battle.Canvas, new Vector2(540, 2190), new Vector2(640, 200), Texts.Get("battle.hud.fight"), FightRed, fontSize: 92);
         fight.OnClick.AddListener(battle.Screen.StartFight);
         fight.OnRefused.AddListener(battle.Screen.RefuseFight);
         battle.Screen.playButton = fight;
@@ -65,8 +66,8 @@ public static class BattleHudBuilder
     private static string StakeText()
     {
         if (MobScript.isFloorFight)
-            return LangText.Pick("Бой за этаж ", "Battle for floor ") + (MobScript.buildFightFor + 1).ToString(CultureInfo.InvariantCulture);
-        return LangText.Pick("Бой за руны ", "Rune Fight ") + RuneLadderLevel.ToString(CultureInfo.InvariantCulture) + "-"
-            + MobScript.stageFightingFor.ToString(CultureInfo.InvariantCulture);
+            return Texts.Get("battle.hud.floorFight", ("floor", (MobScript.buildFightFor + 1).ToString(CultureInfo.InvariantCulture)));
+        return Texts.Get("ladder.runeFight", ("level", RuneLadderLevel.ToString(CultureInfo.InvariantCulture)),
+            ("stage", MobScript.stageFightingFor.ToString(CultureInfo.InvariantCulture)));
     }
 }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -44,7 +45,7 @@ public static class BattlePanelBuilder
     private static void BuildHeader(UiFactory ui, GameObject body, PanelBattle panel)
     {
         var title = ui.TitleRibbon(body, PanelSize.X, "", 62);
-        TextLangScript.Attach(title, 44, "Захват этажа");
+        TextLangScript.Attach(title, "battlePanel.title");
 
         var close = ui.RibbonCloseButton(body, PanelSize.X);
         close.OnClick.AddListener(panel.HidePanel);
@@ -55,7 +56,7 @@ public static class BattlePanelBuilder
 
         var boss = ui.Rect("BossMark", body, new Vector2(490, 272), new Vector2(400, 64));
         ui.Image("Icon", boss, new Vector2(78, 32), new Vector2(64, 64), BattleIcons.Boss, Color.White);
-        var bossText = ui.Label("Text", boss, new Vector2(262, 32), new Vector2(280, 64), LangText.Pick("Босс этажа", "Floor boss"), 48);
+        var bossText = ui.Label("Text", boss, new Vector2(262, 32), new Vector2(280, 64), Texts.Get("battlePanel.floorBoss"), 48);
         bossText.Color = Color.FromBytes(255, 120, 110);
         bossText.HorizontalAlignment = HorizontalAlignment.Left;
         panel.bossMark = boss;
@@ -68,19 +69,19 @@ public static class BattlePanelBuilder
         // The floor's own storey, filled in when the panel opens; the tower stands in until then.
         panel.avatar = ui.Image("Avatar", frame.GameObject, new Vector2(200, 142), new Vector2(376, 161), FacadeArt.For(0), Color.White);
 
-        panel.incomeText = FactRow(ui, body, "Income", 370, 36, "Доход:", SpriteLibrary.Coin);
-        panel.timeText = FactRow(ui, body, "Time", 470, 45, "Время:", null);
-        panel.typeText = FactRow(ui, body, "Type", 570, 46, "Тип:", null);
+        panel.incomeText = FactRow(ui, body, "Income", 370, "battlePanel.income", SpriteLibrary.Coin);
+        panel.timeText = FactRow(ui, body, "Time", 470, "battlePanel.time", null);
+        panel.typeText = FactRow(ui, body, "Type", 570, "battlePanel.type", null);
     }
 
     /// <summary>A caption on the left and its value on the right, with an optional icon before the value.</summary>
-    private static Label FactRow(UiFactory ui, GameObject body, string name, float y, int captionId, string russianCaption, Sprite? icon)
+    private static Label FactRow(UiFactory ui, GameObject body, string name, float y, string captionKey, Sprite? icon)
     {
         var row = ui.Image(name + "Row", body, new Vector2(704, y), new Vector2(504, 84), null, Color.FromBytes(24, 28, 52, 200));
         row.CornerRadius = 20;
         var caption = ui.Label("Caption", row.GameObject, new Vector2(118, 42), new Vector2(206, 70), "", 46, align: HorizontalAlignment.Left);
         caption.Color = Palette.TextDim;
-        TextLangScript.Attach(caption, captionId, russianCaption);
+        TextLangScript.Attach(caption, captionKey);
         var valueX = 236f;
         if (icon != null)
         {
@@ -97,7 +98,7 @@ public static class BattlePanelBuilder
     {
         var heading = ui.Label("EnemiesTitle", body, new Vector2(490, 690), new Vector2(900, 70), "", 54);
         heading.Color = Palette.Gold;
-        TextLangScript.Attach(heading, 89, "Враги на этаже");
+        TextLangScript.Attach(heading, "battlePanel.enemies");
 
         for (var slot = 0; slot < PanelBattle.EnemySlots; slot++)
         {
@@ -128,23 +129,23 @@ public static class BattlePanelBuilder
         panel.priceText = price;
         panel.priceRow = strip.GameObject;
 
-        panel.buyButton = ActionButton(ui, body, "BuyButton", new Vector2(262, 1472), new Vector2(420, 150), Palette.ButtonGreen, 48, "Купить",
+        panel.buyButton = ActionButton(ui, body, "BuyButton", new Vector2(262, 1472), new Vector2(420, 150), Palette.ButtonGreen, "battlePanel.buy",
             () => panel.OpenBattle(false));
         RefusalTip.On(panel.buyButton, NotEnoughCoins);
-        panel.fightButton = ActionButton(ui, body, "FightButton", new Vector2(718, 1472), new Vector2(420, 150), FightRed, 47, "Захватить",
+        panel.fightButton = ActionButton(ui, body, "FightButton", new Vector2(718, 1472), new Vector2(420, 150), FightRed, "battlePanel.capture",
             () => panel.OpenBattle(true));
-        panel.fightButton1 = ActionButton(ui, body, "BossFightButton", new Vector2(490, 1472), new Vector2(620, 150), FightRed, 47, "Захватить",
+        panel.fightButton1 = ActionButton(ui, body, "BossFightButton", new Vector2(490, 1472), new Vector2(620, 150), FightRed, "battlePanel.capture",
             () => panel.OpenBattle(true));
         panel.fightButton1.GameObject.SetActive(false);
     }
 
-    private static string NotEnoughCoins() => LangText.Pick("Недостаточно монет", "Not enough coins");
+    private static string NotEnoughCoins() => Texts.Get("common.notEnoughCoins");
 
-    private static Button ActionButton(UiFactory ui, GameObject body, string name, Vector2 at, Vector2 size, Color color, int textId,
-        string russian, Action onClick)
+    private static Button ActionButton(UiFactory ui, GameObject body, string name, Vector2 at, Vector2 size, Color color,
+        string textKey, Action onClick)
     {
         var button = ui.Button(name, body, at, size, "", color, fontSize: 60);
-        TextLangScript.Attach(button.GameObject.FindChild("Text")!.RequireComponent<Label>(), textId, russian);
+        TextLangScript.Attach(button.GameObject.FindChild("Text")!.RequireComponent<Label>(), textKey);
         button.OnClick.AddListener(onClick);
         return button;
     }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -43,7 +44,7 @@ public static class BattleResultBuilder
         var title = ui.Rect("Title", root, new Vector2(540, TitleY), new Vector2(960, 280));
         var rays = ui.Image("Rays", title, new Vector2(480, 140), new Vector2(760, 760), MarkArt.Rays, win ? new Color(1f, 1f, 1f, 0.75f) : new Color(0.5f, 0.55f, 0.7f, 0.5f));
         ui.Image("Ribbon", title, new Vector2(480, 150), new Vector2(900, 262), BattleArt.Ribbon(win), Color.White);
-        var words = win ? LangText.Pick("ПОБЕДА!", "VICTORY!") : LangText.Pick("ПОРАЖЕНИЕ", "DEFEAT");
+        var words = win ? Texts.Get("battle.result.victory") : Texts.Get("battle.result.defeat");
         var shadow = ui.Label("Shadow", title, new Vector2(486, 137), new Vector2(700, 150), words, 112);
         shadow.Color = Color.FromBytes(40, 10, 20, 200);
         shadow.ShrinkToFit = true;
@@ -69,12 +70,12 @@ public static class BattleResultBuilder
         // A floor battle: the floor is taken, and what else it pays.
         var floorText = ui.Rect("RewardTextPanel", panel, new Vector2(450, 330), new Vector2(860, 400));
         ui.Label("Text", floorText, new Vector2(430, 50), new Vector2(820, 80),
-            LangText.Pick("Теперь он приносит вам доход", "It earns coins for you now"), 46).ShrinkToFit = true;
+            Texts.Get("battle.result.earnsNow"), 46).ShrinkToFit = true;
         ui.Image("Floor", floorText, new Vector2(430, 250), new Vector2(660, 284), FacadeArt.For(0), Color.White);
         screen.rewardTextPanel = floorText;
         heading.Text = MobScript.isFloorFight
-            ? LangText.Pick("Этаж ", "Floor ") + (MobScript.buildFightFor + 1).ToString(CultureInfo.InvariantCulture) + LangText.Pick(" захвачен!", " captured!")
-            : LangText.Pick("Руны добыты!", "Runes won!");
+            ? Texts.Get("battle.result.floorCaptured", ("floor", (MobScript.buildFightFor + 1).ToString(CultureInfo.InvariantCulture)))
+            : Texts.Get("battle.result.runesWon");
         if (floorText.FindChild("Floor")?.GetComponent<Image>() is { } floorPicture) floorPicture.Sprite = FacadeArt.For(MobScript.buildFightFor);
 
         var reward = ui.Image("RewardPanel", panel, new Vector2(450, 640), new Vector2(440, 130), null, Color.FromBytes(24, 28, 52, 220));
@@ -94,12 +95,12 @@ public static class BattleResultBuilder
         screen.runesTextPanel = runes;
         screen.runesText = runesText;
 
-        var collect = ui.Button("NormalRewardButton", panel, new Vector2(450, 850), new Vector2(460, 130), LangText.Pick("Забрать", "Collect"),
+        var collect = ui.Button("NormalRewardButton", panel, new Vector2(450, 850), new Vector2(460, 130), Texts.Get("common.collect"),
             Palette.ButtonGreen, fontSize: 62);
         collect.OnClick.AddListener(UIScript.ToStreet);
         screen.ButtonNormalReward = collect.GameObject;
 
-        var doubled = ui.Button("X2RewardButton", panel, new Vector2(450, 640), new Vector2(460, 110), LangText.Pick("Удвоить x2", "Double it x2"),
+        var doubled = ui.Button("X2RewardButton", panel, new Vector2(450, 640), new Vector2(460, 110), Texts.Get("battle.result.double"),
             Palette.ButtonBlue, fontSize: 52);
         doubled.OnClick.AddListener(screen.GetX2Reward);
         screen.ButtonX2Reward = doubled.GameObject;
@@ -110,18 +111,17 @@ public static class BattleResultBuilder
     {
         var panel = ui.Panel("LosePanel", canvas, new Vector2(540, PanelY), PanelSize).GameObject;
         var heading = ui.Label("Heading", panel, new Vector2(450, 100), new Vector2(820, 90),
-            MobScript.isFloorFight ? LangText.Pick("Этаж устоял", "The floor holds") : LangText.Pick("Стража рун устояла", "The rune guards hold"), 62);
+            MobScript.isFloorFight ? Texts.Get("battle.result.floorHolds") : Texts.Get("battle.result.runeGuardsHold"), 62);
         heading.Color = Palette.Gold;
         var advice = ui.Label("Advice", panel, new Vector2(450, 300), new Vector2(800, 240),
-            LangText.Pick("Ничего не потеряно.\nПрокачайте бойцов или поставьте других и попробуйте снова.",
-                "Nothing is lost.\nLevel up your fighters or pick others, then try again."), 46);
+            Texts.Get("battle.result.nothingLost"), 46);
         advice.WordWrap = true;
         advice.Color = Palette.TextDim;
 
-        var restart = ui.Button("RestartButton", panel, new Vector2(450, 560), new Vector2(520, 140), LangText.Pick("Ещё раз", "Try again"),
+        var restart = ui.Button("RestartButton", panel, new Vector2(450, 560), new Vector2(520, 140), Texts.Get("battle.result.tryAgain"),
             Palette.ButtonBlue, fontSize: 62);
         restart.OnClick.AddListener(screen.Restart);
-        var back = ui.Button("ToStreetButton", panel, new Vector2(450, 730), new Vector2(520, 140), LangText.Pick("На улицу", "To the street"),
+        var back = ui.Button("ToStreetButton", panel, new Vector2(450, 730), new Vector2(520, 140), Texts.Get("battle.result.toStreet"),
             Palette.ButtonGreen, fontSize: 62);
         back.OnClick.AddListener(UIScript.ToStreet);
         return panel;

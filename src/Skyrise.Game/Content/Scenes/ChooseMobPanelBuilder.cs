@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -46,15 +47,15 @@ public static class ChooseMobPanelBuilder
 
         var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 720);
         title.Color = Palette.Gold;
-        TextLangScript.Attach(title, 35, "Выбор бойца");
+        TextLangScript.Attach(title, "chooser.title");
         var close = FighterPanelParts.CloseButton(ui, body, PanelWidth);
         close.OnClick.AddListener(chooser.ClosePanel);
         chooser.closeButton = close;
 
         var fightersTab = ui.Button("FightersTabButton", body, new Vector2(290, 190), new Vector2(470, 96), "", Palette.ButtonBlue, fontSize: 44);
-        TextLangScript.Attach(fightersTab.GameObject.FindChild("Text")!.RequireComponent<Label>(), 40, "Подходящие бойцы");
+        TextLangScript.Attach(fightersTab.GameObject.FindChild("Text")!.RequireComponent<Label>(), "chooser.suitable");
         fightersTab.OnClick.AddListener(() => chooser.OpenContent(1));
-        var aboutTab = ui.Button("AboutTabButton", body, new Vector2(750, 190), new Vector2(430, 96), LangText.Pick("Как это работает", "How it works"),
+        var aboutTab = ui.Button("AboutTabButton", body, new Vector2(750, 190), new Vector2(430, 96), Texts.Get("chooser.howItWorks"),
             Palette.ButtonBlue, fontSize: 44);
         aboutTab.OnClick.AddListener(() => chooser.OpenContent(0));
         chooser.tabs = [aboutTab, fightersTab];
@@ -65,7 +66,7 @@ public static class ChooseMobPanelBuilder
 
         var hint = ui.Label("TextSuitable", fighters, new Vector2(PanelWidth / 2, ViewTop - 10), new Vector2(900, 60), "", 40);
         hint.Color = Palette.TextDim;
-        TextLangScript.Attach(hint, 40, "Подходящие бойцы");
+        TextLangScript.Attach(hint, "chooser.suitable");
         chooser.textSuitable = hint.GameObject;
 
         var viewport = ui.Rect("Scroll", fighters, new Vector2(PanelWidth / 2, ViewTop), new Vector2(PanelWidth - 40, ViewHeight));
@@ -107,13 +108,7 @@ public static class ChooseMobPanelBuilder
         var page = ui.Stretched("About", body);
         var card = FighterPanelParts.Card(ui, page, "Card", Vector2.Zero, Vector2.Zero);
         card.GameObject.RequireComponent<UIRect>().Stretch(30, ViewTop - 10, 30, 30);
-        var text = ui.Label("Text", card.GameObject, Vector2.Zero, Vector2.Zero, LangText.Pick(
-            "Боец работает только в здании своего типа. Он умножает доход здания на свой множитель <color=yellow>X</color>, "
-            + "а навыки здания ускоряют производство.\n\nС уровня, указанного у здания, боец сам собирает монеты (<color=#ACFF60>Авто</color>). "
-            + "Боец с другого этажа переходит сюда.",
-            "A fighter works only in a building of its own type. It multiplies the building's income by its <color=yellow>X</color>, "
-            + "and its building skills speed up production.\n\nFrom the level the building shows, it collects the coins by itself (<color=#ACFF60>Auto</color>). "
-            + "A fighter from another floor moves here."), 42);
+        var text = ui.Label("Text", card.GameObject, Vector2.Zero, Vector2.Zero, Texts.Get("chooser.about"), 42);
         text.GameObject.RequireComponent<UIRect>().Stretch(36, 24, 36, 24);
         text.WordWrap = true;
         return page;
@@ -139,25 +134,25 @@ public static class ChooseMobPanelBuilder
         chooser.nameText[r] = FighterPanelParts.LeftLabel(ui, row, "Name", new Vector2(256, 52), new Vector2(460, 66), "", 46, Palette.Text);
 
         var incomeCaption = FighterPanelParts.LeftLabel(ui, row, "IncomeCaption", new Vector2(256, 124), new Vector2(140, 56), "", 40, Palette.TextDim);
-        TextLangScript.Attach(incomeCaption, 36, "Доход:");
+        TextLangScript.Attach(incomeCaption, "chooser.income");
         chooser.incomeText[r] = FighterPanelParts.LeftLabel(ui, row, "IncomeText", new Vector2(412, 124), new Vector2(96, 56), "", 46, Palette.Gold);
         var autoCaption = FighterPanelParts.LeftLabel(ui, row, "AutoCaption", new Vector2(516, 124), new Vector2(100, 56), "", 40, Palette.TextDim);
-        TextLangScript.Attach(autoCaption, 37, "Авто");
+        TextLangScript.Attach(autoCaption, "chooser.auto");
         chooser.autoText[r] = FighterPanelParts.LeftLabel(ui, row, "AutoText", new Vector2(620, 124), new Vector2(96, 56), "", 46, Palette.Text);
-        // "Выкл" is wider than "Off": it shrinks rather than run under the choose button.
+        // The Russian "Off" is wider than the English: it shrinks rather than run under the choose button.
         chooser.autoText[r]!.ShrinkToFit = true;
         incomeCaption.ShrinkToFit = true;
         autoCaption.ShrinkToFit = true;
 
         var skillsCaption = FighterPanelParts.LeftLabel(ui, row, "SkillsCaption", new Vector2(256, 214), new Vector2(170, 56), "", 40, Palette.TextDim);
-        TextLangScript.Attach(skillsCaption, 38, "Навыки:");
+        TextLangScript.Attach(skillsCaption, "common.skills");
         chooser.skillImage[r] = FighterPanelParts.SkillIcon(ui, row, "SkillImage", new Vector2(490, 206), 104, bubble, bubbleText);
         chooser.skill2Image[r] = FighterPanelParts.SkillIcon(ui, row, "Skill2Image", new Vector2(620, 206), 104, bubble, bubbleText);
 
         // The label is set here, not by a static text: the first row's label changes to "put away" at run time.
-        var choose = ui.Button("ChooseButton", row, new Vector2(846, 140), new Vector2(236, 130), LangText.Pick("Назначить", "Appoint"),
+        var choose = ui.Button("ChooseButton", row, new Vector2(846, 140), new Vector2(236, 130), Texts.Get("chooser.appoint"),
             Palette.ButtonGreen, fontSize: 42);
-        Engagement.RefusalTip.On(choose, () => LangText.Pick("Боец в экспедиции", "This fighter is away on an expedition"));
+        Engagement.RefusalTip.On(choose, () => Texts.Get("chooser.refused.away"));
         var chooseLabel = choose.GameObject.FindChild("Text")!.RequireComponent<Label>();
         choose.GameObject.AddComponent<ButtonChooseHelper>();
         chooser.chooseButtonObj[r] = choose.GameObject;
@@ -171,7 +166,7 @@ public static class ChooseMobPanelBuilder
         busyText.GameObject.RequireComponent<UIRect>().Stretch(30, 20, 30, 20);
         busyText.WordWrap = true;
         busyText.Color = Color.FromBytes(255, 170, 90);
-        TextLangScript.Attach(busyText, TextLangScript.InUseId, "Уже используется на другом этаже");
+        TextLangScript.Attach(busyText, "chooser.inUse");
         chooser.panelBusy[r] = busy.GameObject;
     }
 
@@ -181,7 +176,7 @@ public static class ChooseMobPanelBuilder
         var row = card.GameObject;
         ui.Image("Plus", row, new Vector2(126, 140), new Vector2(190, 190), FighterIcons.Plus, Color.White);
         var text = FighterPanelParts.LeftLabel(ui, row, "Text", new Vector2(256, 140), new Vector2(680, 200),
-            LangText.Pick("На этом этаже пока нет бойца. Выберите его ниже.", "No fighter works on this floor yet. Choose one below."), 46, Palette.TextDim);
+            Texts.Get("chooser.noneOnFloor"), 46, Palette.TextDim);
         text.WordWrap = true;
         chooser.mobEmptyText = text;
         return row;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyrise.Game.Catalogue;
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -32,14 +33,18 @@ public static class ExpeditionPanelBuilder
 
     private static readonly Color Well = Color.FromBytes(24, 28, 56, 230);
     private static readonly Color SlotFill = Color.FromBytes(60, 72, 128);
-    private static readonly string[] DifficultyNames = ["Easy", "Medium", "Hard"];
-    private static readonly string[] DifficultyNamesRu = ["Легко", "Средне", "Сложно"];
+    private static readonly string[] DifficultyNames = ["expeditions.difficulty.easy", "expeditions.difficulty.medium", "expeditions.difficulty.hard"];
+
+    private static (string, string) Minutes(int difficulty) =>
+        ("minutes", ExpeditionRules.Minutes(difficulty).ToString(CultureInfo.InvariantCulture));
+
+    private static (string, string) SlotPrice => ("price", ExpeditionRules.SlotPrice.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Our own label of a button, in the display language.</summary>
-    private static void Say(Button button, string russian, string english, bool shrink = false)
+    private static void Say(Button button, string key, bool shrink = false, params (string Name, string Value)[] values)
     {
         var label = button.GameObject.FindChild("Text")!.RequireComponent<Label>();
-        LangLabel.Attach(label, russian, english);
+        TextLangScript.Attach(label, key, values);
         label.ShrinkToFit = shrink;
     }
     private static readonly Color[] DifficultyColors = [Palette.ButtonGreen, Palette.ButtonBlue, Palette.ButtonRed];
@@ -60,8 +65,8 @@ public static class ExpeditionPanelBuilder
         var height = CardBottom - CardTop;
         var card = ui.Panel("Panel", root, new Vector2(540, CardTop + height / 2), new Vector2(CardWidth, height)).GameObject;
         HeaderBuilder.AddMainPanel(street, card, Engagement.HeaderUI.RuneBattlesButton);
-        var title = ui.TitleRibbon(card, CardWidth, "Экспедиции", 64);
-        TextLangScript.Attach(title, 99, "Экспедиции");
+        var title = ui.TitleRibbon(card, CardWidth, "", 64);
+        TextLangScript.Attach(title, "expeditions.title");
 
         exp.Panels[0] = BuildView(ui, card, exp, height);
         exp.Panels[1] = BuildLocked(ui, card, height);
@@ -80,7 +85,7 @@ public static class ExpeditionPanelBuilder
         var view = ui.Stretched("ExpeditionView", card);
         var hint = ui.Label("Hint", view, new Vector2(CardWidth / 2, 190), new Vector2(960, 60), "", 40);
         hint.Color = Palette.TextDim;
-        LangLabel.Attach(hint, "Отправьте бойца за рунами, ключами и бойцами", "Send a fighter away for runes, keys and fighters");
+        TextLangScript.Attach(hint, "expeditions.hint");
 
         for (var i = 0; i < ExpeditionsScript.SlotCount; i++)
         {
@@ -104,21 +109,19 @@ public static class ExpeditionPanelBuilder
             var x = 160 + d * 320;
             var chip = ui.Image("Difficulty" + d + "Info", info.GameObject, new Vector2(x, 110), new Vector2(300, 190), null, DifficultyColors[d].WithAlpha(0.35f));
             chip.CornerRadius = 22;
-            var name = ui.Label("Name", chip.GameObject, new Vector2(150, 44), new Vector2(280, 60), DifficultyNames[d], 42);
+            var name = ui.Label("Name", chip.GameObject, new Vector2(150, 44), new Vector2(280, 60), "", 42);
             name.Color = Palette.Gold;
-            LangLabel.Attach(name, DifficultyNamesRu[d], DifficultyNames[d]);
-            var minutes = ExpeditionRules.Minutes(d).ToString(CultureInfo.InvariantCulture);
-            var time = ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), minutes + " min", 40);
-            LangLabel.Attach(time, minutes + " мин", minutes + " min");
+            TextLangScript.Attach(name, DifficultyNames[d]);
+            var time = ui.Label("Time", chip.GameObject, new Vector2(150, 100), new Vector2(280, 56), "", 40);
+            TextLangScript.Attach(time, "expeditions.minutes", Minutes(d));
             ui.Image("Rune", chip.GameObject, new Vector2(60, 152), new Vector2(50, 50), SpriteLibrary.Rune, Color.White);
             var runes = ui.Label("Runes", chip.GameObject, new Vector2(170, 152), new Vector2(200, 50), ExpeditionRules.RuneRange(d), 36);
             runes.ShrinkToFit = true;
         }
 
-        var price = ExpeditionRules.SlotPrice.ToString(CultureInfo.InvariantCulture);
-        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "Buy a slot:   " + price, Palette.ButtonBlue, fontSize: 50);
+        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "", Palette.ButtonBlue, fontSize: 50);
         buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(20, 0, 100, 8);
-        Say(buy, "Купить слот:   " + price, "Buy a slot:   " + price, shrink: true);
+        Say(buy, "expeditions.buySlot", shrink: true, SlotPrice);
         ui.Image("Gem", buy.GameObject, new Vector2(560, 62), new Vector2(70, 70), SpriteLibrary.Gem, Color.White);
         exp.buttonBuySlot = buy;
 
@@ -140,10 +143,10 @@ public static class ExpeditionPanelBuilder
         // The question to buy has no OK: its cross is the way to say no.
         ui.CloseButton(bubble.GameObject, new Vector2(860 - 70, 64)).GameObject.Name = "ButtonClose";
         ui.Button("ButtonOK", bubble.GameObject, new Vector2(430, 300), new Vector2(300, 110), "OK", Palette.ButtonGreen, fontSize: 52);
-        var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(420, 110), "Buy:   100", Palette.ButtonBlue, fontSize: 50);
+        var buy = ui.Button("ButtonBuy", bubble.GameObject, new Vector2(430, 300), new Vector2(420, 110), "", Palette.ButtonBlue, fontSize: 50);
         // The words keep clear of the gem at the right end.
         buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(10, 0, 80, 8);
-        Say(buy, "Купить:   100", "Buy:   100", shrink: true);
+        Say(buy, "expeditions.buySlotConfirm", shrink: true, SlotPrice);
         ui.Image("Gem", buy.GameObject, new Vector2(370, 54), new Vector2(64, 64), SpriteLibrary.Gem, Color.White);
         return bubble.GameObject;
     }
@@ -155,8 +158,7 @@ public static class ExpeditionPanelBuilder
         ui.Image("Lock", locked, new Vector2(CardWidth / 2, height / 2 - 80), new Vector2(220, 220), MarkArt.Lock, Color.White);
         var text = ui.Label("TextLocked", locked, new Vector2(CardWidth / 2, height / 2 + 170), new Vector2(900, 160), "", 48);
         text.WordWrap = true;
-        LangLabel.Attach(text, "Экспедиции откроются на второй улице, когда вы захватите 3 этажа",
-            "Expeditions open on the second street once you capture 3 floors there");
+        TextLangScript.Attach(text, "expeditions.locked");
         return locked;
     }
 
@@ -191,15 +193,14 @@ public static class ExpeditionPanelBuilder
             var highlight = ui.Image("FG" + d, diff, at, new Vector2(304, 146), null, Palette.Gold);
             highlight.CornerRadius = 30;
             exp.FG[d] = highlight.GameObject;
-            var minutes = ExpeditionRules.Minutes(d).ToString(CultureInfo.InvariantCulture);
-            var button = ui.Button("Difficulty" + d, diff, at, new Vector2(286, 128), minutes + " min", DifficultyColors[d], fontSize: 52);
-            Say(button, minutes + " мин", minutes + " min");
+            var button = ui.Button("Difficulty" + d, diff, at, new Vector2(286, 128), "", DifficultyColors[d], fontSize: 52);
+            Say(button, "expeditions.minutes", false, Minutes(d));
             exp.diffButton[d] = button;
         }
 
         var select = ui.Label("TextSelectDiff", body, new Vector2(BodyWidth / 2, 900), new Vector2(900, 70), "Choose how long the expedition lasts", 44);
         select.Color = Palette.TextDim;
-        LangLabel.Attach(select, "Выберите, сколько продлится экспедиция", "Choose how long the expedition lasts");
+        TextLangScript.Attach(select, "expeditions.chooseTime");
         select.ShrinkToFit = true;
         exp.textSelectDiff = select.GameObject;
 
@@ -211,11 +212,11 @@ public static class ExpeditionPanelBuilder
 
         var bottom = BodyHeight - 130;
         exp.buttonAppoint = ui.Button("SendButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Send", Palette.ButtonGreen, fontSize: 60);
-        Say(exp.buttonAppoint, "Отправить", "Send");
+        Say(exp.buttonAppoint, "expeditions.send");
         // "Skip: 10" and the gem, read as one line: the caption ends where the price begins, a space apart,
         // with the button's own margin on both sides however long the caption is in the language.
-        var skip = ui.Button("SkipButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Skip:", Palette.ButtonBlue, fontSize: 56);
-        Say(skip, "Пропустить:", "Skip:", shrink: true);
+        var skip = ui.Button("SkipButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "", Palette.ButtonBlue, fontSize: 56);
+        Say(skip, "expeditions.skipFor", shrink: true);
         var caption = skip.GameObject.FindChild("Text")!.RequireComponent<Label>();
         caption.HorizontalAlignment = HorizontalAlignment.Right;
         caption.GameObject.RequireComponent<UIRect>().Stretch(32, 0, 188, 8);
@@ -225,9 +226,9 @@ public static class ExpeditionPanelBuilder
         exp.textSkipPrice = price;
         exp.buttonSkip = skip;
         exp.buttonSkipTutorial = ui.Button("SkipFreeButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Skip", Palette.ButtonBlue, fontSize: 60);
-        Say(exp.buttonSkipTutorial, "Пропустить", "Skip");
+        Say(exp.buttonSkipTutorial, "expeditions.skip");
         exp.buttonCollect = ui.Button("CollectButton", body, new Vector2(BodyWidth / 2, bottom), new Vector2(520, 140), "Claim", Palette.ButtonGreen, fontSize: 60);
-        Say(exp.buttonCollect, "Забрать", "Claim");
+        Say(exp.buttonCollect, "common.claim");
 
         BuildFighterList(ui, body, exp);
         return panel;
@@ -275,13 +276,13 @@ public static class ExpeditionPanelBuilder
         exp.ChooseMobObj = list.GameObject;
         var caption = ui.Label("Title", list.GameObject, new Vector2((BodyWidth - 20) / 2, 60), new Vector2(900, 80), "Choose a fighter", 54);
         caption.Color = Palette.Gold;
-        LangLabel.Attach(caption, "Выберите бойца", "Choose a fighter");
+        TextLangScript.Attach(caption, "expeditions.chooseFighter");
         var back = ui.CloseButton(list.GameObject, new Vector2(BodyWidth - 20 - 70, 60));
         back.GameObject.Name = "CloseListButton";
         back.OnClick.AddListener(exp.CloseChooseMob);
-        var none = ui.Label("NoFighters", list.GameObject, new Vector2((BodyWidth - 20) / 2, 400), new Vector2(860, 120), "Нет бойцов", 50);
+        var none = ui.Label("NoFighters", list.GameObject, new Vector2((BodyWidth - 20) / 2, 400), new Vector2(860, 120), "", 50);
         none.Color = Palette.TextDim;
-        TextLangScript.Attach(none, 94, "Нет бойцов");
+        TextLangScript.Attach(none, "expeditions.noFighters");
         exp.noFighters = none.GameObject;
         var viewport = ui.Rect("Scroll", list.GameObject, new Vector2((BodyWidth - 20) / 2, 120 + 650), new Vector2(BodyWidth - 60, 1300));
         var scroll = viewport.AddComponent<ScrollView>();
@@ -300,7 +301,7 @@ public static class ExpeditionPanelBuilder
             name.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
             name.ShrinkToFit = true;
             exp.nameHero[id] = name;
-            var button = ui.Button("ChooseButton", row.GameObject, new Vector2(BodyWidth - 80 - 150, (HeroRowHeight - 14) / 2), new Vector2(250, 104), LangText.Pick("Выбрать", "Choose"), Palette.ButtonGreen, fontSize: 48);
+            var button = ui.Button("ChooseButton", row.GameObject, new Vector2(BodyWidth - 80 - 150, (HeroRowHeight - 14) / 2), new Vector2(250, 104), Texts.Get("expeditions.choose"), Palette.ButtonGreen, fontSize: 48);
             button.GameObject.FindChild("Text")!.RequireComponent<Label>().ShrinkToFit = true;
             button.GameObject.AddComponent<IdChooseHelper>().id = id;
             exp.buttonHeroes[id] = button;
@@ -323,8 +324,8 @@ public static class ExpeditionPanelBuilder
         popup.Panel = panel;
         ui.Shade(panel, Palette.Shade);
         var card = ui.Panel("Card", panel, new Vector2(540, 1200), new Vector2(940, 760)).GameObject;
-        var title = ui.TitleRibbon(card, 940, "Награда получена", 60);
-        TextLangScript.Attach(title, 12, "Награда получена");
+        var title = ui.TitleRibbon(card, 940, "", 60);
+        TextLangScript.Attach(title, "reward.received");
         ui.Image("Rays", card, new Vector2(470, 360), new Vector2(700, 420), MarkArt.Rays, Palette.Gold.WithAlpha(0.35f));
 
         popup.imageReward = new Image?[3];
@@ -341,7 +342,7 @@ public static class ExpeditionPanelBuilder
             popup.textReward[i] = amount;
         }
         var claim = ui.Button("ClaimButton", card, new Vector2(470, 650), new Vector2(480, 140), "", Palette.ButtonGreen, fontSize: 60);
-        TextLangScript.Attach(claim.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
+        TextLangScript.Attach(claim.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         popup.collectButton = claim;
         return popup;
     }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -78,11 +79,11 @@ public static class FighterCardBuilder
 
     private static void BuildFigures(UiFactory ui, GameObject body, PanelCurUpgrade card)
     {
-        card.sphere = FigureRow(ui, body, "TypeRow", 268, 46, "Тип:", null);
-        card.lvlText = FigureRow(ui, body, "LevelRow", 398, 55, "Ур.", null);
-        card.income = FigureRow(ui, body, "IncomeRow", 528, 36, "Доход:", SpriteLibrary.Coin);
-        card.power = FigureRow(ui, body, "DamageRow", 658, 51, "Урон в бою", BattleIcons.Sword);
-        card.health = FigureRow(ui, body, "HealthRow", 788, 52, "Здоровье", BattleIcons.Heart);
+        card.sphere = FigureRow(ui, body, "TypeRow", 268, "card.type", null);
+        card.lvlText = FigureRow(ui, body, "LevelRow", 398, "card.level", null);
+        card.income = FigureRow(ui, body, "IncomeRow", 528, "card.income", SpriteLibrary.Coin);
+        card.power = FigureRow(ui, body, "DamageRow", 658, "card.damage", BattleIcons.Sword);
+        card.health = FigureRow(ui, body, "HealthRow", 788, "card.health", BattleIcons.Heart);
         card.income.Color = Palette.Gold;
         card.textPlusIncome = Gain(ui, body, "IncomeRow");
         card.textPlusStrength = Gain(ui, body, "DamageRow");
@@ -90,11 +91,11 @@ public static class FighterCardBuilder
     }
 
     /// <summary>A figure row: the caption above, the value (after an optional icon) below.</summary>
-    private static Label FigureRow(UiFactory ui, GameObject body, string name, float centreY, int captionId, string russianCaption, Sprite? icon)
+    private static Label FigureRow(UiFactory ui, GameObject body, string name, float centreY, string captionKey, Sprite? icon)
     {
         var row = FighterPanelParts.Card(ui, body, name, new Vector2(780, centreY), new Vector2(440, 120), 24).GameObject;
         var caption = FighterPanelParts.LeftLabel(ui, row, "Caption", new Vector2(24, 32), new Vector2(400, 50), "", 40, Palette.TextDim);
-        TextLangScript.Attach(caption, captionId, russianCaption);
+        TextLangScript.Attach(caption, captionKey);
         var x = 24f;
         if (icon != null)
         {
@@ -118,7 +119,7 @@ public static class FighterCardBuilder
         var box = FighterPanelParts.Card(ui, body, "Stats", new Vector2(PanelWidth / 2, 1130), new Vector2(980, 380)).GameObject;
         var heading = ui.Label("Title", box, new Vector2(490, 42), new Vector2(900, 60), "", 46);
         heading.Color = Palette.Gold;
-        TextLangScript.Attach(heading, 86, "Вторичные характеристики");
+        TextLangScript.Attach(heading, "card.secondary");
         var text = FighterPanelParts.LeftLabel(ui, box, "DetailStats", new Vector2(40, 222), new Vector2(900, 300), "", 42, Palette.Text);
         text.VerticalAlignment = VerticalAlignment.Top;
         card.detailStats = text;
@@ -128,12 +129,12 @@ public static class FighterCardBuilder
     {
         var box = FighterPanelParts.Card(ui, body, "Skills", new Vector2(PanelWidth / 2, 1484), new Vector2(980, 270)).GameObject;
         var caption = FighterPanelParts.LeftLabel(ui, box, "Caption", new Vector2(36, 100), new Vector2(240, 60), "", 46, Palette.Gold);
-        TextLangScript.Attach(caption, 38, "Навыки:");
+        TextLangScript.Attach(caption, "common.skills");
         var hint = FighterPanelParts.LeftLabel(ui, box, "Hint", new Vector2(36, 170), new Vector2(240, 100),
-            LangText.Pick("Нажмите на навык", "Tap a skill"), 40, Palette.TextDim);
+            Texts.Get("card.tapSkill"), 40, Palette.TextDim);
         hint.WordWrap = true;
         var xs = new[] { 410f, 620f, 830f };
-        var names = new[] { LangText.Pick("В бою", "In battle"), LangText.Pick("Здание", "Building"), LangText.Pick("Здание", "Building") };
+        var names = new[] { Texts.Get("card.skillKinds.battle"), Texts.Get("card.skillKinds.building"), Texts.Get("card.skillKinds.building") };
         for (var i = 0; i < 3; i++)
         {
             var icon = FighterPanelParts.SkillIcon(ui, box, "Skill" + i, new Vector2(xs[i], 108), 150, bubble, bubbleText);
@@ -152,10 +153,10 @@ public static class FighterCardBuilder
     private static void BuildButtons(UiFactory ui, GameObject body, PanelCurUpgrade card)
     {
         var upgrade = ui.Button("UpgradeButton", body, new Vector2(306, 1750), new Vector2(552, 200), "", Palette.ButtonGreen, fontSize: 54);
-        Engagement.RefusalTip.On(upgrade, () => LangText.Pick("Сначала найдите этого бойца в сундуках", "Find this fighter in a chest first"));
+        Engagement.RefusalTip.On(upgrade, () => Texts.Get("card.refused.notFound"));
         var upgradeText = upgrade.GameObject.FindChild("Text")!;
         upgradeText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
-        TextLangScript.Attach(upgradeText.RequireComponent<Label>(), 42, "Улучшить");
+        TextLangScript.Attach(upgradeText.RequireComponent<Label>(), "common.upgrade");
         card.runeIcon = ui.Image("RuneIcon", upgrade.GameObject, new Vector2(206, 138), new Vector2(70, 70), SpriteLibrary.Rune, Color.White);
         card.textButtonUpgrade = FighterPanelParts.LeftLabel(ui, upgrade.GameObject, "Price", new Vector2(254, 138), new Vector2(280, 70), "", 56, Color.White);
         // Takes the price's place at the level cap, where there is no next level to pay for.
@@ -168,10 +169,10 @@ public static class FighterCardBuilder
         var star = ui.Button("StarButton", body, new Vector2(794, 1750), new Vector2(400, 200), "", Color.FromBytes(150, 96, 230), fontSize: 46);
         var starText = star.GameObject.FindChild("Text")!;
         starText.RequireComponent<UIRect>().Stretch(0, 14, 0, 104);
-        TextLangScript.Attach(starText.RequireComponent<Label>(), 61, "Добавить звезду");
+        TextLangScript.Attach(starText.RequireComponent<Label>(), "card.addStar");
         ui.Image("StarIcon", star.GameObject, new Vector2(110, 138), new Vector2(66, 66), FighterIcons.Star, Color.White);
         var partsCaption = FighterPanelParts.LeftLabel(ui, star.GameObject, "PartsCaption", new Vector2(154, 138), new Vector2(140, 60),
-            LangText.Pick("Части:", "Parts:"), 42, Color.White);
+            Texts.Get("card.parts"), 42, Color.White);
         partsCaption.Color = Color.FromBytes(236, 230, 255);
         card.parts = FighterPanelParts.LeftLabel(ui, star.GameObject, "Parts", new Vector2(296, 138), new Vector2(80, 60), "0", 50, Color.White);
         star.OnClick.AddListener(card.OpenStarsPanel);
@@ -182,7 +183,7 @@ public static class FighterCardBuilder
         note.CornerRadius = 40;
         ui.Image("Chest", note.GameObject, new Vector2(110, 100), new Vector2(150, 150), ChestArt.For(0), Color.White);
         var says = FighterPanelParts.LeftLabel(ui, note.GameObject, "Text", new Vector2(210, 100), new Vector2(720, 170),
-            LangText.Pick("Этот боец ещё не найден: он выпадает из сундуков в магазине", "Not found yet: this fighter comes from the shop's chests"), 48, Palette.Text);
+            Texts.Get("card.notFoundYet"), 48, Palette.Text);
         says.WordWrap = true;
         says.ShrinkToFit = true;
         card.fromChestsNote = note.GameObject;

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -83,7 +84,7 @@ public static class HeaderBuilder
         var caption = ui.Label("Caption", income.GameObject, new Vector2(24, 38), new Vector2(170, 70), "", 40, align: HorizontalAlignment.Left);
         caption.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
         caption.Color = Palette.TextDim;
-        TextLangScript.Attach(caption, 36, "Доход:");
+        TextLangScript.Attach(caption, "header.income");
         var perSecond = ui.Label("IncomeText", income.GameObject, new Vector2(356, 38), new Vector2(210, 70), "", 44, align: HorizontalAlignment.Right);
         perSecond.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(1f, 0.5f);
         perSecond.Color = Palette.BarFill;
@@ -94,7 +95,7 @@ public static class HeaderBuilder
         settings.GameObject.AddComponent<Button>();
         ui.Image("Icon", settings.GameObject, new Vector2(54, 48), new Vector2(76, 76), HeaderArt.Gear, Color.White);
 
-        var welcome = ui.Label("TextWelcome", root, new Vector2(540, 330), new Vector2(1000, 90), LangText.Pick("Добро пожаловать!", "Welcome!"), 60);
+        var welcome = ui.Label("TextWelcome", root, new Vector2(540, 330), new Vector2(1000, 90), Texts.Get("header.welcome"), 60);
         welcome.Color = Palette.Gold;
         header.textWelcome = welcome.GameObject;
     }
@@ -115,10 +116,10 @@ public static class HeaderBuilder
         var bar = ui.Image("NavBar", root, new Vector2(540, 2400 - NavBarHeight / 2), new Vector2(1080, NavBarHeight), HeaderArt.BarShade, Color.White);
         bar.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         var b = bar.GameObject;
-        var shop = Tab(ui, b, "ShopButton", 135, HeaderArt.ShopIcon, 0, "Магазин");
-        var fighters = Tab(ui, b, "FightersButton", 405, HeaderArt.FightersIcon, 33, "Бойцы");
-        var world = Tab(ui, b, "CloseAllButton", 675, HeaderArt.WorldIcon, 34, "Мир");
-        var fights = Tab(ui, b, "FightsButton", 945, HeaderArt.FightsIcon, 22, "Бои");
+        var shop = Tab(ui, b, "ShopButton", 135, HeaderArt.ShopIcon, "header.tabs.shop");
+        var fighters = Tab(ui, b, "FightersButton", 405, HeaderArt.FightersIcon, "header.tabs.fighters");
+        var world = Tab(ui, b, "CloseAllButton", 675, HeaderArt.WorldIcon, "header.tabs.world");
+        var fights = Tab(ui, b, "FightsButton", 945, HeaderArt.FightsIcon, "header.tabs.fights");
 
         shop.OnClick.AddListener(() => header.OpenPanel(HeaderUI.Shop));
         fighters.OnClick.AddListener(() => header.OpenPanel(HeaderUI.FighterUpgrades));
@@ -132,14 +133,14 @@ public static class HeaderBuilder
         header.exPoint = mark.GameObject;
     }
 
-    private static Button Tab(UiFactory ui, GameObject bar, string name, float x, Sprite icon, int textId, string russian)
+    private static Button Tab(UiFactory ui, GameObject bar, string name, float x, Sprite icon, string textKey)
     {
         var face = ui.Image(name, bar, new Vector2(x, NavBarHeight / 2), new Vector2(250, 180), HeaderArt.TabNormal, Color.White);
         face.GameObject.RequireComponent<UIRect>().RaycastTarget = true;
         var button = face.GameObject.AddComponent<Button>();
         ui.Image("Icon", face.GameObject, new Vector2(125, 70), new Vector2(100, 100), icon, Color.White);
         var label = ui.Label("Text", face.GameObject, new Vector2(125, 144), new Vector2(240, 56), "", 42);
-        TextLangScript.Attach(label, textId, russian);
+        TextLangScript.Attach(label, textKey);
         return button;
     }
 }

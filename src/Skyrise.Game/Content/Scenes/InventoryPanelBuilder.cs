@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -40,7 +41,7 @@ public static class InventoryPanelBuilder
 
         var panel = ui.Panel("Panel", root, new Vector2(540, PanelTop + PanelHeight / 2), new Vector2(PanelWidth, PanelHeight)).GameObject;
         inventory.inventory = panel;
-        ui.TitleRibbon(panel, PanelWidth, LangText.Pick("Инвентарь", "Inventory"), 64, titleWidth: 640);
+        ui.TitleRibbon(panel, PanelWidth, Texts.Get("inventory.title"), 64, titleWidth: 640);
         ui.Image("BagIcon", panel, new Vector2(86, 70), new Vector2(96, 96), MarkArt.Bag, Color.White);
         var close = ui.RibbonCloseButton(panel, PanelWidth);
         inventory.exitButton = close;
@@ -51,7 +52,7 @@ public static class InventoryPanelBuilder
         inventory.cells = grid.Cells;
 
         var hint = ui.Label("Hint", panel, new Vector2(PanelWidth / 2, GridTop + gridSize.Y + 70), new Vector2(900, 110),
-            LangText.Pick("Перетащите предмет за пределы сумки, чтобы выложить его", "Drag an item out of the bag to lay it down"), 40);
+            Texts.Get("inventory.dragHint"), 40);
         hint.Color = Palette.TextDim;
         hint.WordWrap = true;
         // Over the empty grid, so a new player knows what the bag is for.
@@ -59,11 +60,11 @@ public static class InventoryPanelBuilder
         empty.CornerRadius = 30;
         empty.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
         var emptyText = ui.Label("Text", empty.GameObject, Vector2.Zero, Vector2.Zero,
-            LangText.Pick("Сумка пуста. Здесь будут ключи и части бойцов, которые вы получите.", "The bag is empty. The keys and fighter parts you win will be here."), 44);
+            Texts.Get("inventory.empty"), 44);
         emptyText.GameObject.RequireComponent<UIRect>().Stretch(30, 20, 30, 20);
         emptyText.WordWrap = true;
         inventory.emptyNote = empty.GameObject;
-        var sort = ui.Button("SortButton", panel, new Vector2(PanelWidth / 2, PanelHeight - 90), new Vector2(420, 116), LangText.Pick("Сортировать", "Sort"), Palette.ButtonBlue, fontSize: 52);
+        var sort = ui.Button("SortButton", panel, new Vector2(PanelWidth / 2, PanelHeight - 90), new Vector2(420, 116), Texts.Get("inventory.sort"), Palette.ButtonBlue, fontSize: 52);
         inventory.sortButton = sort;
         var money = ui.Label("Money", panel, new Vector2(PanelWidth / 2, PanelHeight - 30), new Vector2(600, 50), "", 40);
         // The money belongs to the shop side, which this game keeps hidden.
@@ -110,7 +111,7 @@ public static class InventoryPanelBuilder
     {
         var dialog = ui.Panel("DropDialog", panel, new Vector2(PanelWidth / 2, 560), new Vector2(860, 560)).GameObject;
         inventory.dropParent = dialog;
-        var title = ui.Label("Title", dialog, new Vector2(430, 70), new Vector2(780, 80), LangText.Pick("Сколько выложить?", "How many to lay down?"), 54);
+        var title = ui.Label("Title", dialog, new Vector2(430, 70), new Vector2(780, 80), Texts.Get("inventory.drop.title"), 54);
         title.Color = Palette.Gold;
         inventory.textDrop = ui.Label("Amount", dialog, new Vector2(430, 180), new Vector2(300, 100), "1", 80);
         var slider = ui.ProgressBar("DropSlider", dialog, new Vector2(430, 300), new Vector2(700, 70));
@@ -122,9 +123,9 @@ public static class InventoryPanelBuilder
         handleRect.AnchorMax = new Vector2(0, 0.5f);
         slider.HandleRect = handleRect;
         inventory.sliderDrop = slider;
-        inventory.applyDrop = ui.Button("ApplyButton", dialog, new Vector2(230, 460), new Vector2(340, 116), LangText.Pick("Выложить", "Lay down"), Palette.ButtonGreen, fontSize: 50);
+        inventory.applyDrop = ui.Button("ApplyButton", dialog, new Vector2(230, 460), new Vector2(340, 116), Texts.Get("inventory.drop.apply"), Palette.ButtonGreen, fontSize: 50);
         inventory.cancelDrop = ui.Button("CancelButton", dialog, new Vector2(630, 460), new Vector2(340, 116), "", Palette.ButtonRed, fontSize: 50);
-        TextLangScript.Attach(inventory.cancelDrop.GameObject.FindChild("Text")!.RequireComponent<Label>(), 18, "Отмена");
+        TextLangScript.Attach(inventory.cancelDrop.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.cancel");
     }
 
     /// <summary>The store's side: built whole, but the game never shows it.</summary>

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
@@ -23,17 +24,17 @@ public static class LeavePanelBuilder
         var panel = ui.Panel("LeavePanel", parent, new Vector2(540, 1150), PanelSize).GameObject;
         question.Panel = panel;
 
-        var title = ui.Label("Title", panel, new Vector2(PanelSize.X / 2, 110), new Vector2(760, 90), LangText.Pick("Покинуть бой?", "Leave the battle?"), 62);
+        var title = ui.Label("Title", panel, new Vector2(PanelSize.X / 2, 110), new Vector2(760, 90), Texts.Get("battle.leave.title"), 62);
         title.Color = Palette.Gold;
         title.ShrinkToFit = true;
         var text = ui.Label("Text", panel, new Vector2(PanelSize.X / 2, 240), new Vector2(760, 130),
-            LangText.Pick("Бой прервётся, награды не будет.", "The fight stops here, with no reward."), 44);
+            Texts.Get("battle.leave.text"), 44);
         text.WordWrap = true;
         text.Color = Palette.TextDim;
 
-        var stay = ui.Button("StayButton", panel, new Vector2(220, 440), new Vector2(340, 130), LangText.Pick("Остаться", "Stay"), Palette.ButtonBlue, fontSize: 56);
+        var stay = ui.Button("StayButton", panel, new Vector2(220, 440), new Vector2(340, 130), Texts.Get("battle.leave.stay"), Palette.ButtonBlue, fontSize: 56);
         stay.OnClick.AddListener(question.Stay);
-        var leave = ui.Button("ConfirmLeaveButton", panel, new Vector2(640, 440), new Vector2(340, 130), LangText.Pick("Уйти", "Leave"), Palette.ButtonRed, fontSize: 56);
+        var leave = ui.Button("ConfirmLeaveButton", panel, new Vector2(640, 440), new Vector2(340, 130), Texts.Get("battle.hud.leave"), Palette.ButtonRed, fontSize: 56);
         leave.OnClick.AddListener(question.Leave);
         battle.Screen.leaveQuestion = question;
         return question;

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -34,7 +35,7 @@ public static class NewHeroPanelBuilder
         hero.rarityFrames = FighterIcons.Frames();
 
         var card = ui.Panel("Card", shade.GameObject, new Vector2(540, 1180), new Vector2(CardWidth, CardHeight)).GameObject;
-        var title = ui.Label("Title", card, new Vector2(CardWidth / 2, 84), new Vector2(860, 90), LangText.Pick("Новая награда!", "New reward!"), 68);
+        var title = ui.Label("Title", card, new Vector2(CardWidth / 2, 84), new Vector2(860, 90), Texts.Get("newFighter.title"), 68);
         title.Color = Palette.Gold;
 
         ui.Image("Rays", card, new Vector2(CardWidth / 2, 470), new Vector2(760, 760), MarkArt.Rays, Color.White).GameObject.AddComponent<TurningRays>();
@@ -59,13 +60,13 @@ public static class NewHeroPanelBuilder
         hero.typeText.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0f, 0.5f);
         hero.typeSprite = FighterTypes.All.Select(FighterIcons.TypeIcon).ToArray();
 
-        hero.textAlreadyInInv = Note(ui, card, "AlreadyOwned", 60, "Так как у вас уже есть этот боец, вы получите его часть.");
-        hero.textOverInInv = Note(ui, card, "PartLimit", 59, "Достигнут лимит частей. Вы получите 100 рун");
+        hero.textAlreadyInInv = Note(ui, card, "AlreadyOwned", "newFighter.alreadyOwned");
+        hero.textOverInInv = Note(ui, card, "PartLimit", "newFighter.partLimit");
         hero.textRunes = ui.Label("RunesText", card, new Vector2(CardWidth / 2, 960), new Vector2(860, 150), "", 56);
         hero.textRunes.WordWrap = true;
 
         var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 1330), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 58);
-        TextLangScript.Attach(collect.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
+        TextLangScript.Attach(collect.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         hero.buttonCollect = collect;
 
         // The chest that bursts open over the card as it rises.
@@ -82,12 +83,12 @@ public static class NewHeroPanelBuilder
         return hero;
     }
 
-    private static Label Note(UiFactory ui, GameObject card, string name, int textId, string russian)
+    private static Label Note(UiFactory ui, GameObject card, string name, string textKey)
     {
         var note = ui.Label(name, card, new Vector2(CardWidth / 2, 1170), new Vector2(860, 140), "", 44);
         note.WordWrap = true;
         note.Color = Color.FromBytes(255, 226, 140);
-        TextLangScript.Attach(note, textId, russian);
+        TextLangScript.Attach(note, textKey);
         return note;
     }
 }

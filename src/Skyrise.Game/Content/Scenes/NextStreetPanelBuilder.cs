@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -28,9 +29,9 @@ public static class NextStreetPanelBuilder
         HeaderBuilder.AddMainPanel(street, panel);
         ui.Shade(panel, Palette.Shade);
         var card = ui.Panel("Card", panel, new Vector2(540, 1200), new Vector2(Width, Height)).GameObject;
-        var title = ui.TitleRibbon(card, Width, "Переезд на новую улицу", 56, titleWidth: 720);
+        var title = ui.TitleRibbon(card, Width, "", 56, titleWidth: 720);
         title.ShrinkToFit = true;
-        TextLangScript.Attach(title, 92, "Переезд на новую улицу");
+        TextLangScript.Attach(title, "nextStreet.title");
         next.buttonClose = ui.RibbonCloseButton(card, Width);
 
         ui.Image("Glow", card, new Vector2(Width / 2, 330), new Vector2(620, 360), StreetArt.Glow, Palette.Gold.WithAlpha(0.4f));
@@ -38,9 +39,7 @@ public static class NextStreetPanelBuilder
 
         var keeps = ui.Label("Keeps", card, new Vector2(Width / 2, 600), new Vector2(860, 190), "", 42);
         keeps.WordWrap = true;
-        LangLabel.Attach(keeps,
-            "Бойцы, руны, кристаллы, предметы и бой за руны остаются с вами. Этажи и здания начнутся заново, монет станет 200.",
-            "Your fighters, runes, gems, items and rune ladder come along. Floors and buildings start afresh, and coins become 200.");
+        TextLangScript.Attach(keeps, "nextStreet.keeps");
 
         var price = ui.Image("Price", card, new Vector2(Width / 2, 800), new Vector2(620, 120), HeaderArt.Chip, Color.White);
         ui.Image("Coin", price.GameObject, new Vector2(70, 60), new Vector2(90, 90), SpriteLibrary.Coin, Color.White);
@@ -51,11 +50,11 @@ public static class NextStreetPanelBuilder
 
         var note = ui.Label("LastStreet", card, new Vector2(Width / 2, 900), new Vector2(860, 60), "", 40);
         note.Color = Palette.TextDim;
-        LangLabel.Attach(note, "Это последняя улица", "This is the last street");
+        TextLangScript.Attach(note, "nextStreet.lastStreet");
         next.lastStreetNote = note.GameObject;
 
         var buy = ui.Button("NextStreetButton", card, new Vector2(Width / 2, Height - 130), new Vector2(560, 150), "", Palette.ButtonGreen, fontSize: 60);
-        LangLabel.Attach(buy.GameObject.FindChild("Text")!.RequireComponent<Label>(), "Переехать", "Move on");
+        TextLangScript.Attach(buy.GameObject.FindChild("Text")!.RequireComponent<Label>(), "nextStreet.move");
         next.buttonBuy = buy;
         return next;
     }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -42,7 +43,7 @@ public static class OffersBuilder
         var ui = street.Ui;
         var mark = ui.Image(X2IconName, street.Canvas, new Vector2(260, 420), new Vector2(480, 96), HeaderArt.Chip, Color.White);
         ui.Image("Badge", mark.GameObject, new Vector2(46, 48), new Vector2(92, 92), EngagementArt.X2Badge, Color.White);
-        var x2 = ui.Label("Text", mark.GameObject, new Vector2(210, 48), new Vector2(230, 80), LangText.Pick("Доход x2", "Income x2"), 46);
+        var x2 = ui.Label("Text", mark.GameObject, new Vector2(210, 48), new Vector2(230, 80), Texts.Get("offers.boost.mark"), 46);
         x2.Color = Palette.Gold;
         x2.ShrinkToFit = true;
         // How long the boost still runs, counting down beside its name.
@@ -92,12 +93,11 @@ public static class OffersBuilder
         ui.Shade(body, Palette.Shade);
         ask.Panel = body;
         var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(CardWidth, CardHeight)).GameObject;
-        TextLangScript.Attach(ui.TitleRibbon(card, CardWidth, "Награда", 64), 58, "Награда");
+        TextLangScript.Attach(ui.TitleRibbon(card, CardWidth, "", 64), "offers.title");
 
-        var note = ui.Label("Instant", card, new Vector2(CardWidth / 2, 250), new Vector2(800, 150),
-            "Рекламный ролик будет пропущен, и вы <color=yellow>сразу получите награду!</color>", 46);
+        var note = ui.Label("Instant", card, new Vector2(CardWidth / 2, 250), new Vector2(800, 150), "", 46);
         note.WordWrap = true;
-        TextLangScript.Attach(note, TextLangScript.RewardVideoId, note.Text);
+        TextLangScript.Attach(note, "offers.skipped");
         ask.instantRewardMark = note.GameObject;
 
         var single = ui.Stretched("NonX2Obj", card);
@@ -112,22 +112,22 @@ public static class OffersBuilder
         var boost = ui.Stretched("X2Obj", card);
         ui.Image("Glow", boost, new Vector2(CardWidth / 2, 470), new Vector2(340, 340), EngagementArt.Burst, Color.White.WithAlpha(0.8f));
         ui.Image("Badge", boost, new Vector2(CardWidth / 2, 470), new Vector2(210, 210), EngagementArt.X2Badge, Color.White);
-        var boostText = ui.Label("Text", boost, new Vector2(CardWidth / 2, 670), new Vector2(820, 90), "Доход x2 на 10 минут", 54);
+        var boostText = ui.Label("Text", boost, new Vector2(CardWidth / 2, 670), new Vector2(820, 90), "", 54);
         boostText.Color = Palette.Gold;
-        TextLangScript.Attach(boostText, 14, boostText.Text);
+        TextLangScript.Attach(boostText, "offers.boost.forTenMinutes");
         ask.X2Obj = boost;
 
         var wait = ui.Label("WaitText", card, new Vector2(CardWidth / 2, 790), new Vector2(800, 70), "", 48);
         wait.Color = Color.FromBytes(255, 150, 130);
         ask.timerAcceptText = wait;
 
-        var accept = ui.Button("AcceptButton", card, new Vector2(CardWidth / 2 + 200, 930), new Vector2(360, 130), "Принять", Palette.ButtonGreen, fontSize: 56);
-        TextLangScript.Attach(accept.GameObject.FindChild("Text")!.RequireComponent<Label>(), 17, "Принять");
+        var accept = ui.Button("AcceptButton", card, new Vector2(CardWidth / 2 + 200, 930), new Vector2(360, 130), "", Palette.ButtonGreen, fontSize: 56);
+        TextLangScript.Attach(accept.GameObject.FindChild("Text")!.RequireComponent<Label>(), "offers.accept");
         accept.OnClick.AddListener(() => ask.ShowVideo(true));
         Presentation.GreyedLook.On(accept);
         ask.buttonAccept = accept;
-        var close = ui.Button("CloseButton", card, new Vector2(CardWidth / 2 - 200, 930), new Vector2(360, 130), "Отмена", Palette.ButtonRed, fontSize: 56);
-        TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), 18, "Отмена");
+        var close = ui.Button("CloseButton", card, new Vector2(CardWidth / 2 - 200, 930), new Vector2(360, 130), "", Palette.ButtonRed, fontSize: 56);
+        TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.cancel");
         close.OnClick.AddListener(() => ask.ShowVideo(false));
         // The corner cross every panel has; "CloseButton" stays the name of the cancel button beside accept.
         var corner = ui.RibbonCloseButton(card, CardWidth);

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -43,17 +44,17 @@ public static class PanelMobBuilder
         info.skillsImage.GameObject.AddComponent<UseSkill>();
         skill.OnClick.AddListener(info.OpenPanelAboutSkill);
         var caption = ui.Label("SkillCaption", body, new Vector2(560, 600), new Vector2(620, 60),
-            LangText.Pick("Способность: нажмите на значок", "Skill: tap the icon to read it"), 40, align: HorizontalAlignment.Left);
+            Texts.Get("battle.info.skillHint"), 40, align: HorizontalAlignment.Left);
         caption.Color = Palette.TextDim;
         caption.ShrinkToFit = true;
 
         info.stats = ui.Label("Stats", body, new Vector2(470, 860), new Vector2(820, 330), "", 42, align: HorizontalAlignment.Left);
 
-        info.addToScene = ui.Button("AddButton", body, new Vector2(470, 1120), new Vector2(560, 140), LangText.Pick("Поставить в ряд", "Put in the lane"),
+        info.addToScene = ui.Button("AddButton", body, new Vector2(470, 1120), new Vector2(560, 140), Texts.Get("battle.info.add"),
             Palette.ButtonGreen, fontSize: 56);
         info.addToSceneText = info.addToScene.GameObject.FindChild("Text")!.RequireComponent<Label>();
         info.addToScene.OnClick.AddListener(info.ButtonDownSpawn);
-        info.destroyToScene = ui.Button("RemoveButton", body, new Vector2(470, 1120), new Vector2(560, 140), LangText.Pick("Убрать с поля", "Take off the field"),
+        info.destroyToScene = ui.Button("RemoveButton", body, new Vector2(470, 1120), new Vector2(560, 140), Texts.Get("battle.info.remove"),
             Palette.ButtonRed, fontSize: 56);
         info.destroyToScene.OnClick.AddListener(info.ButtonDownDestroy);
 

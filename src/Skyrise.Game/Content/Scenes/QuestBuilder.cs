@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -19,7 +20,7 @@ public static class QuestBuilder
     private const float CardHeight = 760;
 
     /// <summary>The quest every street starts with: capture all its floors.</summary>
-    public static string FloorsQuestText => LangText.Pick("Захватите все этажи", "Capture all floors");
+    public static string FloorsQuestText => Texts.Get("quest.floors");
 
     public static Quests BuildLine(StreetBuildContext street, int floorCount)
     {
@@ -65,7 +66,7 @@ public static class QuestBuilder
         ui.Shade(body, Palette.Shade);
         window.Panel = body;
         var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(CardWidth, CardHeight)).GameObject;
-        ui.TitleRibbon(card, CardWidth, LangText.Pick("Задание", "Quest"), 64);
+        ui.TitleRibbon(card, CardWidth, Texts.Get("quest.title"), 64);
         ui.RibbonCloseButton(card, CardWidth).OnClick.AddListener(window.Close);
         ui.Image("Icon", card, new Vector2(CardWidth / 2, 250), new Vector2(140, 140), EngagementArt.Scroll, Color.White);
         var about = ui.Label("TextAbout", card, new Vector2(CardWidth / 2, 380), new Vector2(800, 90), "", 50);

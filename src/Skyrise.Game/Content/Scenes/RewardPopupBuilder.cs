@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -24,10 +25,10 @@ public static class RewardPopupBuilder
         popup.Panel = body;
 
         var card = ui.Panel("Card", body, new Vector2(540, 1200), new Vector2(CardWidth, CardHeight)).GameObject;
-        TextLangScript.Attach(ui.TitleRibbon(card, CardWidth, "Награда получена", 60), 12, "Награда получена");
-        var caption = ui.Label("Caption", card, new Vector2(CardWidth / 2, 210), new Vector2(780, 70), "Вы получили награду:", 46);
+        TextLangScript.Attach(ui.TitleRibbon(card, CardWidth, "", 60), "reward.received");
+        var caption = ui.Label("Caption", card, new Vector2(CardWidth / 2, 210), new Vector2(780, 70), "", 46);
         caption.Color = Palette.TextDim;
-        TextLangScript.Attach(caption, 13, caption.Text);
+        TextLangScript.Attach(caption, "reward.youReceived");
 
         popup.glow = ui.Image("Glow", card, new Vector2(CardWidth / 2, 420), new Vector2(360, 360), EngagementArt.Burst, Color.White.WithAlpha(0.85f)).GameObject;
 
@@ -40,13 +41,13 @@ public static class RewardPopupBuilder
 
         var boost = ui.Stretched("X2Obj", card);
         ui.Image("Badge", boost, new Vector2(CardWidth / 2, 420), new Vector2(210, 210), EngagementArt.X2Badge, Color.White);
-        var boostText = ui.Label("Text", boost, new Vector2(CardWidth / 2, 620), new Vector2(800, 90), "Доход x2 на 10 минут", 54);
+        var boostText = ui.Label("Text", boost, new Vector2(CardWidth / 2, 620), new Vector2(800, 90), "", 54);
         boostText.Color = Palette.Gold;
-        TextLangScript.Attach(boostText, 14, boostText.Text);
+        TextLangScript.Attach(boostText, "offers.boost.forTenMinutes");
         popup.X2Obj = boost;
 
-        var claim = ui.Button("ClaimButton", card, new Vector2(CardWidth / 2, 780), new Vector2(480, 140), "Забрать", Palette.ButtonGreen, fontSize: 60);
-        TextLangScript.Attach(claim.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
+        var claim = ui.Button("ClaimButton", card, new Vector2(CardWidth / 2, 780), new Vector2(480, 140), "", Palette.ButtonGreen, fontSize: 60);
+        TextLangScript.Attach(claim.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         claim.OnClick.AddListener(popup.Close);
         return popup;
     }

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -46,12 +47,12 @@ public static class RosterPanelBuilder
 
         var title = ui.TitleRibbon(body, PanelWidth, "", 64, titleWidth: 740);
         title.Color = Palette.Gold;
-        TextLangScript.Attach(title, 19, "Улучшение бойцов");
+        TextLangScript.Attach(title, "roster.title");
         roster.closeButton = FighterPanelParts.CloseButton(ui, body, PanelWidth);
 
-        var mine = Tab(ui, body, "MyFightersButton", new Vector2(278, 184), LangText.Pick("Мои бойцы", "My fighters"));
+        var mine = Tab(ui, body, "MyFightersButton", new Vector2(278, 184), Texts.Get("roster.mine"));
         var toFind = Tab(ui, body, "NotFoundButton", new Vector2(762, 184), "");
-        TextLangScript.Attach(toFind.GameObject.FindChild("Text")!.RequireComponent<Label>(), 94, "Не найденные бойцы");
+        TextLangScript.Attach(toFind.GameObject.FindChild("Text")!.RequireComponent<Label>(), "roster.notFound");
         roster.contentButton = [mine, toFind];
 
         var viewHeight = height - ViewTop - 24;
@@ -74,7 +75,7 @@ public static class RosterPanelBuilder
         var headingText = ui.Label("Text", headingBar.GameObject, Vector2.Zero, Vector2.Zero, "", 50);
         headingText.GameObject.RequireComponent<UIRect>().Stretch();
         headingText.Color = Palette.TextDim;
-        TextLangScript.Attach(headingText, 94, "Не найденные бойцы");
+        TextLangScript.Attach(headingText, "roster.notFound");
         roster.DisActiveMobObj = heading;
         roster.point = ListTop + 1 * LineHeight;
         roster.point2 = ListTop + 2 * LineHeight;

@@ -23,7 +23,7 @@ public static class SaveNoticeBuilder
         var canvas = ui.Canvas(CanvasName, SortOrder);
         canvas.RequireComponent<UIRect>().RaycastTarget = false;
         var banner = ui.Edged("SaveFailedBanner", canvas, new Vector2(540, 480), new Vector2(1020, 270), Palette.Gold, Color.FromBytes(150, 28, 36, 245), 28, border: 6);
-        var text = ui.Label("Text", banner.GameObject, new Vector2(510, 135), new Vector2(960, 250), SaveFailedNotice.English, 46);
+        var text = ui.Label("Text", banner.GameObject, new Vector2(510, 135), new Vector2(960, 250), "", 46);
         text.WordWrap = true;
         text.Color = Palette.Text;
         UiFactory.Ring(text);
@@ -33,7 +33,7 @@ public static class SaveNoticeBuilder
         var badge = ui.Edged("SaveFailedBadge", canvas, new Vector2(740, 176), new Vector2(640, 72), Palette.Gold, Color.FromBytes(150, 28, 36, 245), 34, border: 4);
         var mark = ui.Label("Mark", badge.GameObject, new Vector2(44, 36), new Vector2(60, 64), "!", 52);
         mark.Color = Palette.Gold;
-        var badgeText = ui.Label("Text", badge.GameObject, new Vector2(350, 36), new Vector2(560, 64), SaveFailedNotice.BadgeEnglish, 40);
+        var badgeText = ui.Label("Text", badge.GameObject, new Vector2(350, 36), new Vector2(560, 64), "", 40);
         badgeText.ShrinkToFit = true;
         badgeText.Color = Palette.Text;
         badgeText.GameObject.AddComponent<LabelBreath>().Lowest = 0.6f;

@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -27,18 +28,19 @@ public static class SettingsPanelBuilder
         var panel = ui.Shade(root, Palette.Shade, "Panel"); // the street does not take taps under the open panel
         var window = ui.Panel("Window", panel.GameObject, new Vector2(540, 1200), new Vector2(900, 1140)).GameObject;
 
-        ui.TitleRibbon(window, 900, LangText.Pick("Настройки", "Settings"), 64, titleWidth: 640);
+        ui.TitleRibbon(window, 900, Texts.Get("settings.title"), 64, titleWidth: 640);
         var close = ui.RibbonCloseButton(window, 900);
 
-        ui.Label("SoundCaption", window, new Vector2(450, 200), new Vector2(800, 70), LangText.Pick("Звуки", "Sound effects"), 48).Color = Palette.TextDim;
+        ui.Label("SoundCaption", window, new Vector2(450, 200), new Vector2(800, 70), Texts.Get("settings.sound"), 48).Color = Palette.TextDim;
         var (muteSound, soundIcon) = MuteButton(ui, window, "MuteSoundButton", new Vector2(130, 300));
-        var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(530, 300));
+        // The sliders stand clear of the mute buttons, so a knob at zero does not touch its button.
+        var sliderSound = VolumeSlider(ui, window, "SliderSound", new Vector2(548, 300));
 
-        ui.Label("MusicCaption", window, new Vector2(450, 430), new Vector2(800, 70), LangText.Pick("Музыка", "Music"), 48).Color = Palette.TextDim;
+        ui.Label("MusicCaption", window, new Vector2(450, 430), new Vector2(800, 70), Texts.Get("settings.music"), 48).Color = Palette.TextDim;
         var (muteMusic, musicIcon) = MuteButton(ui, window, "MuteMusicButton", new Vector2(130, 530));
-        var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(530, 530));
+        var sliderMusic = VolumeSlider(ui, window, "SliderMusic", new Vector2(548, 530));
 
-        ui.Label("LanguageCaption", window, new Vector2(450, 660), new Vector2(800, 70), LangText.Pick("Язык", "Language"), 48).Color = Palette.TextDim;
+        ui.Label("LanguageCaption", window, new Vector2(450, 660), new Vector2(800, 70), Texts.Get("settings.language"), 48).Color = Palette.TextDim;
         var languageButtons = LanguageButtons(ui, window, 760);
         var (backgroundMute, tick) = MuteInBackgroundBox(ui, window, 900);
         var version = ui.Label("VersionText", window, new Vector2(450, 1060), new Vector2(800, 60), "", 40);
@@ -102,7 +104,7 @@ public static class SettingsPanelBuilder
         var button = row.AddComponent<Button>();
         var box = ui.Edged("Box", row, new Vector2(55, 55), new Vector2(96, 96), Palette.PanelEdge, Palette.BarBack, 18, border: 6);
         var tick = ui.Image("Tick", box.GameObject, new Vector2(48, 48), new Vector2(84, 84), HeaderArt.Tick, Color.White);
-        ui.Label("Text", row, new Vector2(470, 55), new Vector2(660, 100), LangText.Pick("Без звука в фоне", "Mute in background"), 48,
+        ui.Label("Text", row, new Vector2(470, 55), new Vector2(660, 100), Texts.Get("settings.muteInBackground"), 48,
             align: HorizontalAlignment.Left);
         return (button, tick.GameObject);
     }

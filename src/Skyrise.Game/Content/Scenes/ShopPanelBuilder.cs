@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -45,7 +46,7 @@ public static class ShopPanelBuilder
         HeaderBuilder.AddMainPanel(street, p, Engagement.HeaderUI.ShopButton);
 
         var title = ui.TitleRibbon(p, PanelWidth, "", 64, titleWidth: 640);
-        TextLangScript.Attach(title, 0, "Магазин");
+        TextLangScript.Attach(title, "shop.title");
         var close = ui.RibbonCloseButton(p, PanelWidth);
         close.OnClick.AddListener(shop.CloseShop);
         var bag = ui.Button("InventoryButton", p, new Vector2(80, 70), UiFactory.CloseButtonSize, "", Palette.ButtonBlue);
@@ -58,7 +59,7 @@ public static class ShopPanelBuilder
         var inStock = ui.Label("InStock", s, new Vector2(40, 44), new Vector2(330, 80), "", 44, align: HorizontalAlignment.Left);
         inStock.GameObject.RequireComponent<UIRect>().Pivot = new Vector2(0, 0.5f);
         inStock.Color = Palette.TextDim;
-        TextLangScript.Attach(inStock, 1, "В наличии:");
+        TextLangScript.Attach(inStock, "shop.inStock");
         ui.Image("KeyIcon", s, new Vector2(450, 44), new Vector2(80, 80), ItemArt.KeyCommon, Color.White);
         shop.keyCountText = Count(ui, s, "KeyCount", 500);
         ui.Image("GoldKeyIcon", s, new Vector2(680, 44), new Vector2(80, 80), ItemArt.KeyGold, Color.White);
@@ -103,24 +104,24 @@ public static class ShopPanelBuilder
 
         var header = ui.Label("Title", section, new Vector2(width / 2, 52), new Vector2(800, 80), "", 60);
         header.Color = Palette.Gold;
-        TextLangScript.Attach(header, 2, "Сундуки");
+        TextLangScript.Attach(header, "shop.chests.title");
 
-        var names = new[] { ("CommonChest", 3, "Обычный сундук"), ("RareChest", 4, "Редкий сундук"), ("EpicChest", 5, "Эпический сундук") };
+        var names = new[] { ("CommonChest", "shop.chests.common"), ("RareChest", "shop.chests.rare"), ("EpicChest", "shop.chests.epic") };
         var blurbs = new[]
         {
-            LangText.Pick("Бойцы любой редкости", "Fighters of every rarity"),
-            LangText.Pick("Чаще редкие бойцы", "Rare fighters more often"),
-            LangText.Pick("Лучшие шансы на эпических и легендарных", "Best odds of epic and legendary"),
+            Texts.Get("shop.chests.commonHint"),
+            Texts.Get("shop.chests.rareHint"),
+            Texts.Get("shop.chests.epicHint"),
         };
         for (var id = 0; id < 3; id++)
         {
-            var (name, textId, russian) = names[id];
+            var (name, titleKey) = names[id];
             var card = Card(ui, section, name, new Vector2(width / 2, 100 + id * CardStep + CardHeight / 2), new Vector2(CardWidth, CardHeight)).GameObject;
             ui.Image("Picture", card, new Vector2(220, CardHeight / 2 + 6), new Vector2(384, 320), ChestArt.For(id), Color.White);
 
             var title = ui.Label("Name", card, new Vector2(690, 70), new Vector2(500, 76), "", 56);
             title.Color = Palette.Gold;
-            TextLangScript.Attach(title, textId, russian);
+            TextLangScript.Attach(title, titleKey);
             var blurb = ui.Label("About", card, new Vector2(690, 150), new Vector2(500, 100), blurbs[id], 40);
             blurb.Color = Palette.TextDim;
             blurb.WordWrap = true;
@@ -128,7 +129,7 @@ public static class ShopPanelBuilder
 
             var chest = id;
             var open = ui.Button("OpenButton", card, new Vector2(690, 380), new Vector2(420, 120), "", Palette.ButtonGreen, fontSize: 56);
-            TextLangScript.Attach(open.GameObject.FindChild("Text")!.RequireComponent<Label>(), 20, "Открыть");
+            TextLangScript.Attach(open.GameObject.FindChild("Text")!.RequireComponent<Label>(), "shop.chests.open");
             open.OnClick.AddListener(() => shop.OpenChest(chest));
             if (id > 0)
             {
@@ -158,7 +159,7 @@ public static class ShopPanelBuilder
                 break;
             case 1:
                 Part("GoldKey", 90, ItemArt.KeyGold, "1");
-                var or = ui.Label("Or", row, new Vector2(250, 45), new Vector2(120, 80), LangText.Pick("или", "or"), 42);
+                var or = ui.Label("Or", row, new Vector2(250, 45), new Vector2(120, 80), Texts.Get("shop.chests.or"), 42);
                 or.Color = Palette.TextDim;
                 Part("Gems", 330, SpriteLibrary.Gem, ShopScript.RareChestGems.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 break;
@@ -177,17 +178,17 @@ public static class ShopPanelBuilder
         shop.Gems = rect;
         shop.pointerGems = GemsTop;
 
-        var header = ui.Label("Title", section, new Vector2(width / 2, 52), new Vector2(800, 80), LangText.Pick("Бесплатно", "Free rewards"), 60);
+        var header = ui.Label("Title", section, new Vector2(width / 2, 52), new Vector2(800, 80), Texts.Get("shop.free.title"), 60);
         header.Color = Palette.Gold;
 
         var keyCard = Card(ui, section, "FreeKey", new Vector2(width / 2 - 245, 330), new Vector2(470, 440)).GameObject;
         ui.Image("Icon", keyCard, new Vector2(235, 120), new Vector2(170, 170), ItemArt.KeyCommon, Color.White);
-        var keyTitle = ui.Label("Name", keyCard, new Vector2(235, 240), new Vector2(440, 70), LangText.Pick("Бесплатный ключ", "Free key"), 46);
+        var keyTitle = ui.Label("Name", keyCard, new Vector2(235, 240), new Vector2(440, 70), Texts.Get("shop.free.key"), 46);
         keyTitle.Color = Palette.Text;
         shop.timerFreeKey = ui.Label("Timer", keyCard, new Vector2(235, 298), new Vector2(440, 56), "", 40);
         shop.timerFreeKey.Color = Palette.TextDim;
         var keyButton = ui.Button("ClaimButton", keyCard, new Vector2(235, 376), new Vector2(340, 104), "", Palette.ButtonGreen, fontSize: 50);
-        TextLangScript.Attach(keyButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
+        TextLangScript.Attach(keyButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         keyButton.OnClick.AddListener(shop.OpenKeyPanel);
         keyButton.Interactable = false;
         // While the key waits its Claim looks off, yet a tap still opens the ask panel with the wait running.
@@ -200,13 +201,13 @@ public static class ShopPanelBuilder
         var gemCard = Card(ui, section, "FreeGems", new Vector2(width / 2 + 245, 330), new Vector2(470, 440)).GameObject;
         var gemIcon = ui.Image("Icon", gemCard, new Vector2(235, 120), new Vector2(170, 170), SpriteLibrary.Gem, Color.White);
         var gemTitle = ui.Label("Name", gemCard, new Vector2(235, 240), new Vector2(440, 70), "", 46);
-        TextLangScript.Attach(gemTitle, 95, "5 кристаллов бесплатно");
+        TextLangScript.Attach(gemTitle, "shop.free.gems");
         shop.timerFreeGems = ui.Label("Timer", gemCard, new Vector2(235, 298), new Vector2(440, 56), "", 40);
         shop.timerFreeGems.Color = Palette.TextDim;
         var gemButton = ui.Button("ClaimButton", gemCard, new Vector2(235, 376), new Vector2(340, 104), "", Palette.ButtonGreen, fontSize: 50);
-        TextLangScript.Attach(gemButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), 15, "Забрать");
+        TextLangScript.Attach(gemButton.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.claim");
         gemButton.OnClick.AddListener(shop.GemsForVideo);
-        Engagement.RefusalTip.On(gemButton, () => LangText.Pick("Бесплатные кристаллы ещё не готовы", "The free gems are not ready yet"));
+        Engagement.RefusalTip.On(gemButton, () => Texts.Get("shop.free.gemsNotReady"));
         Presentation.GreyedLook.On(gemButton);
         shop.buttonFreeGems = gemButton;
         shop.imagesToA = [gemIcon];

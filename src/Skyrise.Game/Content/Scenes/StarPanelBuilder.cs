@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -41,7 +42,7 @@ public static class StarPanelBuilder
 
         var title = ui.TitleRibbon(body, BodyWidth, "", 64, titleWidth: 680);
         title.Color = Palette.Gold;
-        TextLangScript.Attach(title, 61, "Добавить звезду");
+        TextLangScript.Attach(title, "star.title");
         FighterPanelParts.CloseButton(ui, body, BodyWidth).OnClick.AddListener(stars.ClosePanel);
 
         var frame = ui.Image("AvatarFrame", body, new Vector2(BodyWidth / 2, 276), new Vector2(250, 250), FighterIcons.Frame(5), Color.White);
@@ -52,32 +53,32 @@ public static class StarPanelBuilder
         arrow.Color = Palette.Gold;
         stars.Stars[1] = FighterPanelParts.StarRow(ui, body, "Stars1", new Vector2(730, 470), 58, 62, keepLit: true);
 
-        stars.lvlText = Row(ui, body, "MaxLevelRow", 600, 63, "Макс. уровень:");
-        stars.incomeText = Row(ui, body, "IncomeRow", 716, 64, "Доход:");
-        stars.powerText = Row(ui, body, "StrengthRow", 832, 65, "Сила:");
-        stars.healthText = Row(ui, body, "HealthRow", 948, 52, "Здоровье");
+        stars.lvlText = Row(ui, body, "MaxLevelRow", 600, "star.maxLevel");
+        stars.incomeText = Row(ui, body, "IncomeRow", 716, "star.income");
+        stars.powerText = Row(ui, body, "StrengthRow", 832, "star.strength");
+        stars.healthText = Row(ui, body, "HealthRow", 948, "star.health");
 
         var parts = FighterPanelParts.Card(ui, body, "PartsRow", new Vector2(BodyWidth / 2, 1060), new Vector2(900, 96), 24).GameObject;
         var partsCaption = FighterPanelParts.LeftLabel(ui, parts, "Caption", new Vector2(30, 48), new Vector2(460, 60), "", 44, Palette.TextDim);
-        TextLangScript.Attach(partsCaption, 62, "Нужно частей:");
+        TextLangScript.Attach(partsCaption, "star.partsNeeded");
         stars.parsText = FighterPanelParts.RightLabel(ui, parts, "PartsText", new Vector2(870, 48), new Vector2(300, 60), "0/1", 52, Palette.Gold);
 
         var add = ui.Button("AddStarButton", body, new Vector2(BodyWidth / 2, 1210), new Vector2(520, 140), "", Palette.ButtonGreen, fontSize: 56);
-        TextLangScript.Attach(add.GameObject.FindChild("Text")!.RequireComponent<Label>(), 66, "Добавить");
+        TextLangScript.Attach(add.GameObject.FindChild("Text")!.RequireComponent<Label>(), "star.add");
         add.OnClick.AddListener(card.AddStar);
         stars.button = add;
         RefusalTip.On(add, () => stars.IsMaxed
-            ? LangText.Pick("У бойца уже пять звёзд", "This fighter already has five stars")
-            : LangText.Pick("Нужна часть этого бойца: ищите её в сундуках", "You need a part of this fighter: find one in chests"));
+            ? Texts.Get("star.refused.maxed")
+            : Texts.Get("star.refused.noPart"));
         return stars;
     }
 
     /// <summary>A before-and-after row: caption on the left, "now -> after" on the right.</summary>
-    private static Label Row(UiFactory ui, GameObject body, string name, float centreY, int captionId, string russianCaption)
+    private static Label Row(UiFactory ui, GameObject body, string name, float centreY, string captionKey)
     {
         var row = FighterPanelParts.Card(ui, body, name, new Vector2(BodyWidth / 2, centreY), new Vector2(900, 100), 24).GameObject;
         var caption = FighterPanelParts.LeftLabel(ui, row, "Caption", new Vector2(30, 50), new Vector2(380, 60), "", 44, Palette.TextDim);
-        TextLangScript.Attach(caption, captionId, russianCaption);
+        TextLangScript.Attach(caption, captionKey);
         return FighterPanelParts.RightLabel(ui, row, "Value", new Vector2(870, 50), new Vector2(500, 60), "", 50, Palette.Text);
     }
 }

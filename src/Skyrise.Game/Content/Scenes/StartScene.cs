@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.Scenes;
@@ -27,7 +28,7 @@ public static class StartScene
         BuildArt(ui, canvas, glints);
         var title = ui.Label("Title", canvas, new Vector2(540, 560), new Vector2(1000, 200), "SKYRISE", 150);
         title.Color = Palette.Gold;
-        ui.Label("Subtitle", canvas, new Vector2(540, 700), new Vector2(1000, 80), LangText.Pick("город башен и битв", "idle battle city"), 54).Color = Palette.Text;
+        ui.Label("Subtitle", canvas, new Vector2(540, 700), new Vector2(1000, 80), Texts.Get("start.subtitle"), 54).Color = Palette.Text;
         var bar = ui.ProgressBar("LoadingBar", canvas, new Vector2(540, 1960), new Vector2(800, 64));
         bar.GameObject.RequireComponent<UIRect>().ClipsChildren = true;
         var glint = ui.Image("Glint", bar.GameObject, new Vector2(-120, 32), new Vector2(180, 90), StreetArt.Glow, Color.FromBytes(255, 244, 190, 170), anchor: new Vector2(0f, 0f));
@@ -35,7 +36,7 @@ public static class StartScene
         glints.glint = glint.GameObject.RequireComponent<UIRect>();
         var loading = ui.Label("LoadingText", canvas, new Vector2(540, 2050), new Vector2(800, 70), "Loading...", 44);
         loading.Color = Palette.Text;
-        TextLangScript.Attach(loading, 93, "Загрузка...");
+        TextLangScript.Attach(loading, "common.loading");
 
         // The controller first: the loader may report start-up while it is being created.
         var managerObject = context.Create("GameManager");

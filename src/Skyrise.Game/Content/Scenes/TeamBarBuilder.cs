@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -32,8 +33,8 @@ public static class TeamBarBuilder
         team.barTop = Top;
         team.rowPitch = RowPitch;
         team.heightOneRow = FirstRowY + RowHeight / 2f + 30f;
-        Column(ui, root, team, 0, 24, LangText.Pick("Ваши бойцы", "Your fighters"), Palette.BarFill);
-        Column(ui, root, team, 1, 552, LangText.Pick("Враги", "Enemies"), EnemyRed);
+        Column(ui, root, team, 0, 24, Texts.Get("battle.team.yours"), Palette.BarFill);
+        Column(ui, root, team, 1, 552, Texts.Get("battle.team.enemies"), EnemyRed);
         return team;
     }
 

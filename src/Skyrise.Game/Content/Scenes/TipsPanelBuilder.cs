@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -24,9 +25,9 @@ public static class TipsPanelBuilder
         text.WordWrap = true;
 
         var go = ui.Button("GoButton", window, new Vector2(250, 500), new Vector2(360, 120), "", Palette.ButtonGreen, fontSize: 54);
-        TextLangScript.Attach(go.GameObject.FindChild("Text")!.RequireComponent<Label>(), 70, "Вперёд");
+        TextLangScript.Attach(go.GameObject.FindChild("Text")!.RequireComponent<Label>(), "tips.go");
         var close = ui.Button("CloseButton", window, new Vector2(670, 500), new Vector2(360, 120), "", Palette.ButtonRed, fontSize: 54);
-        TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), 54, "Закрыть");
+        TextLangScript.Attach(close.GameObject.FindChild("Text")!.RequireComponent<Label>(), "common.close");
 
         var tips = root.AddComponent<PanelTips>();
         tips.Panel = panel.GameObject;

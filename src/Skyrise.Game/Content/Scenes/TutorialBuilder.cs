@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -82,7 +83,7 @@ public static class TutorialBuilder
         text.WordWrap = true;
         text.ShrinkToFit = true;
         var hint = ui.Label("TapHint", p, new Vector2(PanelSize.X / 2, PanelSize.Y - 44), new Vector2(PanelSize.X - 80, 50),
-            LangText.Pick("Нажмите, чтобы продолжить", "Tap to continue"), 34);
+            Texts.Get("tutorial.tapToContinue"), 34);
         hint.Color = Palette.TextDim;
         hint.GameObject.AddComponent<LabelBreath>();
         tutorial.PanelTutorial = p;

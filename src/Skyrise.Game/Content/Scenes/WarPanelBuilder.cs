@@ -48,7 +48,7 @@ public static class WarPanelBuilder
         var w = well.GameObject;
         var caption = ui.Label("Caption", w, new Vector2(300, 46), new Vector2(560, 60), "", 42);
         caption.Color = Palette.TextDim;
-        LangLabel.Attach(caption, "Хранилище рун", "Rune vault");
+        TextLangScript.Attach(caption, "ladder.vault");
         var amount = ui.Label("RunesVaultText", w, new Vector2(300, 124), new Vector2(560, 100), "0", 88);
         amount.Color = Palette.Gold;
         amount.ShrinkToFit = true;

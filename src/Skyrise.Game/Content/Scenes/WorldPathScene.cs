@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -120,11 +121,11 @@ public static class WorldPathScene
         var canvas = ui.Canvas();
         var ribbon = ui.Image("Title", canvas, new Vector2(540, 110), new Vector2(1000, 150), null, UiFactory.RibbonColor);
         ribbon.CornerRadius = 36;
-        var title = ui.Label("Text", ribbon.GameObject, new Vector2(500, 75), new Vector2(940, 110), "Переезд на новую улицу", 60);
+        var title = ui.Label("Text", ribbon.GameObject, new Vector2(500, 75), new Vector2(940, 110), "", 60);
         title.Color = Palette.Gold;
         title.ShrinkToFit = true;
-        TextLangScript.Attach(title, 92, "Переезд на новую улицу");
-        var loading = ui.Label("Loading", canvas, new Vector2(540, 2300), new Vector2(900, 80), "Загрузка...", 52);
-        TextLangScript.Attach(loading, 93, "Загрузка...");
+        TextLangScript.Attach(title, "nextStreet.title");
+        var loading = ui.Label("Loading", canvas, new Vector2(540, 2300), new Vector2(900, 80), "", 52);
+        TextLangScript.Attach(loading, "common.loading");
     }
 }

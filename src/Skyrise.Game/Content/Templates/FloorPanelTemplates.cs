@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -86,8 +87,8 @@ public static class FloorPanelTemplates
         autoLabel.Color = Palette.TextDim;
         autoLabel.HorizontalAlignment = HorizontalAlignment.Right;
         autoLabel.ShrinkToFit = true;
-        TextLangScript.Attach(autoLabel, 37, "Авто");
-        // "Off" is longer in Russian ("Выкл"); the text shrinks rather than run under the upgrade button.
+        TextLangScript.Attach(autoLabel, "chooser.auto");
+        // "Off" is longer in Russian; the text shrinks rather than run under the upgrade button.
         panel.autoText = Left(ui.Label("AutoText", info, new Vector2(454, 22), new Vector2(88, 44), "", 34));
         panel.autoText.ShrinkToFit = true;
 
@@ -106,7 +107,7 @@ public static class FloorPanelTemplates
         var appoint = ui.Label("Appoint", track.GameObject, new Vector2(240, 20), new Vector2(460, 40), "", 34);
         appoint.Color = Palette.Gold;
         appoint.ShrinkToFit = true;
-        appoint.Text = LangText.Pick("Назначьте бойца", "Assign a fighter");
+        appoint.Text = Texts.Get("street.floor.assignFighter");
         panel.appoint = appoint.GameObject;
 
         // Upgrade and collect.

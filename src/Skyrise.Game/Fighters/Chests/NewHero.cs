@@ -1,3 +1,4 @@
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -89,11 +90,9 @@ public sealed class NewHero : Component
             if (textRunes != null)
             {
                 textRunes.GameObject.SetActive(true);
-                textRunes.Text = LangText.Pick(
-                    "Вы получили <color=#00F4FF>" + amount + "</color> рун",
-                    "You received <color=#00F4FF>" + amount + "</color> runes");
+                textRunes.Text = Texts.Get("newFighter.runesReceived", ("runes", amount));
             }
-            if (nameText != null) nameText.Text = LangText.Pick("Руны", "Runes");
+            if (nameText != null) nameText.Text = Texts.Get("newFighter.runes");
             if (Avatar != null) Avatar.Sprite = ShopLinks.RunesPicture;
             if (avatarFrame != null) avatarFrame.Sprite = FrameFor(1);
             Currency.AddRunes(id);
@@ -127,9 +126,9 @@ public sealed class NewHero : Component
         if (typeImage != null && typeIndex >= 0 && typeIndex < typeSprite.Length) typeImage.Sprite = typeSprite[typeIndex];
 
         var baseStars = FighterFacts.BaseStars(id);
-        if (GameManager.lang is "ru" or "en")
+        if (Texts.Has(GameManager.lang))
         {
-            type = RarityNames.Get(baseStars, GameManager.lang == "ru");
+            type = RarityNames.Get(baseStars, GameManager.lang);
             if (RarityNames.PanelColor(baseStars) is { } rarityColour) colorText = rarityColour;
         }
         if (starText != null)

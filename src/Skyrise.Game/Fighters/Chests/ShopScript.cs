@@ -1,4 +1,5 @@
 using Skyrise.Game.Catalogue;
+using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -318,9 +319,9 @@ public sealed class ShopScript : Component
         else Currency.MinusGems(RareChestGems);
     }
 
-    private static void KeysAlert() => ShopLinks.Alert(LangText.Pick("Недостаточно ключей", "Not enough keys"));
+    private static void KeysAlert() => ShopLinks.Alert(Texts.Get("shop.notEnoughKeys"));
 
-    private static void GemsAlert() => ShopLinks.Alert(LangText.Pick("Недостаточно кристаллов для покупки", "Not enough gems to buy"));
+    private static void GemsAlert() => ShopLinks.Alert(Texts.Get("shop.notEnoughGems"));
 
     /// <summary>Shows the fighter on the new-fighter panel, then gives it (a part when already owned).</summary>
     public static void Grant(int fighter)
@@ -454,7 +455,7 @@ public sealed class ShopScript : Component
         foreach (var padlock in chestLocks) padlock?.GameObject.SetActive(barred);
         if (TutorialScript.isTutOver && addKeyButton != null) addKeyButton.Interactable = true;
         if (timerFreeKey != null)
-            timerFreeKey.Text = timerForKey > 0f ? LangText.Pick("Ждать ", "Wait ") + ShopLinks.WaitText(timerForKey) : "";
+            timerFreeKey.Text = timerForKey > 0f ? Texts.Get("shop.free.wait", ("time", ShopLinks.WaitText(timerForKey))) : "";
     }
 
     private void UpdateFreeGems()
@@ -471,8 +472,8 @@ public sealed class ShopScript : Component
         if (timerFreeGems != null)
         {
             var seconds = time.Seconds;
-            timerFreeGems.Text = LangText.Pick("Ждать ", "Wait ") + time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
-                seconds.ToString("#.#", CultureInfo.InvariantCulture);
+            timerFreeGems.Text = Texts.Get("shop.free.wait", ("time", time.Minutes.ToString(CultureInfo.InvariantCulture) + (seconds >= 10 ? ":" : ":0") +
+                seconds.ToString("#.#", CultureInfo.InvariantCulture)));
         }
         if (buttonFreeGems != null) buttonFreeGems.Interactable = false;
     }
