@@ -4,6 +4,7 @@ using Skyrise.Tests.Reliability;
 namespace Skyrise.Tests.Desktop;
 
 /// <summary>settings.json as the game writes it back: the other keys kept, the file before kept, a broken one set aside.</summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class SettingsFileTests : IDisposable
 {
     private readonly TempDirectory dir = new();
@@ -75,5 +76,21 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.False(SettingsFile.Update(blocked, Values(("language", "ru")), error));
         Assert.Contains("cannot write", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--lang", "ru" }, "ru")]
+    [InlineData(new string[0], "en")]
+    public void The_command_lines_language_is_for_its_run_only_and_the_stored_one_is_the_default(string[] lang, string spoken)
+    {
+        File.WriteAllText(dir.File("settings.json"), "{\"language\": \"en\"}");
+        var script = dir.File("dump.txt");
+        File.WriteAllText(script, "wait 0.5\ndump -\n");
+        var output = new StringWriter();
+
+        Assert.Equal(0, Program.Run(["--headless", "--data-dir", dir.Path, "--script", script, .. lang], output, TextWriter.Null));
+
+        Assert.Equal(spoken, (string?)JsonNode.Parse(output.ToString())!["controller"]!["lang"]);
+        Assert.Equal("en", LaunchSettings.Load(dir.Path, TextWriter.Null).Language);
     }
 }
