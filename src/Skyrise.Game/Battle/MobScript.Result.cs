@@ -31,5 +31,6 @@ public partial class MobScript
         var picture = GetComponent<SpriteRenderer>()?.Sprite;
         panel.OpenPanelMobInt(isPlayer, id, picture, spellSprite, idSpell, _name, minDmg, maxDmg, _strength, _def, _agility, _intellect, hp,
             coolDown, chanceSkill, critChance, critDmg);
+        panel.Follow(this);
     }
 }

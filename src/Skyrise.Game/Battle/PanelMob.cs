@@ -12,7 +12,8 @@ namespace Skyrise.Game.Battle;
 /// <summary>
 /// The battle info panel: one fighter or enemy with its stats, its battle figures and its skill. Opened
 /// from an avatar slot's info button (with the button that puts the fighter into a lane) or by tapping a
-/// fighter on the field (with the button that takes a placed fighter off again before the fight).
+/// fighter on the field (with the button that takes a placed fighter off again before the fight); a fighter
+/// tapped while the fight runs keeps its health and figures up to date on the panel.
 /// </summary>
 public class PanelMob : Component
 {
@@ -63,6 +64,10 @@ public class PanelMob : Component
     private MobSpawner? spawner;
     private UseSkill? skill;
 
+    /// <summary>The fighter on the field whose figures the panel shows, kept up to date while the fight runs.</summary>
+    private MobScript? live;
+    private (int Hp, float Min, float Max, float Cd, float Skill, float Crit, float CritDmg) shownFigures;
+
     protected override void OnCreated()
     {
         spawnsObj = Engine.Require(MobSpawner.ObjectName);
@@ -77,6 +82,7 @@ public class PanelMob : Component
     public void OpenPanelMob(int fighterId)
     {
         if (Shown || PanelRules.Refuses(PanelId.BattleInfo) || fighterId < 0 || fighterId >= Roster.Size) return;
+        live = null;
         addToScene?.GameObject.SetActive(true);
         destroyToScene?.GameObject.SetActive(false);
         PubId = fighterId;
@@ -99,6 +105,7 @@ public class PanelMob : Component
         float strength, float def, float agility, float intellect, float hp, float cd, float chanceskill, float critchance, float critdmg)
     {
         if (Shown || PanelRules.Refuses(PanelId.BattleInfo)) return;
+        live = null;
         PubId = id;
         if (isplayer)
         {
@@ -119,6 +126,32 @@ public class PanelMob : Component
         // Only a placed fighter of the player's, and only before the fight, can be taken off.
         destroyToScene?.GameObject.SetActive(isplayer && playerFind != null && !MobScript.isFight);
         Show();
+    }
+
+    /// <summary>A fighter tapped on the field: while the fight runs behind the panel, its health and figures follow the fight.</summary>
+    public void Follow(MobScript fighter)
+    {
+        if (!Shown) return;
+        live = fighter;
+        shownFigures = FiguresOf(fighter);
+    }
+
+    private static (int, float, float, float, float, float, float) FiguresOf(MobScript f) =>
+        (f.hp, f.minDmg, f.maxDmg, f.coolDown, f.chanceSkill, f.critChance, f.critDmg);
+
+    private void RefreshLiveFigures()
+    {
+        if (live == null || stats == null || !MobScript.isGame) return;
+        if (live.IsGone)
+        {
+            live = null;
+            return;
+        }
+        var now = FiguresOf(live);
+        if (now == shownFigures) return;
+        shownFigures = now;
+        stats.Text = MobInfoTexts.Figures(onField: true, Math.Max(0, live.hp), live.minDmg, live.maxDmg,
+            live.coolDown > 0f ? 1f / live.coolDown : 0f, live.chanceSkill, live.critChance, live.critDmg);
     }
 
     private void FindSlot(int fighterId)
@@ -183,6 +216,7 @@ public class PanelMob : Component
         if (Engine.Input.GetButtonDown(0) && aboutSkill is { ActiveSelf: true } bubble) bubble.SetActive(false);
         if (Panel != null) PanelPopIn.Grow(Panel);
         if (aboutSkill is { ActiveSelf: true } open) PanelPopIn.Grow(open, 2f * PanelPopIn.Step);
+        RefreshLiveFigures();
         isAlSpawn = spawner?.SlotHelper(curButton) is { isAlreadySpawn: true };
         if (addToScene != null) addToScene.Interactable = !isAlSpawn && MobSpawner.curPlayerAlive < MobSpawner.LaneCount;
     }
@@ -201,6 +235,7 @@ public class PanelMob : Component
         PanelPopIn.Hide(Panel, ref isOpen);
         Shade?.SetActive(false);
         aboutSkill?.SetActive(false);
+        live = null;
     }
 
     internal static void ResetStatics() => isOpen = false;

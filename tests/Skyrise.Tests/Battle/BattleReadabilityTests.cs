@@ -110,7 +110,7 @@ public class BattleReadabilityTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_fighter_tapped_while_the_fight_runs_opens_its_info_panel_and_the_fight_goes_on(bool player)
+    public void A_fighter_tapped_while_the_fight_runs_opens_its_info_panel_whose_figures_follow_the_fight(bool player)
     {
         var host = InRunningFight();
         var fighter = OnField(host, player).First();
@@ -121,8 +121,11 @@ public class BattleReadabilityTests
         // Nothing to take off once the fight runs.
         Assert.False(host.Engine.Require("RemoveButton").ActiveInHierarchy);
         var health = TotalHealth(host);
+        var stats = host.Engine.Require(PanelMob.ParentName).RequireComponent<PanelMob>().stats!;
         host.Wait(2);
         Assert.NotEqual(health, TotalHealth(host));
+        // The panel's health follows the fighter's.
+        if (!fighter.IsGone) Assert.Contains("Health: <color=yellow>" + Math.Max(0, fighter.hp) + "</color>", stats.Text);
     }
 
     [Fact]
