@@ -6,9 +6,10 @@ namespace Skyrise.Simulation;
 
 /// <summary>
 /// "skyrise-lab bench": how fast the simulator plays, as a designer waits for it: one seed alone (a
-/// simulated week by default), then the same length on N seeds at once, each in its own worker as a run
-/// of many seeds plays them; the table gives the wall times and how many times one seed's throughput N
-/// workers reach.
+/// simulated week by default), then N workers at once, each in its own process as a run of many seeds
+/// plays them; the table gives the wall times and how many times one seed's throughput N workers reach.
+/// Every worker plays the same seed (into a folder of its own), so the ratio measures what the workers
+/// cost one another, not how much play one seed holds against another.
 /// </summary>
 public static class BenchCommand
 {
@@ -22,7 +23,7 @@ public static class BenchCommand
         };
         var parallel = new Option<int>("--parallel")
         {
-            Description = "Seeds played at once in the second measure (default 8).",
+            Description = "Workers playing at once in the second measure (default 8).",
             DefaultValueFactory = _ => 8,
             CustomParser = r => (int)(Program.Number(r, "--parallel", 1, 1024, "a whole number of workers from 1 to 1024", whole: true) ?? 8),
         };
@@ -37,17 +38,20 @@ public static class BenchCommand
         return command;
     }
 
+    /// <summary>The seed every worker of the bench plays.</summary>
+    public const int Seed = 1;
+
     public static int Run(double hours, int parallel, PlayerStrategy strategy, TextWriter output, TextWriter error)
     {
         var folder = DataDirectories.Create();
         try
         {
             var options = new SimulationOptions { Hours = hours, Strategy = strategy };
-            List<string> Args(int seed) => ManySeedsRun.WorkerArguments(options with { Seed = seed }, seed, RunFolder.SeedFolder(folder.FullName, seed), trace: false);
+            List<string> Args(int worker) => ManySeedsRun.WorkerArguments(options, Seed, RunFolder.SeedFolder(folder.FullName, worker), trace: false);
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"one seed of {hours:0.##} h alone ..."));
             var alone = Measure(new SeedWorkers(1), [1], Args);
             if (alone == null) return Failed(error);
-            error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{parallel} seeds of {hours:0.##} h at once ..."));
+            error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{parallel} workers of {hours:0.##} h at once ..."));
             var together = Measure(new SeedWorkers(parallel), Enumerable.Range(1, parallel).ToList(), Args);
             if (together == null) return Failed(error);
             output.Write(Table(hours, strategy.Name, parallel, alone.Value, together.Value));
@@ -79,9 +83,9 @@ public static class BenchCommand
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"| measure ({strategy}, {hours:0.##} h a seed, {Environment.ProcessorCount} cores) | wall time | simulated hours a second | of one seed's throughput |\n");
         text.Append("|---|---|---|---|\n");
-        text.Append(CultureInfo.InvariantCulture, $"| one seed alone (play {one.Timing?.PlaySeconds:0.0} s, looks {one.Timing?.LookSeconds:0.0} s, boots {one.Timing?.BootSeconds:0.0} s) | {alone.Wall:0.0} s | {hours / alone.Wall:0.00} | 1.00× |\n");
+        text.Append(CultureInfo.InvariantCulture, $"| seed {Seed} alone (play {one.Timing?.PlaySeconds:0.0} s, looks {one.Timing?.LookSeconds:0.0} s, boots {one.Timing?.BootSeconds:0.0} s) | {alone.Wall:0.0} s | {hours / alone.Wall:0.00} | 1.00× |\n");
         var ratio = parallel * alone.Wall / together.Wall;
-        text.Append(CultureInfo.InvariantCulture, $"| {parallel} seeds at once (slowest {together.Seeds.Max(s => s.WallSeconds):0.0} s) | {together.Wall:0.0} s | {parallel * hours / together.Wall:0.00} | {ratio:0.00}× |\n");
+        text.Append(CultureInfo.InvariantCulture, $"| {parallel} workers at once, seed {Seed} each (slowest {together.Seeds.Max(s => s.WallSeconds):0.0} s) | {together.Wall:0.0} s | {parallel * hours / together.Wall:0.00} | {ratio:0.00}× |\n");
         return text.ToString();
     }
 }

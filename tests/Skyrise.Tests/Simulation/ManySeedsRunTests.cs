@@ -94,8 +94,8 @@ public sealed class ManySeedsRunTests : IDisposable
         var bench = Lab("bench", "--hours", "0.02", "--parallel", "2");
 
         Assert.True(bench.Code == 0, bench.Error);
-        Assert.Contains("| one seed alone", bench.Output);
-        Assert.Matches(@"\| 2 seeds at once \(slowest [0-9.]+ s\) \| [0-9.]+ s \| [0-9.]+ \| [0-9.]+× \|", bench.Output);
+        Assert.Contains("| seed 1 alone", bench.Output);
+        Assert.Matches(@"\| 2 workers at once, seed 1 each \(slowest [0-9.]+ s\) \| [0-9.]+ s \| [0-9.]+ \| [0-9.]+× \|", bench.Output);
     }
 
     [Theory]
