@@ -68,7 +68,7 @@ public static class BattlePayout
             Log("analytics: rune_battle_won stage=" + stage.ToString(CultureInfo.InvariantCulture));
         }
         PanelWar.curStage = stage + 1;
-        if (TutorialScript.stage == 18) TutorialScript.stage = 19;
+        TutorialScript.Skip(TutorialStage.FightRuneBattle, TutorialStage.RuneWinText);
         GameGPS.SetInt(ProfileKeys.CurStage, PanelWar.curStage);
     }
 

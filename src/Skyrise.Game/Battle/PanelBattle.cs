@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using System.Globalization;
 using Skyrise.Engine.Objects;
@@ -139,7 +140,7 @@ public class PanelBattle : Component
     public void OpenPanelBattle(int idb, float _income, float _timer, string type, bool _isneedhero, int _idAddHero, int _rewardAmount, bool bossFloor)
     {
         if (isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BattlePanel)) return;
-        if ((PanelBattleLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut) ||
+        if (TutorialScript.ExpeditionTutorialHolds ||
             (!TutorialScript.isTutOver && TutorialScript.stage != TutorialStage.OpenFloorPanel))
         {
             TutorialScript.Refused("the floor panel");
@@ -275,7 +276,8 @@ public class PanelBattle : Component
         }
         HidePanel();
         floorInActive++;
-        if (Engine.Scenes.Active?.BuildIndex == 3 && floorInActive == 3) PanelBattleLinks.UnlockExpeditions();
+        var unlock = Rules.Current.Expeditions.Unlock;
+        if (Street.OfScene(Engine.Scenes.Active?.BuildIndex ?? -1) == Street.OfNumber(unlock.Street) && floorInActive == unlock.Floors) PanelBattleLinks.UnlockExpeditions();
         GameGPS.SetInt(ProfileKeys.FloorInActive, floorInActive);
         Engine.Log.Info("analytics: floor_bought floor=" + _idBuild.ToString(CultureInfo.InvariantCulture));
     }

@@ -171,7 +171,7 @@ public class PanelWar : Component
     /// <summary>The fight button: the rune battle of the current stage.</summary>
     public void Fight()
     {
-        if (Floors.BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut) return;
+        if (TutorialScript.ExpeditionTutorialHolds) return;
         if (TutorialScript.stage == FightTutorialStage && !TutorialScript.isTutOver)
         {
             HandUIParent._DisActiveHandUI();

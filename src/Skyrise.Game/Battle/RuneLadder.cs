@@ -1,3 +1,5 @@
+using Skyrise.Game.Catalogue;
+
 namespace Skyrise.Game.Battle;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public static class RuneLadder
 {
-    /// <summary>Streets from this build index on let the vault hold more.</summary>
-    public const int RicherStreetsFrom = 5;
+    /// <summary>Streets from this one on let the vault hold more.</summary>
+    public static Street RicherStreetsFrom => Street.OfNumber(4);
 
     public const float VaultCap = 400f;
     public const float RicherVaultCap = 600f;
@@ -23,7 +25,7 @@ public static class RuneLadder
     public static float VaultLimit(int stage, int sceneIndex)
     {
         var limit = 100f * stage - 100f;
-        var cap = sceneIndex < RicherStreetsFrom ? VaultCap : RicherVaultCap;
+        var cap = Street.OfScene(sceneIndex) < RicherStreetsFrom ? VaultCap : RicherVaultCap;
         return Math.Min(limit, cap);
     }
 

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
@@ -156,7 +157,7 @@ public class UIScript : Component
     private void ChooseBackground()
     {
         if (BG == null || streetBackgrounds.Length == 0) return;
-        var street = Math.Clamp(GameManager.curScene - GameManager.FirstStreetScene, 0, streetBackgrounds.Length - 1);
+        var street = Math.Clamp(Street.OfScene(GameManager.curScene).Index, 0, streetBackgrounds.Length - 1);
         if (streetBackgrounds[street] is { } picture) BG.Sprite = picture;
         if (lanesRenderer != null && street < streetLanes.Length && streetLanes[street] is { } lanes) lanesRenderer.Sprite = lanes;
         if (fightBar?.GetComponent<Image>() is { } bar && street < streetBottoms.Length && streetBottoms[street] is { } bottom) bar.Sprite = bottom;
@@ -434,7 +435,7 @@ public class UIScript : Component
     private static int StreetToReturnTo()
     {
         var scene = GameManager.curScene;
-        return scene is >= GameManager.FirstStreetScene and <= GameManager.LastStreetScene ? scene : GameManager.FirstStreetScene;
+        return Street.OfScene(scene).Exists ? scene : GameManager.FirstStreetScene;
     }
 
     internal static void ResetStatics()

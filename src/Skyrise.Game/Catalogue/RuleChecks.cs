@@ -278,6 +278,8 @@ public static class RuleChecks
             c.Positive(file, $"$.floors[{i}].upgradePrice", f.UpgradePrice);
         }
         c.Count(file, "$.streets", rules.Streets, StreetCount, "streets");
+        c.Range(file, "$.doublePrices.street", rules.DoublePrices.Street, 1, rules.Streets.Count);
+        c.Range(file, "$.doublePrices.floor", rules.DoublePrices.Floor, 0, FloorCount - 1);
         var scenes = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < rules.Streets.Count; i++)
         {

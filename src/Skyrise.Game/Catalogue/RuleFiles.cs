@@ -36,6 +36,7 @@ public static class RuleFiles
     public sealed record StreetsFile
     {
         public required IReadOnlyList<FloorBaseInfo> Floors { get; init; }
+        public required PriceDoubling DoublePrices { get; init; }
         public required IReadOnlyList<StreetInfo> Streets { get; init; }
     }
 }

@@ -13,6 +13,7 @@ public sealed class Rules
     {
         Expeditions = expeditions;
         Floors = streets.Floors;
+        DoublePrices = streets.DoublePrices;
         Streets = streets.Streets.Select((s, i) => s with { StreetIndex = i }).ToArray();
         Fighters = fighters.Fighters;
         Skills = skills.Skills;
@@ -40,6 +41,9 @@ public sealed class Rules
     public IReadOnlyList<FloorBaseInfo> Floors { get; }
 
     public ExpeditionInfo Expeditions { get; }
+
+    /// <summary>The capture that doubles every floor price from then on.</summary>
+    public PriceDoubling DoublePrices { get; }
 
     /// <summary>The streets in walking order (index 0 is street 1, build index 2).</summary>
     public IReadOnlyList<StreetInfo> Streets { get; }

@@ -30,6 +30,8 @@ public sealed record StreetInfo
     [JsonIgnore]
     public int StreetIndex { get; init; }
 
+    public Street Street => Street.OfIndex(StreetIndex);
+
     public int BuildIndex => FirstBuildIndex + StreetIndex;
     public string SceneName => Scene;
 

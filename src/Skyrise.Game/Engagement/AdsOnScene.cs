@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using System.Numerics;
 using Skyrise.Engine.Objects;
 using Skyrise.Game.State;
@@ -62,7 +63,7 @@ public sealed class AdsOnScene : Component
         InvokeRepeating(SaveTimers, 3f, 3f);
         if (isFirstEnter)
         {
-            GetTimer(OfferLinks.SceneIndex == OfferLinks.FirstStreetScene ? FirstStreetTimers : ShortTimers);
+            GetTimer(OfferLinks.Street == Street.First ? FirstStreetTimers : ShortTimers);
             return;
         }
         timerGold = GameGPS.GetFloat(ProfileKeys.TimerGold, timerGold);

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -247,8 +248,8 @@ public sealed class AskForAds : Component
     public static bool SellerMayStand()
     {
         if (!TutorialScript.isTutOver) return false;
-        var scene = OfferLinks.SceneIndex;
-        return (scene == OfferLinks.SecondStreetScene && OfferLinks.FloorCaptured(OfferLinks.SellerFloor)) || scene > OfferLinks.SecondStreetScene;
+        var street = OfferLinks.Street;
+        return (street == Street.Second && OfferLinks.FloorCaptured(OfferLinks.SellerFloor)) || street > Street.Second;
     }
 
     private void UpSeller()

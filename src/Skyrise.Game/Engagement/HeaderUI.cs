@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -244,31 +245,28 @@ public sealed class HeaderUI : Component
     /// <summary>Opens the shop (6), the rune battles (5) or the fighter upgrades (3), as the tutorials allow.</summary>
     public void OpenPanel(int m)
     {
-        var level = CurLevel;
+        // The main tutorial holds the first street, the expedition tutorial its own.
+        var street = Street.OfNumber(CurLevel);
+        var onFirst = street == Street.First;
+        var onExpeditionStreet = street == TutorialScript.ExpeditionTutorialStreet;
         var tutorialOver = TutorialScript.isTutOver;
         var stage = TutorialScript.stage;
         var expeditionFree = TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
         var step = TutorialScript.stageExp;
 
-        var mayClose = level switch
-        {
-            1 => tutorialOver,
-            2 => expeditionFree,
-            _ => true,
-        };
+        var mayClose = onFirst
+            ? tutorialOver
+            : !onExpeditionStreet || expeditionFree;
         if (mayClose) HidePanels(closeTips: false);
 
         switch (m)
         {
             case Shop:
             {
-                var allowed = level switch
-                {
-                    1 => tutorialOver || stage == TutorialStage.OpenShop,
-                    2 => expeditionFree || step == ExpeditionTutorialStep.OpenShop,
-                    _ => true,
-                };
-                if (level == 2 && step == ExpeditionTutorialStep.OpenShop) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenFirstChest);
+                var allowed = onFirst
+                    ? tutorialOver || stage == TutorialStage.OpenShop
+                    : !onExpeditionStreet || (expeditionFree || step == ExpeditionTutorialStep.OpenShop);
+                if (onExpeditionStreet && step == ExpeditionTutorialStep.OpenShop) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenFirstChest);
                 if (allowed) HeaderButtons.Shop();
                 else TutorialScript.Refused("the shop button");
                 isActivePanel(ShopButton);
@@ -276,13 +274,10 @@ public sealed class HeaderUI : Component
             }
             case RuneBattles:
             {
-                var allowed = level switch
-                {
-                    1 => tutorialOver || stage == TutorialStage.OpenRuneBattles,
-                    2 => expeditionFree || step == ExpeditionTutorialStep.OpenRuneBattles,
-                    _ => true,
-                };
-                if (level == 2 && step == ExpeditionTutorialStep.OpenRuneBattles) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenSlot);
+                var allowed = onFirst
+                    ? tutorialOver || stage == TutorialStage.OpenRuneBattles
+                    : !onExpeditionStreet || (expeditionFree || step == ExpeditionTutorialStep.OpenRuneBattles);
+                if (onExpeditionStreet && step == ExpeditionTutorialStep.OpenRuneBattles) TutorialScript.ExpTutorial(ExpeditionTutorialStep.OpenSlot);
                 if (!allowed)
                 {
                     TutorialScript.Refused("the rune battles button");
@@ -294,12 +289,9 @@ public sealed class HeaderUI : Component
             }
             case FighterUpgrades:
             {
-                var allowed = level switch
-                {
-                    1 => tutorialOver || stage == TutorialStage.OpenFighterRoster,
-                    2 => expeditionFree,
-                    _ => true,
-                };
+                var allowed = onFirst
+                    ? tutorialOver || stage == TutorialStage.OpenFighterRoster
+                    : !onExpeditionStreet || expeditionFree;
                 if (!allowed)
                 {
                     TutorialScript.Refused("the fighters button");

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Engine;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Battle;
@@ -14,8 +15,7 @@ namespace Skyrise.Game.Engagement;
 /// </summary>
 internal static class OfferLinks
 {
-    public const int FirstStreetScene = 2;
-    public const int SecondStreetScene = 3;
+    public static Street Street => Street.OfScene(SceneIndex);
 
     /// <summary>On the second street the seller waits for this floor.</summary>
     public const int SellerFloor = 3;

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using System.Globalization;
 using System.Numerics;
@@ -27,6 +28,15 @@ public class TutorialScript : Component
 
     /// <summary>The main tutorial's step; starts at 0 every run, not saved.</summary>
     public static int stage;
+
+    /// <summary>The street the expedition tutorial plays on: the one the expeditions unlock on (the second).</summary>
+    public static Street ExpeditionTutorialStreet => Street.OfNumber(Rules.Current.Expeditions.Unlock.Street);
+
+    /// <summary>The player is on the expedition tutorial's street.</summary>
+    public static bool OnExpeditionTutorialStreet => Street.OfNumber(TutorialLinks.StreetLevel) == ExpeditionTutorialStreet;
+
+    /// <summary>The expedition tutorial is running on its street: the panels it does not point at stay shut.</summary>
+    public static bool ExpeditionTutorialHolds => OnExpeditionTutorialStreet && isPlayExtTut;
 
     /// <summary>The expedition tutorial is running; saved as "isPlayExtTut" only when it ends.</summary>
     public static bool isPlayExtTut;
@@ -107,7 +117,7 @@ public class TutorialScript : Component
     internal static void ResetStatics()
     {
         isTutOver = false;
-        stage = 0;
+        stage = TutorialStage.OpenFloorPanel;
         isPlayExtTut = false;
         stageExp = 0;
         tutExtOver = false;
@@ -124,7 +134,19 @@ public class TutorialScript : Component
     }
 
     /// <summary>
-    /// The one way the main tutorial moves on: when it stands at <paramref name="from"/> (a
+    /// The main tutorial's quiet move: from stage <paramref name="from"/> straight to <paramref name="to"/>
+    /// (a text read, a battle won), without the report and the hands of <see cref="Advance"/>. Besides
+    /// the reset, these two are the only writers of <see cref="stage"/>, so it only ever holds a named stage.
+    /// </summary>
+    public static bool Skip(int from, int to)
+    {
+        if (stage != from) return false;
+        stage = to;
+        return true;
+    }
+
+    /// <summary>
+    /// The way the main tutorial moves on: when it stands at <paramref name="from"/> (a
     /// <see cref="TutorialStage"/>), it goes to the next stage and reports <paramref name="step"/> to
     /// analytics; the hands that pointed at the finished step go. True when it moved. Callers that act only
     /// during the tutorial test <see cref="isTutOver"/> themselves.
@@ -132,7 +154,7 @@ public class TutorialScript : Component
     public static bool Advance(int from, string step)
     {
         if (stage != from) return false;
-        stage = from + 1;
+        stage = TutorialStage.After(from);
         lastRefusal = "";
         HandUIParent._DisActiveHandUI();
         HandUIParent._DisActiveHand();
@@ -317,13 +339,13 @@ public class TutorialScript : Component
         switch (stage)
         {
             case TutorialStage.QuestText:
-                stage = TutorialStage.OpenShop;
+                Skip(TutorialStage.QuestText, TutorialStage.OpenShop);
                 Report("tutorial_step stage=3 key explained");
                 break;
             case TutorialStage.NewFighterText:
             case TutorialStage.AppointedText:
                 Report("tutorial_step stage=" + stage.ToString(CultureInfo.InvariantCulture) + " text read");
-                stage++;
+                Skip(stage, TutorialStage.After(stage));
                 break;
             case TutorialStage.IncomeText when curText <= 10:
                 Report("tutorial_text " + curText.ToString(CultureInfo.InvariantCulture));
@@ -331,7 +353,7 @@ public class TutorialScript : Component
             case TutorialStage.RunesText:
             case TutorialStage.RuneWinText:
             case TutorialStage.UpgradeText:
-                stage++;
+                Skip(stage, TutorialStage.After(stage));
                 break;
         }
     }
@@ -367,7 +389,7 @@ public class TutorialScript : Component
                 break;
             case TutorialStage.ChestText:
                 OpenText(5);
-                if (curText == 6) stage = TutorialStage.CollectNewFighter;
+                if (curText == 6) Skip(TutorialStage.ChestText, TutorialStage.CollectNewFighter);
                 break;
             case TutorialStage.NewFighterText:
                 OpenText(7);
@@ -391,7 +413,7 @@ public class TutorialScript : Component
                 break;
             case TutorialStage.IncomeText:
                 OpenText(10);
-                if (curText == 12 && tap) stage = TutorialStage.OpenRuneBattles;
+                if (curText == 12 && tap) Skip(TutorialStage.IncomeText, TutorialStage.OpenRuneBattles);
                 break;
             case TutorialStage.OpenRuneBattles:
                 PointInterface("UIPointer9", 90f);
@@ -480,7 +502,7 @@ public class TutorialScript : Component
 
     private void ExpeditionTutorial(bool tap, bool inBattle)
     {
-        var here = TutorialLinks.StreetLevel == 2 && TutorialLinks.ActiveFloors == 3;
+        var here = OnExpeditionTutorialStreet && TutorialLinks.ActiveFloors == Rules.Current.Expeditions.Unlock.Floors;
         if (here && !isPlayExtTut && !tutExtOver) isPlayExtTut = true;
         if (inBattle || !here || !isPlayExtTut) return;
         if (TutorialLinks.OwnedFighters < 4)

@@ -78,4 +78,21 @@ public static class TutorialStage
 
     /// <summary>The last texts; after them the tutorial is over.</summary>
     public const int Farewell = 28;
+
+    /// <summary>Every stage, in the order the tutorial walks them.</summary>
+    public static readonly IReadOnlyList<int> Order =
+    [
+        OpenFloorPanel, BuyFirstFloor, CloseReward, QuestText, QuestRewarded, OpenShop, OpenFirstChest, ChestText,
+        CollectNewFighter, NewFighterText, OpenEmptyBuildingPanel, OpenFighterChoice, AppointFighter, AppointedText,
+        CollectCoins, IncomeText, RunesText, OpenRuneBattles, FightRuneBattle, RuneWinText, OpenFighterRoster,
+        OpenFighterCard, LevelUpFighter, CloseAllAfterLevelUp, UpgradeText, OpenBuildingPanel, UpgradeBuilding,
+        CloseAllAfterUpgrade, Farewell,
+    ];
+
+    /// <summary>The stage after <paramref name="stage"/>; the last stage (or a number that is no stage) has none and stays.</summary>
+    public static int After(int stage)
+    {
+        var i = Order.ToList().IndexOf(stage);
+        return i >= 0 && i + 1 < Order.Count ? Order[i + 1] : stage;
+    }
 }

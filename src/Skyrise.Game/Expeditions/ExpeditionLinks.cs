@@ -55,7 +55,7 @@ internal static class ExpeditionLinks
     public static bool TutorialPlaying => TutorialScript.isPlayExtTut && !TutorialScript.tutExtOver;
 
     /// <summary>The expedition tutorial restricts the panel on the second street until it is over.</summary>
-    public static bool TutorialHolds => StreetLevel == 2 && !TutorialScript.tutExtOver && TutorialScript.isPlayExtTut;
+    public static bool TutorialHolds => TutorialScript.ExpeditionTutorialHolds && !TutorialScript.tutExtOver;
 
     public static void MoveTutorial(int fromStep, int toStep)
     {

@@ -524,7 +524,7 @@ public sealed class ExpeditionsScript : Component
     public void ChooseDifficulty(int id)
     {
         if (playExpedition[_idSlot]) return;
-        if (ExpeditionLinks.StreetLevel == 2 && ExpeditionLinks.TutorialPlaying)
+        if (ExpeditionLinks.TutorialHolds)
         {
             if (ExpeditionLinks.TutorialStep != ExpeditionTutorialStep.ChooseTime || id != ExpeditionTutorialStep.TutorialTimeId)
             {

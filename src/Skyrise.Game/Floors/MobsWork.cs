@@ -142,7 +142,8 @@ public sealed class MobsWork : Component
 
     protected override void OnFrame()
     {
-        if (!doubler && GameManager.curScene == 3 && BuildsActive[3])
+        var doubling = Rules.Current.DoublePrices;
+        if (!doubler && Street.OfScene(GameManager.curScene) == Street.OfNumber(doubling.Street) && BuildsActive[doubling.Floor])
         {
             doubler = true;
             GameGPS.SetBool(ProfileKeys.Doubler, true);

@@ -140,7 +140,7 @@ public sealed class PanelAboutBuilding : Component
 
     private bool Refused() =>
         isOpen || (Panel != null && Panel.ActiveSelf) || PanelRules.Refuses(PanelId.BuildingPanel)
-        || (BuildUI.curLevel == 2 && TutorialScript.isPlayExtTut);
+        || TutorialScript.ExpeditionTutorialHolds;
 
     private void Open(BuildScript curbuild, Sprite? picture, bool isAuto, int autolvl, int isMax)
     {

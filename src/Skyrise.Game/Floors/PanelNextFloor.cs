@@ -17,7 +17,6 @@ public sealed class PanelNextFloor : Component
 {
     public const string ObjectName = "PanelNextFloor";
     public const float StartCoins = 200f;
-    public const int LastStreetScene = 6;
     public const string WalkScene = "WorldPath";
 
     public static PanelNextFloor? _Init;
@@ -90,7 +89,7 @@ public sealed class PanelNextFloor : Component
         SoundManager._PlaySound(SoundManager.Swoosh);
     }
 
-    private bool IsLastStreet => (Engine.Scenes.Active?.BuildIndex ?? 0) >= LastStreetScene;
+    private bool IsLastStreet => Street.OfScene(Engine.Scenes.Active?.BuildIndex ?? 0) >= Street.Last;
 
     /// <summary>
     /// A reset building's first upgrade costs its floor's purchase price. The floor ids come back on the
@@ -112,7 +111,7 @@ public sealed class PanelNextFloor : Component
     public void NextFloor()
     {
         var scene = Engine.Scenes.Active;
-        if (scene == null || scene.BuildIndex >= LastStreetScene) return;
+        if (scene == null || Street.OfScene(scene.BuildIndex) >= Street.Last) return;
         if (priceNextFloor > Currency.Coins) return;
 
         MobsWork.IntResetBuilds();

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using System.Collections;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
@@ -17,8 +18,7 @@ namespace Skyrise.Game.State;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public const int FirstStreetScene = 2;
-    public const int LastStreetScene = 6;
+    public const int FirstStreetScene = StreetInfo.FirstBuildIndex;
     public const string BattleSceneName = "Battle";
 
     // ---- scene settings and instance clocks --------------------------------
@@ -270,7 +270,7 @@ public sealed partial class GameManager : Component
     private static int SavedStreetScene(int fallback)
     {
         var index = GameGPS.GetInt(ProfileKeys.CurScene, fallback);
-        return index is >= FirstStreetScene and <= LastStreetScene ? index : fallback;
+        return Street.OfScene(index).Exists ? index : fallback;
     }
 
     private void SetBar(float value)

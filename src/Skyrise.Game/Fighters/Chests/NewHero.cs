@@ -165,7 +165,7 @@ public sealed class NewHero : Component
     {
         // The tutorial waits for this collect only once the chest's text has been turned over, one frame
         // after the press; a quick click releases in that frame, and the panel cannot be opened again.
-        if (!TutorialScript.isTutOver && TutorialScript.stage == TutorialStage.ChestText) TutorialScript.stage = TutorialStage.CollectNewFighter;
+        if (!TutorialScript.isTutOver) TutorialScript.Skip(TutorialStage.ChestText, TutorialStage.CollectNewFighter);
         TutorialScript.Advance(TutorialStage.CollectNewFighter, "new fighter collected");
         if (TutorialScript.stageExp == ExpeditionTutorialStep.CollectNewFighter) TutorialScript.ExpTutorial(ExpeditionTutorialStep.SaveAfterChest);
         Panel?.SetActive(false);

@@ -27,7 +27,6 @@ public sealed class ShopScript : Component
     public const int EpicChest = 2;
     public const int GuaranteedFighter = 4;
     public const int GuaranteedFloor = 4;
-    public const int SecondStreetScene = 3;
 
     /// <summary>What the first common chests give, by the number already opened.</summary>
     /// <summary>Gems the rare chest costs without a gold key.</summary>
@@ -134,7 +133,7 @@ public sealed class ShopScript : Component
     public void OpenShop()
     {
         if (_Rect != null)
-            _Rect.ScrollEnabled = ShopLinks.StreetLevel == 2 ? !TutorialScript.isPlayExtTut : TutorialScript.isTutOver;
+            _Rect.ScrollEnabled = TutorialScript.OnExpeditionTutorialStreet ? !TutorialScript.isPlayExtTut : TutorialScript.isTutOver;
         TutorialScript.Advance(TutorialStage.OpenShop, "shop opened");
         if (Panel != null)
         {
@@ -170,14 +169,14 @@ public sealed class ShopScript : Component
     {
         get
         {
-            var level = ShopLinks.StreetLevel;
-            return level <= 1 ? TutorialScript.isTutOver : level != 2 || TutorialScript.tutExtOver || !TutorialScript.isPlayExtTut;
+            var street = Street.OfNumber(ShopLinks.StreetLevel);
+            return street <= Street.First ? TutorialScript.isTutOver : !TutorialScript.ExpeditionTutorialHolds || TutorialScript.tutExtOver;
         }
     }
 
     public void OpenChest(int id)
     {
-        if (id != CommonChest && ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut)
+        if (id != CommonChest && TutorialScript.ExpeditionTutorialHolds)
         {
             TutorialScript.Refused("that chest");
             return;
@@ -214,7 +213,7 @@ public sealed class ShopScript : Component
 
     /// <summary>On the second street, once floor 4 is taken, every chest gives the Rogue until the player has it.</summary>
     private static bool GuaranteedRogueDue() =>
-        ShopLinks.SceneIndex == SecondStreetScene && ShopLinks.FloorCaptured(GuaranteedFloor) && !MobSpawner.curMobNeedSpawn[GuaranteedFighter];
+        Street.OfScene(ShopLinks.SceneIndex) == Street.Second && ShopLinks.FloorCaptured(GuaranteedFloor) && !MobSpawner.curMobNeedSpawn[GuaranteedFighter];
 
     private void OpenForGuaranteedRogue(int id)
     {
@@ -358,7 +357,7 @@ public sealed class ShopScript : Component
 
     // ---- free offers -------------------------------------------------------------
 
-    private static bool FreeOffersAllowed => TutorialScript.isTutOver && !(ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut);
+    private static bool FreeOffersAllowed => TutorialScript.isTutOver && !TutorialScript.ExpeditionTutorialHolds;
 
     public void OpenKeyPanel()
     {
@@ -451,7 +450,7 @@ public sealed class ShopScript : Component
         keyCountText?.SetText(Inventory.CountItem(ItemNames.CommonKey), CountText);
         goldKeyCountText?.SetText(Inventory.CountItem(ItemNames.GoldKey), CountText);
         UpdateMarks();
-        var barred = !TutorialScript.isTutOver || (ShopLinks.StreetLevel == 2 && TutorialScript.isPlayExtTut);
+        var barred = !TutorialScript.isTutOver || TutorialScript.ExpeditionTutorialHolds;
         foreach (var padlock in chestLocks) padlock?.GameObject.SetActive(barred);
         if (TutorialScript.isTutOver && addKeyButton != null) addKeyButton.Interactable = true;
         if (timerFreeKey != null)

@@ -165,7 +165,7 @@ public class ChestTests
     [Fact]
     public void On_the_second_street_every_chest_gives_the_rogue_until_it_is_owned()
     {
-        var game = new ItemsTestGame(buildIndex: ShopScript.SecondStreetScene);
+        var game = new ItemsTestGame(buildIndex: Skyrise.Game.Catalogue.Street.Second.BuildIndex);
         MobsWork.BuildsActive[ShopScript.GuaranteedFloor] = true;
         Inventory.AddItem(ItemNames.CommonKey, 2);
         Inventory.AddItem(ItemNames.GoldKey, 1);
