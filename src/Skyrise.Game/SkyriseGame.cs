@@ -34,7 +34,7 @@ public static class SkyriseGame
         // The rules first: the reset fills the start values from them.
         Catalogue.Rules.Use(Catalogue.Rules.For(boot.Content));
         StaticState.ResetAll();
-        if (boot.Content != null) Translation.Texts.Use(Translation.TextLibrary.Load(boot.Content, out _));
+        if (boot.Content != null) Translation.Texts.Use(Translation.TextLibrary.For(boot.Content));
         GameManager.lang = Languages.OrDefault(boot.Language);
         Engagement.SettingsScript.Desktop = boot.Desktop;
         var engine = new GameEngine(CreateCatalogue(boot), options);

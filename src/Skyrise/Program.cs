@@ -208,7 +208,7 @@ public static class Program
 
     /// <summary>The languages of the content to play: an edited content may bring languages of its own.</summary>
     private static TextLibrary LanguagesOf(Skyrise.Game.Catalogue.ContentFiles? content) =>
-        content == null ? TextLibrary.BuiltIn : TextLibrary.Load(content, out _);
+        TextLibrary.For(content);
 
     /// <summary>False after writing the fault when --lang names a language the content lacks.</summary>
     private static bool KnowsLanguage(TextLibrary languages, string? asked, TextWriter error)

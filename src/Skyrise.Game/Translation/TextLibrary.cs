@@ -32,6 +32,24 @@ public sealed partial class TextLibrary
     /// <summary>The languages of the content embedded in the game.</summary>
     public static TextLibrary BuiltIn => builtIn.Value;
 
+    // A content given once is read once, however many games boot from it (the simulator's sessions).
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ContentFiles, TextLibrary> loaded = new();
+
+    /// <summary>The languages of <paramref name="files"/> (null: the built-in ones), read once per content.</summary>
+    public static TextLibrary For(ContentFiles? files)
+    {
+        if (files == null || files.IsBuiltIn) return BuiltIn;
+        lock (loaded)
+        {
+            if (!loaded.TryGetValue(files, out var library))
+            {
+                library = Load(files, out _);
+                loaded.Add(files, library);
+            }
+            return library;
+        }
+    }
+
     /// <summary>The languages of <paramref name="files"/>; every fault found, with its file, line and key, goes to <paramref name="faults"/>.</summary>
     public static TextLibrary Load(ContentFiles files, out IReadOnlyList<ContentFault> faults)
     {
