@@ -97,7 +97,7 @@ public static class MergeCommand
         var path = Path.Combine(part, RunFolder.TimingsFile);
         try
         {
-            return File.Exists(path) ? File.ReadAllLines(path).Skip(1).Where(l => l.Length > 0 && char.IsAsciiDigit(l.TrimStart('-')[0])).ToList() : [];
+            return File.Exists(path) ? File.ReadAllLines(path).Skip(1).Where(l => SeedOf(l) != long.MaxValue).ToList() : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
