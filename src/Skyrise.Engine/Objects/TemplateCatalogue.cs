@@ -33,6 +33,12 @@ public sealed class TemplateCatalogue
         return obj;
     }
 
+    /// <summary>
+    /// Drops every template built so far, so each is built again on its next use: for what a builder
+    /// reads when it runs (the display language). Copies and references already taken stay as they are.
+    /// </summary>
+    public void Forget() => built.Clear();
+
     public GameObject Require(string path) =>
         Load(path) ?? throw new MissingObjectException($"No template at \"{path}\".");
 

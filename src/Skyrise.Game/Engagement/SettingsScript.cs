@@ -141,6 +141,11 @@ public sealed class SettingsScript : Component
     {
         if (!Languages.Has(code) || code == GameManager.lang) return;
         GameManager.lang = code;
+        // What the run made once in the old language: the fighters' and enemies' names, and the
+        // templates (a floor's bar among them) built on first use.
+        Fighters.PlayerStats.LoadStats();
+        Battle.EnemyStats.LoadNameEnemy();
+        Engine.Templates.Forget();
         Desktop.StoreLanguage(code);
         OfferLinks.PlaySound(SoundManager.Swoosh);
         reopenAfterLanguageChange = true;
