@@ -53,6 +53,7 @@ public static class RuleChecks
         Expeditions(rules, c);
         Buildings(rules, c);
         Ladder(rules, c);
+        Offers(rules, c);
         return c.Faults;
     }
 
@@ -406,6 +407,37 @@ public static class RuleChecks
             Multiplier(c, key + ".agility", band.Agility);
             Multiplier(c, key + ".intellect", band.Intellect);
         }
+    }
+
+    static void Offers(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Offers;
+        var o = rules.Offers;
+        c.Positive(file, "$.boostSeconds", o.BoostSeconds);
+        c.AtLeast(file, "$.shownSeconds", o.ShownSeconds, 0f);
+        c.AtLeast(file, "$.incomeSeconds", o.IncomeSeconds, 0f);
+        Span(c, file, "$.runes.wait", o.Runes.Wait, 0);
+        Span(c, file, "$.gems.wait", o.Gems.Wait, 0);
+        Span(c, file, "$.gems.gems", o.Gems.Gems, 0);
+        Span(c, file, "$.coins.wait", o.Coins.Wait, 0);
+        Span(c, file, "$.shortWaits.coins", o.ShortWaits.Coins, 0);
+        Span(c, file, "$.shortWaits.gems", o.ShortWaits.Gems, 0);
+        Span(c, file, "$.shortWaits.runes", o.ShortWaits.Runes, 0);
+        c.AtLeast(file, "$.startWaits.runes", o.StartWaits.Runes, 0f);
+        c.AtLeast(file, "$.startWaits.gems", o.StartWaits.Gems, 0f);
+        c.AtLeast(file, "$.startWaits.coins", o.StartWaits.Coins, 0f);
+    }
+
+    /// <summary>A whole-number range of two numbers, both included, rising.</summary>
+    static void Span(Collector c, string file, string key, IReadOnlyList<int> values, int lowest)
+    {
+        if (values.Count != 2)
+        {
+            c.Add(file, key, $"holds {N(values.Count)} numbers; a range is two, the lowest and the highest");
+            return;
+        }
+        c.AtLeast(file, key + "[0]", values[0], lowest);
+        c.Range(file, key + "[1]", values[1], values[0], int.MaxValue - 1);
     }
 
     static void Multiplier(Collector c, string key, IReadOnlyList<float> values)

@@ -11,6 +11,7 @@ public static class RuleFiles
     public const string Expeditions = "rules/expeditions.jsonc";
     public const string Buildings = "rules/buildings.jsonc";
     public const string RuneLadder = "rules/runeLadder.jsonc";
+    public const string Offers = "rules/offers.jsonc";
 
     public sealed record FightersFile
     {

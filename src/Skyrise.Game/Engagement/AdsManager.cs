@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Platform;
@@ -14,7 +15,7 @@ namespace Skyrise.Game.Engagement;
 public sealed class AdsManager : Component, IAdNetworkListener
 {
     /// <summary>Length of a full x2 boost in seconds; a timer at exactly this value means no boost is running.</summary>
-    public const float X2Length = 600f;
+    public static float X2Length => Rules.Current.Offers.BoostSeconds;
 
     public const string RewardedPlacement = "Rewarded_Android";
     public const string InterstitialPlacement = "Interstitial_Android";

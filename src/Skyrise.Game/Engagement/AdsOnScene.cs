@@ -26,18 +26,18 @@ public sealed class AdsOnScene : Component
     public const int GoldButton = 2;
 
     /// <summary>How long a shown button waits for the player before a new cooldown is drawn.</summary>
-    public const float ShownFor = 28f;
+    public static float ShownFor => Rules.Current.Offers.ShownSeconds;
 
     /// <summary>The offers are worth this many seconds of income.</summary>
-    public const float IncomeSeconds = 120f;
+    public static float IncomeSeconds => Rules.Current.Offers.IncomeSeconds;
 
     public GameObject? ButtonRunes;
     public GameObject? ButtonGold;
     public GameObject? ButtonGems;
 
-    public float timerRunes = 300f;
-    public float timerGems = 300f;
-    public float timerGold = 60f;
+    public float timerRunes = Rules.Current.Offers.StartWaits.Runes;
+    public float timerGems = Rules.Current.Offers.StartWaits.Gems;
+    public float timerGold = Rules.Current.Offers.StartWaits.Coins;
 
     public float rewardRunes;
     public int rewardGems;
@@ -84,30 +84,31 @@ public sealed class AdsOnScene : Component
     public void GetTimer(int which)
     {
         var random = Engine.Random;
-        int Draw(int from, int to) => random.Range(from, to + 1);
+        var offers = Rules.Current.Offers;
+        int Draw(IReadOnlyList<int> span) => random.Range(span[0], span[1] + 1);
         switch (which)
         {
             case RunesTimer:
-                timerRunes = Draw(300, 499);
+                timerRunes = Draw(offers.Runes.Wait);
                 rewardRunes = OfferLinks.RunesInSec * IncomeSeconds;
                 break;
             case GemsTimer:
-                timerGems = Draw(300, 499);
-                rewardGems = Draw(5, 7);
+                timerGems = Draw(offers.Gems.Wait);
+                rewardGems = Draw(offers.Gems.Gems);
                 break;
             case GoldTimer:
-                timerGold = Draw(60, 249);
+                timerGold = Draw(offers.Coins.Wait);
                 rewardGold = OfferLinks.IncomeInSec * IncomeSeconds;
                 break;
             case ShortTimers:
-                timerGold = Draw(20, 49);
-                timerGems = Draw(25, 119);
-                timerRunes = Draw(25, 119);
+                timerGold = Draw(offers.ShortWaits.Coins);
+                timerGems = Draw(offers.ShortWaits.Gems);
+                timerRunes = Draw(offers.ShortWaits.Runes);
                 break;
             case FirstStreetTimers:
-                timerRunes = Draw(300, 499);
-                timerGems = Draw(300, 499);
-                timerGold = Draw(60, 249);
+                timerRunes = Draw(offers.Runes.Wait);
+                timerGems = Draw(offers.Gems.Wait);
+                timerGold = Draw(offers.Coins.Wait);
                 break;
         }
         isFirstEnter = false;

@@ -55,6 +55,9 @@ public class RuleChecksTests
         { RuleFiles.RuneLadder, "\"defence\": [3.9, 4.02]", "\"defence\": [4.02, 3.9]", "$.bands[2].defence", "a range runs up", "[4.02, 3.9]" },
         { RuleFiles.RuneLadder, "{ \"strength\": [1.7, 1.72]", "{ \"upToStage\": 30, \"strength\": [1.7, 1.72]", "$.bands[2].upToStage", "leave \"upToStage\" out", "\"upToStage\": 30" },
         { RuleFiles.RuneLadder, "\"firstBattle\": { \"enemy\": 0,", "\"firstBattle\": { \"enemy\": 18,", "$.firstBattle.enemy", "no enemy has that id", "\"enemy\": 18" },
+        { RuleFiles.Offers, "\"gems\": [5, 7]", "\"gems\": [7, 5]", "$.gems.gems[1]", "from 7 to", "[7, 5]" },
+        { RuleFiles.Offers, "\"coins\": { \"wait\": [60, 249] }", "\"coins\": { \"wait\": [60] }", "$.coins.wait", "a range is two", "[60]" },
+        { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 0,", "$.boostSeconds", "above 0", "\"boostSeconds\": 0," },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 
