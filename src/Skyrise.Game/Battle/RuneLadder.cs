@@ -8,29 +8,31 @@ namespace Skyrise.Game.Battle;
 /// </summary>
 public static class RuneLadder
 {
+    private static RuneLadderInfo Info => Rules.Current.RuneLadder;
+
     /// <summary>Streets from this one on let the vault hold more.</summary>
-    public static Street RicherStreetsFrom => Street.OfNumber(4);
+    public static Street RicherStreetsFrom => Street.OfNumber(Info.RicherFromStreet);
 
-    public const float VaultCap = 400f;
-    public const float RicherVaultCap = 600f;
-    public const int MaxBattleReward = 200;
+    public static float VaultCap => Info.VaultCap;
+    public static float RicherVaultCap => Info.RicherVaultCap;
+    public static int MaxBattleReward => Info.MaxReward;
 
-    /// <summary>Runes the vault gains per minute at <paramref name="stage"/>: nothing on stage 1, then 15 more a stage.</summary>
-    public static int PerMinute(int stage) => 15 * stage - 15;
+    /// <summary>Runes the vault gains per minute at <paramref name="stage"/>: nothing on stage 1, then the same more a stage.</summary>
+    public static int PerMinute(int stage) => Info.VaultPerMinute * stage - Info.VaultPerMinute;
 
     /// <summary>The vault's income per second at <paramref name="stage"/>.</summary>
-    public static float PerSecond(int stage) => (15 * stage - 15) / 60f;
+    public static float PerSecond(int stage) => (Info.VaultPerMinute * stage - Info.VaultPerMinute) / 60f;
 
     /// <summary>The most the vault holds at <paramref name="stage"/> on the street of scene <paramref name="sceneIndex"/>.</summary>
     public static float VaultLimit(int stage, int sceneIndex)
     {
-        var limit = 100f * stage - 100f;
+        var limit = Info.VaultPerStage * stage - Info.VaultPerStage;
         var cap = Street.OfScene(sceneIndex) < RicherStreetsFrom ? VaultCap : RicherVaultCap;
         return Math.Min(limit, cap);
     }
 
     /// <summary>Runes a won battle of <paramref name="stage"/> pays, and the reward the panel advertises.</summary>
-    public static int BattleReward(int stage) => Math.Min(10 * stage, MaxBattleReward);
+    public static int BattleReward(int stage) => Math.Min(Info.RewardPerStage * stage, MaxBattleReward);
 
     /// <summary>What collecting a vault of <paramref name="vault"/> runes pays: whole runes only, the fraction is lost.</summary>
     public static int Collectable(float vault) => vault > 0f ? (int)vault : 0;

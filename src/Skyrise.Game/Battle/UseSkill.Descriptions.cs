@@ -54,24 +54,31 @@ public partial class UseSkill
         _ => FloatText(PowerSkill[i]),
     };
 
-    /// <summary>The figure a next-level description shows: what the next upgrade will make of the value.</summary>
+    /// <summary>
+    /// The figure a next-level description shows: what the next upgrade (the skill's record) will make of
+    /// the value. Some show the factor applied to the percent rather than to the power; players have seen
+    /// them so.
+    /// </summary>
     private static string NextValue(int i, bool ru)
     {
         var p = PowerSkill[i];
+        var upgrade = Catalogue.Rules.Current.Skill(i).Upgrade;
+        var k = upgrade.Power ?? 1f;
+        var kd = (double)k;
         switch (i)
         {
-            case 9: return FloatText(TimerSkill[9] / 1.25f);
+            case 9: return FloatText(TimerSkill[9] / (upgrade.Cooldown ?? 1f));
             case 25: return FloatText(TimerSkill[25]);
-            case 31: return FloatText(p * 1.4f);
-            case 18: return FloatText((p * 100f - 100f) * 1.25f);
-            case 19: return ((p * 100f - 100f) * 1.25f).ToString("#.#", CultureInfo.InvariantCulture);
+            case 31: return FloatText(p * k);
+            case 18: return FloatText((p * 100f - 100f) * k);
+            case 19: return ((p * 100f - 100f) * k).ToString("#.#", CultureInfo.InvariantCulture);
             case 13 or 23 or 26 or 33: return FloatText(p);
             case 32: return FloatText(p * 100f);
             case 24: return FloatText(p * 10f);
-            case 28: return (p * 1.25d).ToString("#.#", CultureInfo.InvariantCulture);
-            case >= 1 and <= 8: return GameGPS.DoubleText(p * 1.25d);
-            case 17 or 20 when !ru: return GameGPS.DoubleText(p * 1.25d);
-            default: return FloatText(p * 1.25f);
+            case 28: return (p * kd).ToString("#.#", CultureInfo.InvariantCulture);
+            case >= 1 and <= 8: return GameGPS.DoubleText(p * kd);
+            case 17 or 20 when !ru: return GameGPS.DoubleText(p * kd);
+            default: return FloatText(p * k);
         }
     }
 

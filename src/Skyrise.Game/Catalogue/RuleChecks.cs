@@ -51,6 +51,8 @@ public static class RuleChecks
         Chests(rules, c);
         Streets(rules, c);
         Expeditions(rules, c);
+        Buildings(rules, c);
+        Ladder(rules, c);
         return c.Faults;
     }
 
@@ -356,6 +358,66 @@ public static class RuleChecks
         c.AtLeast(file, "$.tutorialReward.commonKeys", pay.CommonKeys, 0);
         c.AtLeast(file, "$.tutorialReward.goldKeys", pay.GoldKeys, 0);
         c.AtLeast(file, "$.tutorialReward.fighters", pay.Fighters, 0);
+    }
+
+    static void Buildings(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Buildings;
+        var b = rules.BuildingLevels;
+        c.Positive(file, "$.incomeStep", b.IncomeStep);
+        c.Positive(file, "$.priceStep", b.PriceStep);
+        c.Positive(file, "$.milestoneIncome", b.MilestoneIncome);
+        c.Range(file, "$.firstMilestone", b.FirstMilestone, 2, TopLevel);
+        c.Range(file, "$.milestoneStep", b.MilestoneStep, 2, 100);
+    }
+
+    static void Ladder(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.RuneLadder;
+        var l = rules.RuneLadder;
+        c.AtLeast(file, "$.vaultPerMinute", l.VaultPerMinute, 0);
+        c.AtLeast(file, "$.vaultPerStage", l.VaultPerStage, 0f);
+        c.AtLeast(file, "$.vaultCap", l.VaultCap, 0f);
+        c.AtLeast(file, "$.richerVaultCap", l.RicherVaultCap, 0f);
+        c.Range(file, "$.richerFromStreet", l.RicherFromStreet, 1, rules.Streets.Count + 1);
+        c.AtLeast(file, "$.rewardPerStage", l.RewardPerStage, 0);
+        c.AtLeast(file, "$.maxReward", l.MaxReward, 0);
+        Enemy(rules, c, file, "$.firstBattle.enemy", l.FirstBattle.Enemy);
+        c.Positive(file, "$.firstBattle.strength", l.FirstBattle.Strength);
+        c.Positive(file, "$.firstBattle.defence", l.FirstBattle.Defence);
+        c.Positive(file, "$.firstBattle.agility", l.FirstBattle.Agility);
+        c.Positive(file, "$.firstBattle.intellect", l.FirstBattle.Intellect);
+        if (l.Bands.Count == 0) c.Add(file, "$.bands", "is empty; stages from 2 on need a band");
+        var last = 1;
+        for (var i = 0; i < l.Bands.Count; i++)
+        {
+            var band = l.Bands[i];
+            var key = $"$.bands[{i}]";
+            var isLast = i == l.Bands.Count - 1;
+            if (isLast && band.UpToStage != null) c.Add(file, key + ".upToStage", "the last band holds every stage after the others: leave \"upToStage\" out");
+            if (!isLast && band.UpToStage == null) c.Add(file, key, "needs \"upToStage\"; only the last band leaves it out");
+            if (band.UpToStage is { } up)
+            {
+                c.Range(file, key + ".upToStage", up, last + 1, int.MaxValue);
+                last = Math.Max(last, up);
+            }
+            Multiplier(c, key + ".strength", band.Strength);
+            Multiplier(c, key + ".defence", band.Defence);
+            Multiplier(c, key + ".agility", band.Agility);
+            Multiplier(c, key + ".intellect", band.Intellect);
+        }
+    }
+
+    static void Multiplier(Collector c, string key, IReadOnlyList<float> values)
+    {
+        const string file = RuleFiles.RuneLadder;
+        if (values.Count is < 1 or > 2)
+        {
+            c.Add(file, key, $"holds {N(values.Count)} numbers; a multiplier is one number, or two (a range drawn from)");
+            return;
+        }
+        for (var k = 0; k < values.Count; k++) c.Positive(file, $"{key}[{k}]", values[k]);
+        if (values.Count == 2 && values[1] < values[0]) c.Add(file, key, $"runs from {F(values[0])} down to {F(values[1])}; a range runs up");
     }
 
     static void Enemy(Rules rules, Collector c, string file, string key, int id)

@@ -9,6 +9,8 @@ public static class RuleFiles
     public const string Chests = "rules/chests.jsonc";
     public const string Streets = "rules/streets.jsonc";
     public const string Expeditions = "rules/expeditions.jsonc";
+    public const string Buildings = "rules/buildings.jsonc";
+    public const string RuneLadder = "rules/runeLadder.jsonc";
 
     public sealed record FightersFile
     {

@@ -2,15 +2,18 @@ namespace Skyrise.Game.Catalogue;
 
 /// <summary>
 /// The game's numbers, read once from the rules files of one content: fighters, skills, enemies, chests,
-/// streets and their floors, expeditions.
+/// streets and their floors, expeditions, building levels, the rune ladder.
 /// Records are read-only; what the game changes while it plays (levels, upgraded powers) lives in the
 /// game's own state, started from these. <see cref="Current"/> is the content the running game plays.
 /// </summary>
 public sealed class Rules
 {
     Rules(RuleFiles.FightersFile fighters, RuleFiles.SkillsFile skills, RuleFiles.EnemiesFile enemies, RuleFiles.ChestsFile chests,
-        RuleFiles.StreetsFile streets, ExpeditionInfo expeditions, IReadOnlyDictionary<string, JsonLines> lines)
+        RuleFiles.StreetsFile streets, ExpeditionInfo expeditions, BuildingLevelInfo buildings, RuneLadderInfo ladder,
+        IReadOnlyDictionary<string, JsonLines> lines)
     {
+        BuildingLevels = buildings;
+        RuneLadder = ladder;
         Expeditions = expeditions;
         Floors = streets.Floors;
         DoublePrices = streets.DoublePrices;
@@ -41,6 +44,8 @@ public sealed class Rules
     public IReadOnlyList<FloorBaseInfo> Floors { get; }
 
     public ExpeditionInfo Expeditions { get; }
+    public BuildingLevelInfo BuildingLevels { get; }
+    public RuneLadderInfo RuneLadder { get; }
 
     /// <summary>The capture that doubles every floor price from then on.</summary>
     public PriceDoubling DoublePrices { get; }
@@ -110,7 +115,10 @@ public sealed class Rules
         var chests = RuleFile.Read<RuleFiles.ChestsFile>(files, RuleFiles.Chests, found);
         var streets = RuleFile.Read<RuleFiles.StreetsFile>(files, RuleFiles.Streets, found);
         var expeditions = RuleFile.Read<ExpeditionInfo>(files, RuleFiles.Expeditions, found);
-        if (fighters == null || skills == null || enemies == null || chests == null || streets == null || expeditions == null) return null;
+        var buildings = RuleFile.Read<BuildingLevelInfo>(files, RuleFiles.Buildings, found);
+        var ladder = RuleFile.Read<RuneLadderInfo>(files, RuleFiles.RuneLadder, found);
+        if (fighters == null || skills == null || enemies == null || chests == null || streets == null || expeditions == null
+            || buildings == null || ladder == null) return null;
         var lines = new Dictionary<string, JsonLines>(StringComparer.Ordinal)
         {
             [RuleFiles.Fighters] = fighters.Value.Lines,
@@ -119,8 +127,11 @@ public sealed class Rules
             [RuleFiles.Chests] = chests.Value.Lines,
             [RuleFiles.Streets] = streets.Value.Lines,
             [RuleFiles.Expeditions] = expeditions.Value.Lines,
+            [RuleFiles.Buildings] = buildings.Value.Lines,
+            [RuleFiles.RuneLadder] = ladder.Value.Lines,
         };
-        var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, expeditions.Value.Value, lines);
+        var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, expeditions.Value.Value,
+            buildings.Value.Value, ladder.Value.Value, lines);
         found.AddRange(RuleChecks.Run(rules));
         return found.Count == 0 ? rules : null;
     }

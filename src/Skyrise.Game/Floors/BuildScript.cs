@@ -38,7 +38,7 @@ public sealed class BuildScript : Component
     public int idWhoAppoint = NoFighter;
     public bool isAuto;
     public int lvl;
-    public int nextLvl = 25;
+    public int nextLvl = BuildingLevels.FirstMilestone;
     public float priceUpgrade;
     public int sliderLvl;
     public float incomeInSec;
@@ -233,7 +233,7 @@ public sealed class BuildScript : Component
         isAuto = false;
         sliderLvl = 0;
         lvl = 0;
-        nextLvl = 25;
+        nextLvl = BuildingLevels.FirstMilestone;
         priceUpgrade = MobsWork.buyFloorPrice[idBuild];
         GameGPS.SetInt(ProfileKeys.IdWhoAppoint.For(idBuild), idWhoAppoint);
         GameGPS.SetFloat(ProfileKeys.TimerMoney.For(idBuild), timerMoney);

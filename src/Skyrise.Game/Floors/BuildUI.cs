@@ -238,7 +238,7 @@ public sealed class BuildUI : Component
     }
 
     private static float NextLevelIncome(BuildScript b) =>
-        b.lvl + 1 < b.nextLvl ? b.startIncomeBuilding * 1.05f : b.startIncomeBuilding * 2f;
+        BuildingLevels.Of(b).NextIncome;
 
     /// <summary>The cycle length as the meter shows it.</summary>
     public static string CycleText(float seconds) =>

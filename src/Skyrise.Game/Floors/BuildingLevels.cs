@@ -1,3 +1,5 @@
+using Skyrise.Game.Catalogue;
+
 namespace Skyrise.Game.Floors;
 
 /// <summary>
@@ -7,13 +9,22 @@ namespace Skyrise.Game.Floors;
 /// </summary>
 public readonly record struct BuildingLevels(int Lvl, int NextLvl, int SliderLvl, float PriceUpgrade, float Income)
 {
-    public const float IncomeStep = 1.05f;
-    public const float PriceStep = 1.107f;
+    public static float IncomeStep => Rules.Current.BuildingLevels.IncomeStep;
+    public static float PriceStep => Rules.Current.BuildingLevels.PriceStep;
+
+    /// <summary>What a milestone level multiplies the income by.</summary>
+    public static float MilestoneIncome => Rules.Current.BuildingLevels.MilestoneIncome;
+
+    /// <summary>The first milestone of a new or reset building.</summary>
+    public static int FirstMilestone => Rules.Current.BuildingLevels.FirstMilestone;
+
+    /// <summary>How much further each milestone lies than the one before.</summary>
+    public static int MilestoneStep => Rules.Current.BuildingLevels.MilestoneStep;
 
     public static BuildingLevels Of(BuildScript b) => new(b.lvl, b.nextLvl, b.sliderLvl, b.priceUpgrade, b.startIncomeBuilding);
 
     /// <summary>Coins per cycle after one more level.</summary>
-    public float NextIncome => Lvl + 1 < NextLvl ? Income * IncomeStep : Income * 2f;
+    public float NextIncome => Lvl + 1 < NextLvl ? Income * IncomeStep : Income * MilestoneIncome;
 
     /// <summary>Levels left to the next milestone.</summary>
     public int LevelsToMilestone => NextLvl - Lvl;
@@ -24,12 +35,12 @@ public readonly record struct BuildingLevels(int Lvl, int NextLvl, int SliderLvl
         var lvl = Lvl + 1;
         return lvl < NextLvl
             ? new BuildingLevels(lvl, NextLvl, SliderLvl + 1, PriceUpgrade * PriceStep, Income * IncomeStep)
-            : new BuildingLevels(lvl, NextLvl * 2, 0, PriceUpgrade * PriceStep, Income * 2f);
+            : new BuildingLevels(lvl, NextLvl * MilestoneStep, 0, PriceUpgrade * PriceStep, Income * MilestoneIncome);
     }
 
     /// <summary>The levels of a max-mode count bought at once (its total is paid by the caller).</summary>
     public BuildingLevels After(MaxUpgradeCount count) => count.IsNextLvl
-        ? new BuildingLevels(Lvl + count.PreMaxLvl, NextLvl * 2, 0, count.UnderPriceUpgrade, count.UnderIncomeBuilding)
+        ? new BuildingLevels(Lvl + count.PreMaxLvl, NextLvl * MilestoneStep, 0, count.UnderPriceUpgrade, count.UnderIncomeBuilding)
         : new BuildingLevels(Lvl + count.PreMaxLvl, NextLvl, SliderLvl + count.PreMaxLvl, count.UnderPriceUpgrade, count.UnderIncomeBuilding);
 
     /// <summary>
@@ -57,7 +68,7 @@ public readonly record struct BuildingLevels(int Lvl, int NextLvl, int SliderLvl
             underMaxPrice += PriceUpgrade * MathF.Pow(PriceStep, k - 1);
             if (Lvl + k == NextLvl)
             {
-                underIncome *= 2f;
+                underIncome *= MilestoneIncome;
                 isNextLvl = true;
             }
             else

@@ -212,7 +212,7 @@ public sealed class PanelAboutBuilding : Component
         _curIncome = b.startIncomeBuilding;
         lvl = b.lvl;
         nextLvl = b.nextLvl;
-        _nextIncome = lvl + 1 < nextLvl ? _curIncome * BuildingLevels.IncomeStep : _curIncome * 2f;
+        _nextIncome = lvl + 1 < nextLvl ? _curIncome * BuildingLevels.IncomeStep : _curIncome * BuildingLevels.MilestoneIncome;
 
         if (slider != null)
         {

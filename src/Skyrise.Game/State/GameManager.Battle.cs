@@ -219,8 +219,9 @@ public sealed partial class GameManager
 
         if (stage == 1)
         {
-            MobSpawner.HowManeEnemies(0);
-            GetStatsEnemy(0, 2f, 7f, 2f, 2.3f);
+            var first = Rules.Current.RuneLadder.FirstBattle;
+            MobSpawner.HowManeEnemies(first.Enemy);
+            GetStatsEnemy(first.Enemy, first.Strength, first.Defence, first.Agility, first.Intellect);
         }
         else if (stage >= 2)
         {
@@ -241,27 +242,13 @@ public sealed partial class GameManager
     {
         var random = GameEngine.Current.Random;
         var stage = PanelWar.curStage;
-        if (stage <= 5)
-        {
-            _startStrength = 1.3f;
-            _startDef = 2.2f;
-            _startAgility = 1.25f;
-            _startIntellect = 1.35f;
-        }
-        else if (stage <= 20)
-        {
-            _startStrength = random.Range(1.51f, 1.53f);
-            _startDef = random.Range(3.25f, 3.27f);
-            _startAgility = random.Range(1.4f, 1.42f);
-            _startIntellect = random.Range(1.6f, 1.62f);
-        }
-        else
-        {
-            _startStrength = random.Range(1.7f, 1.72f);
-            _startDef = random.Range(3.9f, 4.02f);
-            _startAgility = random.Range(1.8f, 1.81f);
-            _startIntellect = random.Range(1.9f, 1.95f);
-        }
+        var bands = Rules.Current.RuneLadder.Bands;
+        var band = bands.FirstOrDefault(b => b.UpToStage is { } up && stage <= up) ?? bands[^1];
+        // In this order, so the draws come as they always have: strength, defence, agility, intellect.
+        _startStrength = Multiplier(band.Strength, random);
+        _startDef = Multiplier(band.Defence, random);
+        _startAgility = Multiplier(band.Agility, random);
+        _startIntellect = Multiplier(band.Intellect, random);
         return num switch
         {
             0 => _startStrength * factorRunes,
@@ -271,6 +258,10 @@ public sealed partial class GameManager
             _ => 0f,
         };
     }
+
+    /// <summary>A band's multiplier: one number as it is, two a range drawn from.</summary>
+    private static float Multiplier(IReadOnlyList<float> values, Skyrise.Engine.Platform.IRandomSource random) =>
+        values.Count == 1 ? values[0] : random.Range(values[0], values[1]);
 
     /// <summary>The income boost's remaining time while it runs, else 0.</summary>
     private static float BoostTimeLeft() => AdsManager.isx2 ? AdsManager.timerX2 : 0f;

@@ -54,9 +54,10 @@ public static class SimulateCommand
         var outDir = new Option<string>("--out") { Description = "Folder for the timeline, the charts and the summary.", Required = true };
         var lang = new Option<string>("--lang")
         {
-            Description = "Display language: " + string.Join(" or ", Skyrise.Game.State.Languages.Codes) + ".",
+            Description = "Display language: " + string.Join(" or ", Skyrise.Game.State.Languages.Codes) + ", or one an edited content (--content) adds.",
             DefaultValueFactory = _ => "en",
-            CustomParser = r => Program.OneOf(r, "--lang", Skyrise.Game.State.Languages.Codes) ?? "en",
+            // Checked once the content is known: an edited copy may bring a language of its own.
+            CustomParser = r => r.Tokens.Count > 0 ? r.Tokens[0].Value : "en",
         };
         var expect = new Option<string?>("--expect") { Description = "File of pacing bounds (\"street 2 within 3 h\"); exit 5 when one fails (for many seeds: by the p50)." };
         var frameTime = new Option<float>("--frame-time")
@@ -96,6 +97,7 @@ public static class SimulateCommand
             var sets = p.GetValue(set) ?? [];
             using var edits = sets.Length == 0 ? null : ContentEdits.Apply(files ?? Game.Catalogue.ContentFiles.BuiltIn, RunInputs.Describe(files), sets, error);
             if (sets.Length > 0 && (edits == null || !Game.Hosting.ContentCheck.TryOpen(edits.Folder.FullName, error, out files))) return ExitCodes.BadArguments;
+            if (!KnowsLanguage(files, p.GetValue(lang)!, error)) return ExitCodes.BadArguments;
             var options = new SimulationOptions
             {
                 Content = files,
@@ -128,5 +130,15 @@ public static class SimulateCommand
         if (SeedSet.Parse(text, out var problem) is { } set) return set;
         result.AddError($"--seeds needs seeds and ranges like 1-200 or 1,5,9-12; \"{text}\": {problem}.");
         return null;
+    }
+
+    /// <summary>False after writing the fault when <paramref name="language"/> is no language of the content played.</summary>
+    private static bool KnowsLanguage(Game.Catalogue.ContentFiles? files, string language, TextWriter error)
+    {
+        var languages = Game.Translation.TextLibrary.For(files);
+        if (languages.Find(language) != null) return true;
+        var list = string.Join(", ", languages.Books.Select(b => $"{b.Code} ({b.Name})"));
+        error.WriteLine($"error: --lang needs one of {list}; \"{language}\" is not.");
+        return false;
     }
 }

@@ -49,6 +49,12 @@ public class RuleChecksTests
         { RuleFiles.Expeditions, "{ \"slot\": 2,", "{ \"slot\": 1,", "$.progressSlots[1].slot", "listed twice", "{ \"slot\": 1, \"street\": 3" },
         { RuleFiles.Expeditions, "\"commonKeyPercent\": 5,", "\"commonKeyPercent\": 105,", "$.difficulties[0].commonKeyPercent", "from 0 to 100", "105" },
         { RuleFiles.Expeditions, "\"runesMin\": 200, \"runesMax\": 400,", "\"runesMin\": 200, \"runesMax\": 200,", "$.difficulties[0].runesMax", "from 201", "\"runesMax\": 200," },
+        { RuleFiles.Buildings, "\"firstMilestone\": 25,", "\"firstMilestone\": 1,", "$.firstMilestone", "from 2 to 100", "\"firstMilestone\": 1," },
+        { RuleFiles.Buildings, "\"priceStep\": 1.107,", "\"priceStep\": \"more\",", "$.priceStep", "could not be converted", "\"more\"" },
+        { RuleFiles.RuneLadder, "\"strength\": [1.51, 1.53]", "\"strength\": [1.51, 1.53, 1.6]", "$.bands[1].strength", "one number, or two", "[1.51, 1.53, 1.6]" },
+        { RuleFiles.RuneLadder, "\"defence\": [3.9, 4.02]", "\"defence\": [4.02, 3.9]", "$.bands[2].defence", "a range runs up", "[4.02, 3.9]" },
+        { RuleFiles.RuneLadder, "{ \"strength\": [1.7, 1.72]", "{ \"upToStage\": 30, \"strength\": [1.7, 1.72]", "$.bands[2].upToStage", "leave \"upToStage\" out", "\"upToStage\": 30" },
+        { RuleFiles.RuneLadder, "\"firstBattle\": { \"enemy\": 0,", "\"firstBattle\": { \"enemy\": 18,", "$.firstBattle.enemy", "no enemy has that id", "\"enemy\": 18" },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 
@@ -94,5 +100,8 @@ public class RuleChecksTests
         Assert.Equal(1e25f, rules.Streets[4].NextStreetPrice);
         Assert.Equal(0.443f, rules.Streets[0].EnemyStatFactor);
         Assert.Equal(2.6f, rules.FloorBattleStats.Agility);
+        Assert.Equal(1.107f, rules.BuildingLevels.PriceStep);
+        Assert.Equal(4.02f, rules.RuneLadder.Bands[2].Defence[1]);
+        Assert.Equal(2.3f, rules.RuneLadder.FirstBattle.Intellect);
     }
 }

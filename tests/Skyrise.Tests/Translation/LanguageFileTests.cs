@@ -47,6 +47,8 @@ public sealed class LanguageFileTests : IDisposable
         Assert.Equal(0, Skyrise.Program.Run(["content", "check", content.Folder], TextWriter.Null, TextWriter.Null));
         Assert.Equal(0, Skyrise.Program.Run(["--headless", "--seconds", "0.5", "--data-dir", dir.File("data"), "--content", content.Folder, "--lang", "de"],
             TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, Skyrise.Lab.Program.Run(["simulate", "--hours", "0.001", "--out", dir.File("sim"), "--content", content.Folder, "--lang", "de"],
+            TextWriter.Null, TextWriter.Null));
 
         var host = Boot(content, "de");
         Assert.Equal("de", GameManager.lang);
