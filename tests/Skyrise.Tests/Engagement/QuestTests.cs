@@ -1,3 +1,4 @@
+using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Engagement;
@@ -94,6 +95,24 @@ public class QuestTests
         host.Engine.Scenes.Load(2);
         host.Frames(3);
         Assert.False(host.IsShown(Line));
+    }
+
+    [Fact]
+    public void The_ready_line_keeps_its_texts_on_its_face_and_its_badge_off_the_quest_text()
+    {
+        var host = StreetHost.Boot(2, () => { for (var f = 0; f < 3; f++) StreetHost.Capture(f); GameGPS.SetInt(ProfileKeys.FloorInActive, 3); });
+        host.Wait(0.2);
+        RectF RectOf(string part) => UiQuery.Find(host.Engine, Line + part)!.RequireComponent<UIRect>().ScreenRect;
+        var face = RectOf("/Face");
+
+        Assert.Equal(RectOf(""), face);
+        foreach (var label in new[] { "/TextAbout", "/TextProgress" })
+        {
+            var text = RectOf(label);
+            Assert.True(face.Contains(new(text.Left, text.Top)) && face.Contains(new(text.Right, text.Bottom)), label + " lies on the face");
+        }
+        var mark = RectOf("/ReadyMark");
+        Assert.False(RectOf("/TextAbout").Contains(new(mark.X + mark.Width / 2, mark.Y + mark.Height / 2)), "the badge sits beside the quest text");
     }
 
     [Fact]

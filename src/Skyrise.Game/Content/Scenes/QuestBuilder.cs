@@ -28,13 +28,15 @@ public static class QuestBuilder
         var root = ui.Stretched(LineName, street.Canvas);
         var quests = root.AddComponent<Quests>();
         // Wide enough for its text at a size read at a glance, short of the seller who may stand to its right.
-        var line = ui.Image("PanelQuest", root, new Vector2(300, 300), new Vector2(560, 112), null, Color.FromBytes(24, 28, 56, 225));
+        var size = new Vector2(560, 112);
+        var line = ui.Image("PanelQuest", root, new Vector2(300, 300), size, null, Color.FromBytes(24, 28, 56, 225));
         line.CornerRadius = 30;
         // The glow sits under the line (drawn first) and shows only while the reward waits.
-        var glow = ui.Image("ReadyGlow", line.GameObject, new Vector2(230, 56), new Vector2(488, 140), null, Palette.Gold);
+        // Glow, face and badge take their places from the line's size, so a wider line takes them along.
+        var glow = ui.Image("ReadyGlow", line.GameObject, size / 2, size + new Vector2(28, 28), null, Palette.Gold);
         glow.CornerRadius = 44;
         glow.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
-        var face = ui.Image("Face", line.GameObject, new Vector2(230, 56), new Vector2(460, 112), null, Color.FromBytes(24, 28, 56, 255));
+        var face = ui.Image("Face", line.GameObject, size / 2, size, null, Color.FromBytes(24, 28, 56, 255));
         face.CornerRadius = 30;
         face.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
         quests.readyGlow = glow;
@@ -49,7 +51,7 @@ public static class QuestBuilder
         progress.Color = Palette.Gold;
         quests.TextProgress = progress;
         quests.PanelQuest = line.GameObject;
-        var mark = ui.Image("ReadyMark", line.GameObject, new Vector2(448, 12), new Vector2(76, 76), MarkArt.Attention, Color.White);
+        var mark = ui.Image("ReadyMark", line.GameObject, new Vector2(size.X - 12, 12), new Vector2(76, 76), MarkArt.Attention, Color.White);
         mark.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
         quests.readyMark = mark.GameObject;
         // Every street puts its floors quest on the line once it has started.
