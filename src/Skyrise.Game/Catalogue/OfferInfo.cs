@@ -11,6 +11,22 @@ public sealed record OfferInfo
     public required OfferWait Coins { get; init; }
     public required OfferWaits ShortWaits { get; init; }
     public required OfferStartWaits StartWaits { get; init; }
+    public required FreeKeyOffer FreeKey { get; init; }
+    public required FreeGemsOffer FreeGems { get; init; }
+}
+
+/// <summary>The shop's free keys: how many, and the real seconds between two.</summary>
+public sealed record FreeKeyOffer
+{
+    public required float Wait { get; init; }
+    public required int Keys { get; init; }
+}
+
+/// <summary>The shop's free gems: how many, and the whole seconds between two.</summary>
+public sealed record FreeGemsOffer
+{
+    public required int Wait { get; init; }
+    public required int Gems { get; init; }
 }
 
 /// <summary>An offer's wait, drawn in whole seconds from the first number to the second, both included.</summary>

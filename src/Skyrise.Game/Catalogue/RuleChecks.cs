@@ -426,6 +426,10 @@ public static class RuleChecks
         c.AtLeast(file, "$.startWaits.runes", o.StartWaits.Runes, 0f);
         c.AtLeast(file, "$.startWaits.gems", o.StartWaits.Gems, 0f);
         c.AtLeast(file, "$.startWaits.coins", o.StartWaits.Coins, 0f);
+        c.AtLeast(file, "$.freeKey.wait", o.FreeKey.Wait, 0f);
+        c.Range(file, "$.freeKey.keys", o.FreeKey.Keys, 1, int.MaxValue);
+        c.AtLeast(file, "$.freeGems.wait", o.FreeGems.Wait, 0);
+        c.Range(file, "$.freeGems.gems", o.FreeGems.Gems, 1, int.MaxValue);
     }
 
     /// <summary>A whole-number range of two numbers, both included, rising.</summary>

@@ -58,6 +58,7 @@ public class RuleChecksTests
         { RuleFiles.Offers, "\"gems\": [5, 7]", "\"gems\": [7, 5]", "$.gems.gems[1]", "from 7 to", "[7, 5]" },
         { RuleFiles.Offers, "\"coins\": { \"wait\": [60, 249] }", "\"coins\": { \"wait\": [60] }", "$.coins.wait", "a range is two", "[60]" },
         { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 0,", "$.boostSeconds", "above 0", "\"boostSeconds\": 0," },
+        { RuleFiles.Offers, "\"freeGems\": { \"wait\": 600, \"gems\": 5 }", "\"freeGems\": { \"wait\": 600, \"gems\": 0 }", "$.freeGems.gems", "from 1", "\"gems\": 0 }" },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 

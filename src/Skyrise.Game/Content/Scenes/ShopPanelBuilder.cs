@@ -201,7 +201,7 @@ public static class ShopPanelBuilder
         var gemCard = Card(ui, section, "FreeGems", new Vector2(width / 2 + 245, 330), new Vector2(470, 440)).GameObject;
         var gemIcon = ui.Image("Icon", gemCard, new Vector2(235, 120), new Vector2(170, 170), SpriteLibrary.Gem, Color.White);
         var gemTitle = ui.Label("Name", gemCard, new Vector2(235, 240), new Vector2(440, 70), "", 46);
-        TextLangScript.Attach(gemTitle, "shop.free.gems");
+        TextLangScript.Attach(gemTitle, "shop.free.gems", ("gems", Skyrise.Game.Catalogue.Rules.Current.Offers.FreeGems.Gems.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         shop.timerFreeGems = ui.Label("Timer", gemCard, new Vector2(235, 298), new Vector2(440, 56), "", 40);
         shop.timerFreeGems.Color = Palette.TextDim;
         var gemButton = ui.Button("ClaimButton", gemCard, new Vector2(235, 376), new Vector2(340, 104), "", Palette.ButtonGreen, fontSize: 50);

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Engine;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Engagement;
@@ -14,7 +15,7 @@ namespace Skyrise.Game.Fighters.Chests;
 internal static class ShopLinks
 {
     public const int OpenChestSound = SoundManager.OpenChest;
-    public const float FreeOfferWait = 600f;
+    public static float FreeOfferWait => Rules.Current.Offers.FreeKey.Wait;
 
     public static void Alert(string text) => HeaderUI._TextAllert(text);
 

@@ -101,9 +101,9 @@ public sealed class ShopScript : Component
     public static DateTime curDate;
 
     /// <summary>Seconds between two free gems.</summary>
-    public static int timerFreGems = 600;
+    public static int timerFreGems = Rules.Current.Offers.FreeGems.Wait;
 
-    /// <summary>Real seconds until the free key; 0 to 600.</summary>
+    /// <summary>Real seconds until the free key; 0 up to the free key's wait.</summary>
     public static float timerForKey;
 
     /// <summary>The first shop start of the run (the away time applies once).</summary>
@@ -121,7 +121,7 @@ public sealed class ShopScript : Component
         idStar5 = ChestOdds.FightersOf(ChestOdds.FiveStars);
         isReadyToShow = true;
         startDate = dateNeed = curDate = default;
-        timerFreGems = 600;
+        timerFreGems = Rules.Current.Offers.FreeGems.Wait;
         timerForKey = 0f;
         isFirstEnter = true;
     }
@@ -361,13 +361,13 @@ public sealed class ShopScript : Component
 
     public void OpenKeyPanel()
     {
-        if (FreeOffersAllowed) ShopLinks.OpenAskPanel(0, 1);
+        if (FreeOffersAllowed) ShopLinks.OpenAskPanel(0, Rules.Current.Offers.FreeKey.Keys);
     }
 
     public void GemsForVideo()
     {
         if (!FreeOffersAllowed) return;
-        ShopLinks.OpenAskPanel(1, 5);
+        ShopLinks.OpenAskPanel(1, Rules.Current.Offers.FreeGems.Gems);
     }
 
     /// <summary>The plus beside the key stock: scrolls to the free offers.</summary>
