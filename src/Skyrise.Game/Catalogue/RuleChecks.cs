@@ -54,6 +54,9 @@ public static class RuleChecks
         Buildings(rules, c);
         Ladder(rules, c);
         Offers(rules, c);
+        c.Range(RuleFiles.Tutorial, "$.giftKeys", rules.Tutorial.GiftKeys, 0, int.MaxValue);
+        c.Range(RuleFiles.Tutorial, "$.expeditionDifficulty", rules.Tutorial.ExpeditionDifficulty, 0, ExpeditionDifficultyCount - 1);
+        c.Range(RuleFiles.Tutorial, "$.questKeys", rules.Tutorial.QuestKeys, 0, int.MaxValue);
         return c.Faults;
     }
 

@@ -12,6 +12,7 @@ public static class RuleFiles
     public const string Buildings = "rules/buildings.jsonc";
     public const string RuneLadder = "rules/runeLadder.jsonc";
     public const string Offers = "rules/offers.jsonc";
+    public const string Tutorial = "rules/tutorial.jsonc";
 
     public sealed record FightersFile
     {

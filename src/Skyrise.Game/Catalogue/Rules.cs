@@ -2,7 +2,7 @@ namespace Skyrise.Game.Catalogue;
 
 /// <summary>
 /// The game's numbers, read once from the rules files of one content: fighters, skills, enemies, chests,
-/// streets and their floors, expeditions, building levels, the rune ladder, the reward offers.
+/// streets and their floors, expeditions, building levels, the rune ladder, the reward offers, the tutorials.
 /// Records are read-only; what the game changes while it plays (levels, upgraded powers) lives in the
 /// game's own state, started from these. <see cref="Current"/> is the content the running game plays.
 /// </summary>
@@ -10,8 +10,9 @@ public sealed class Rules
 {
     Rules(RuleFiles.FightersFile fighters, RuleFiles.SkillsFile skills, RuleFiles.EnemiesFile enemies, RuleFiles.ChestsFile chests,
         RuleFiles.StreetsFile streets, ExpeditionInfo expeditions, BuildingLevelInfo buildings, RuneLadderInfo ladder,
-        OfferInfo offers, IReadOnlyDictionary<string, JsonLines> lines)
+        OfferInfo offers, TutorialInfo tutorial, IReadOnlyDictionary<string, JsonLines> lines)
     {
+        Tutorial = tutorial;
         Offers = offers;
         BuildingLevels = buildings;
         RuneLadder = ladder;
@@ -48,6 +49,7 @@ public sealed class Rules
     public BuildingLevelInfo BuildingLevels { get; }
     public RuneLadderInfo RuneLadder { get; }
     public OfferInfo Offers { get; }
+    public TutorialInfo Tutorial { get; }
 
     /// <summary>The capture that doubles every floor price from then on.</summary>
     public PriceDoubling DoublePrices { get; }
@@ -120,8 +122,9 @@ public sealed class Rules
         var buildings = RuleFile.Read<BuildingLevelInfo>(files, RuleFiles.Buildings, found);
         var ladder = RuleFile.Read<RuneLadderInfo>(files, RuleFiles.RuneLadder, found);
         var offers = RuleFile.Read<OfferInfo>(files, RuleFiles.Offers, found);
+        var tutorial = RuleFile.Read<TutorialInfo>(files, RuleFiles.Tutorial, found);
         if (fighters == null || skills == null || enemies == null || chests == null || streets == null || expeditions == null
-            || buildings == null || ladder == null || offers == null) return null;
+            || buildings == null || ladder == null || offers == null || tutorial == null) return null;
         var lines = new Dictionary<string, JsonLines>(StringComparer.Ordinal)
         {
             [RuleFiles.Fighters] = fighters.Value.Lines,
@@ -133,9 +136,10 @@ public sealed class Rules
             [RuleFiles.Buildings] = buildings.Value.Lines,
             [RuleFiles.RuneLadder] = ladder.Value.Lines,
             [RuleFiles.Offers] = offers.Value.Lines,
+            [RuleFiles.Tutorial] = tutorial.Value.Lines,
         };
         var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, expeditions.Value.Value,
-            buildings.Value.Value, ladder.Value.Value, offers.Value.Value, lines);
+            buildings.Value.Value, ladder.Value.Value, offers.Value.Value, tutorial.Value.Value, lines);
         found.AddRange(RuleChecks.Run(rules));
         return found.Count == 0 ? rules : null;
     }

@@ -1,3 +1,5 @@
+using Skyrise.Game.Catalogue;
+
 namespace Skyrise.Game.Engagement;
 
 /// <summary>
@@ -52,5 +54,5 @@ public static class ExpeditionTutorialStep
     public const int Over = 15;
 
     /// <summary>The tutorial's time with id 1, the one the expedition tutorial asks for.</summary>
-    public const int TutorialTimeId = 1;
+    public static int TutorialTimeId => Rules.Current.Tutorial.ExpeditionDifficulty;
 }

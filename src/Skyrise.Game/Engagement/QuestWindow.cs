@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Translation;
 using System.Numerics;
 using Skyrise.Engine.Objects;
@@ -76,9 +77,10 @@ public sealed class QuestWindow : Component
     {
         if (Quests.questId == Quests.FloorsQuest && !KeyPaid)
         {
-            OfferLinks.AddCommonKeys(1);
+            var keys = Rules.Current.Tutorial.QuestKeys;
+            OfferLinks.AddCommonKeys(keys);
             GameGPS.SetInt(ProfileKeys.QuestKeyPaid, BuildUI.curLevel);
-            PanelRewardPopup._OpenPanel(AdsManager.KeyOffer, 1);
+            PanelRewardPopup._OpenPanel(AdsManager.KeyOffer, keys);
             Quests.Collected();
         }
         HandUIParent._DisActiveHandUI();

@@ -1,3 +1,4 @@
+using Skyrise.Game.Catalogue;
 using Skyrise.Game.Battle;
 using Skyrise.Game.Floors;
 using Skyrise.Game.Items;
@@ -8,7 +9,7 @@ namespace Skyrise.Game.Engagement;
 internal static class TutorialLinks
 {
     /// <summary>The end of the main tutorial gives two common keys.</summary>
-    public const int GiftKeys = 2;
+    public static int GiftKeys => Rules.Current.Tutorial.GiftKeys;
 
     public static bool FloorCaptured(int floor) => floor >= 0 && floor < MobsWork.BuildsActive.Length && MobsWork.BuildsActive[floor];
 

@@ -495,7 +495,7 @@ public class TutorialScript : Component
         GameGPS.SetBool(ProfileKeys.IsTutOver, true);
         GameGPS.Save();
         Report("tutorial_over");
-        Report("tutorial_gift keys=2");
+        Report("tutorial_gift keys=" + TutorialLinks.GiftKeys.ToString(CultureInfo.InvariantCulture));
     }
 
     // ---- the expedition tutorial ----------------------------------------------------------------------------

@@ -59,6 +59,7 @@ public class RuleChecksTests
         { RuleFiles.Offers, "\"coins\": { \"wait\": [60, 249] }", "\"coins\": { \"wait\": [60] }", "$.coins.wait", "a range is two", "[60]" },
         { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 0,", "$.boostSeconds", "above 0", "\"boostSeconds\": 0," },
         { RuleFiles.Offers, "\"freeGems\": { \"wait\": 600, \"gems\": 5 }", "\"freeGems\": { \"wait\": 600, \"gems\": 0 }", "$.freeGems.gems", "from 1", "\"gems\": 0 }" },
+        { RuleFiles.Tutorial, "\"expeditionDifficulty\": 1,", "\"expeditionDifficulty\": 3,", "$.expeditionDifficulty", "from 0 to 2", "\"expeditionDifficulty\": 3," },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 
