@@ -45,6 +45,9 @@ public sealed class BotView
         stillCurrent = () => host.Engine.Time.FrameCount == frame;
     }
 
+    /// <summary>True while the game has not moved on since this look (always for a dump already taken).</summary>
+    public bool IsCurrent => stillCurrent?.Invoke() ?? true;
+
     /// <summary>A look at the running game now; its sections must be read before the game moves on.</summary>
     public static BotView Of(GameHost host) => new(host);
 
@@ -149,6 +152,12 @@ public sealed class BotView
     {
         if (node is not JsonValue value) return 0;
         if (value.TryGetValue<bool>(out var flag)) return flag ? 1 : 0;
+        // A number is read as the dump writes it: a single precision one by its shortest text, as the game
+        // shows it, not widened bit for bit. The common kinds skip writing the JSON text to read it back.
+        if (value.TryGetValue<int>(out var whole)) return whole;
+        if (value.TryGetValue<long>(out var big)) return big;
+        if (value.TryGetValue<double>(out var wide)) return wide;
+        if (value.TryGetValue<float>(out var single)) return double.Parse(single.ToString(CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
         return double.TryParse(value.ToJsonString().Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : 0;
     }
 }

@@ -38,11 +38,15 @@ public sealed class Simulator(SimulationOptions options)
             var bot = new Bot(options.Strategy.Steps());
             var nextSample = start;
             var watch = new Stopwatch();
+            BotView? after = null;
             while (true)
             {
                 var now = start + host.Engine.Time.UnscaledTime;
                 watch.Restart();
-                var view = BotView.Of(host);
+                // The look that judged the last action is this look when no frame ran since: the game is
+                // as it saw it, and the sections it built need not be built again.
+                var view = after is { IsCurrent: true } ? after : BotView.Of(host);
+                after = null;
                 memory.Now = now;
                 if (view.Street > 0) street = view.Street;
                 purse.Look(view);
@@ -65,7 +69,8 @@ public sealed class Simulator(SimulationOptions options)
                 if (action == null) Pass(host, view, Math.Min(options.LookEvery, end - now), result);
                 else
                 {
-                    var outcome = Act(host, action, view, memory, now, result, Trace);
+                    var (outcome, seen) = Act(host, action, view, memory, now, result, Trace);
+                    after = seen;
                     if (outcome == Outcome.Worked && action.Key.StartsWith("expedition-collect", StringComparison.Ordinal)) expeditionRewards++;
                     // A button that was not there: the player looks again a moment later rather than at once.
                     if (outcome == Outcome.Refused) Pass(host, view, Math.Min(options.LookEvery, Math.Max(0, end - now)), result);
@@ -129,7 +134,7 @@ public sealed class Simulator(SimulationOptions options)
     /// <summary>Runs the action's lines; an action that changed nothing the player cares about is left alone for a while.</summary>
     private enum Outcome { Worked, ChangedNothing, Refused }
 
-    private static Outcome Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
+    private static (Outcome, BotView After) Act(GameHost host, BotAction action, BotView before, BotMemory memory, double now, SimulationResult result, TextWriter? trace)
     {
         var progress = PlayerProgress.Of(before);
         var worked = true;
@@ -144,7 +149,8 @@ public sealed class Simulator(SimulationOptions options)
             problem = e.Message;
         }
         // Judged by what changed, not by the script's end: a chest's card may close the shop before its last line.
-        worked = PlayerProgress.Of(BotView.Of(host)) != progress || (problem == null && action.Kind == BotActionKind.Other);
+        var after = BotView.Of(host);
+        worked = PlayerProgress.Of(after) != progress || (problem == null && action.Kind == BotActionKind.Other);
         trace?.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{now,8:0.0} {action.Key,-28} {(worked ? "done" : "changed nothing, left alone")}{(problem == null ? "" : ": " + problem)}"));
         if (!worked) memory.Snooze(action.Key, problem == null ? SnoozeSeconds : RetrySeconds);
@@ -154,7 +160,7 @@ public sealed class Simulator(SimulationOptions options)
             if (action.Kind == BotActionKind.OpenChest) result.Milestones.Reach(Milestones.FirstChest, now);
             if (action.Kind == BotActionKind.PlaceFighter) result.Milestones.Reach(Milestones.FirstFighterPlaced, now);
         }
-        return worked ? Outcome.Worked : problem == null ? Outcome.ChangedNothing : Outcome.Refused;
+        return (worked ? Outcome.Worked : problem == null ? Outcome.ChangedNothing : Outcome.Refused, after);
     }
 
     /// <summary>How long an action that changed nothing is left alone, in game seconds.</summary>
