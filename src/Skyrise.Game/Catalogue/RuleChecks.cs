@@ -253,7 +253,13 @@ public static class RuleChecks
             for (var k = 0; k < chest.UpperBounds.Count; k++)
                 c.Range(file, $"{key}.upperBounds[{k}]", chest.UpperBounds[k], k == 0 ? 0 : chest.UpperBounds[k - 1], chest.RollMax);
             for (var k = 0; k < chest.FirstFighters.Count; k++)
-                c.Range(file, $"{key}.firstFighters[{k}]", chest.FirstFighters[k], 0, rules.Fighters.Count - 1);
+            {
+                var first = chest.FirstFighters[k];
+                c.Range(file, $"{key}.firstFighters[{k}].fighter", first.Fighter, 0, rules.Fighters.Count - 1);
+                if (first.IfOwned is { } other) c.Range(file, $"{key}.firstFighters[{k}].ifOwned", other, 0, rules.Fighters.Count - 1);
+                if (first.IfOwned != null && first.DrawIfOwned)
+                    c.Add(file, $"{key}.firstFighters[{k}]", "has both \"ifOwned\" and \"drawIfOwned\"; an owned fighter gives one or the other");
+            }
         }
         var seen = new HashSet<int>();
         for (var i = 0; i < rules.DrawOrder.Count; i++)
