@@ -423,6 +423,9 @@ public static class RuleChecks
         const string file = RuleFiles.Offers;
         var o = rules.Offers;
         c.Positive(file, "$.boostSeconds", o.BoostSeconds);
+        // the boost's text names its length in whole minutes
+        if (o.BoostSeconds > 0 && o.BoostSeconds % 60 != 0)
+            c.Add(file, "$.boostSeconds", $"is {o.BoostSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds; the boost's text names whole minutes, so it must be a multiple of 60");
         c.AtLeast(file, "$.shownSeconds", o.ShownSeconds, 0f);
         c.AtLeast(file, "$.incomeSeconds", o.IncomeSeconds, 0f);
         Span(c, file, "$.runes.wait", o.Runes.Wait, 0);
