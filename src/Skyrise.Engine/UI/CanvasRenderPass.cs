@@ -72,8 +72,9 @@ public sealed class CanvasRenderPass : IRenderPass
         if (rect.Width > 0 && rect.Height > 0) list.AddRect(rect, color, image.CornerRadius);
     }
 
-    private static void EmitLabel(GameEngine engine, DrawList list, Label label, in UiFrame frame, float alpha)
+    private static void EmitLabel(GameEngine engine, DrawList list, Label label, in UiFrame whole, float alpha)
     {
+        var frame = whole with { Local = label.TextRect(whole.Local) };
         var local = frame.Local;
         var size = label.DrawnFontSize(local.Width);
         var lines = label.LayoutFor(label.WordWrap ? local.Width : null, size);

@@ -110,12 +110,19 @@ public sealed class Label : Component
         }
     }
 
+    /// <summary>Room kept between the text and its rect's left and right edges (a message on its own back).</summary>
+    public float Padding { get; set; }
+
+    /// <summary>The part of <paramref name="rect"/> the text is laid out in: the rect less <see cref="Padding"/> at each side.</summary>
+    internal RectF TextRect(RectF rect) =>
+        Padding <= 0f ? rect : rect with { X = rect.X + Padding, Width = MathF.Max(0f, rect.Width - 2 * Padding) };
+
     /// <summary>Height of every line, wrapped at the rect's width when word wrap is on.</summary>
     public float PreferredHeight => Lines().Count * TextLayout.LineHeight(Measurer, FontSize);
 
     /// <summary>The lines as drawn inside the current rect.</summary>
     public IReadOnlyList<TextLine> Lines() =>
-        LayoutFor(WordWrap ? UiLayout.Resolve(GameObject).Local.Width : null);
+        LayoutFor(WordWrap ? TextRect(UiLayout.Resolve(GameObject).Local).Width : null);
 
     internal IReadOnlyList<TextLine> LayoutFor(float? wrapWidth) => LayoutFor(wrapWidth, FontSize);
 

@@ -170,11 +170,35 @@ public sealed class HeaderUI : Component
     {
         if (textAllert == null) return;
         textAllert.Text = text;
+        FitAlert(textAllert);
         PlaceAlert();
         textAllert.GameObject.SetActive(true);
         // Every alert explains something the game refused: the button that asked shakes with the buzz.
         ActionEffects.Refuse();
     }
+
+    /// <summary>
+    /// The alert's back fits its text with room on every side: as wide as its longest line, and when the
+    /// text is wider than the screen allows, broken into lines inside that room.
+    /// </summary>
+    private void FitAlert(Label alert)
+    {
+        if (allertBack?.GameObject.GetComponent<UIRect>() is not { } back) return;
+        alertHeight ??= back.SizeDelta.Y;
+        alert.Padding = AlertPadding;
+        var measurer = Engine.TextMeasurer;
+        var lines = TextLayout.Layout(alert.Runs, measurer, alert.FontSize, AlertMaxWidth - 2 * AlertPadding);
+        var widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        var height = MathF.Max(alertHeight.Value, lines.Count * TextLayout.LineHeight(measurer, alert.FontSize) + AlertPadding);
+        // A hair wider than the longest line, so the label's own wrap breaks where this measure did.
+        back.SizeDelta = new Vector2(MathF.Min(AlertMaxWidth, widest + 2 * AlertPadding + 2f), height);
+    }
+
+    // The widest an alert may be (the screen less a margin), the room left and right of its text, its height as built.
+    private const float AlertMaxWidth = 1020f;
+    private const float AlertPadding = 44f;
+    private float? alertHeight;
 
     /// <summary>
     /// What an alert must leave in sight while the first object of a pair is shown: the second (a pointer

@@ -14,6 +14,9 @@ public static class TutorialMarkers
 
     /// <summary>The first street's building and its coin pile, which the world hand points at.</summary>
     public const string FirstBuilding = "Build0";
+
+    /// <summary>The expedition panel's buy-slot button, which the last expedition tip talks about.</summary>
+    public const string BuySlotButton = "BuySlotButton";
     public const string CoinPilePath = "Canvas/FloorPanels/FloorPanel0/CollectButton";
 
     /// <summary>The main tutorial's interface markers on the first street.</summary>

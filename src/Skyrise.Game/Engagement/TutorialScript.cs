@@ -235,9 +235,57 @@ public class TutorialScript : Component
     {
         if (panelPlaces.Length == 0 || PanelTutorial is not { ActiveSelf: true } panel) return;
         var rect = panelRect ??= panel.RequireComponent<UIRect>();
-        var place = TipPlacement.Choose(panelPlaces, rect.SizeDelta, Covered());
+        var place = TipPlacement.Choose(GrownPlaces(rect.SizeDelta.Y), rect.SizeDelta, Covered());
         if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
     }
+
+    /// <summary>
+    /// The places for a panel grown to <paramref name="height"/> by a long text: a place in the upper half
+    /// keeps its top edge (under the quest line), one in the lower half its foot (above the screen's edge).
+    /// </summary>
+    private Vector2[] GrownPlaces(float height)
+    {
+        var grow = (height - builtHeight) / 2f;
+        if (grow <= 0f) return panelPlaces;
+        if (grownPlaces.Length != panelPlaces.Length) grownPlaces = new Vector2[panelPlaces.Length];
+        for (var i = 0; i < panelPlaces.Length; i++)
+        {
+            var p = panelPlaces[i];
+            grownPlaces[i] = p with { Y = p.Y < Skyrise.Engine.UI.Canvas.DesignHeight / 2f ? p.Y + grow : p.Y - grow };
+        }
+        return grownPlaces;
+    }
+
+    private Vector2[] grownPlaces = [];
+
+    /// <summary>
+    /// The panel grows to its text: every line inside with room round it and above "Tap to continue",
+    /// never a smaller font. It never shrinks below its built height.
+    /// </summary>
+    private void FitPanelToText()
+    {
+        if (PanelTutorial?.GetComponent<UIRect>() is not { } panel || Text?.GetComponent<UIRect>() is not { } text) return;
+        if (builtHeight <= 0f)
+        {
+            builtHeight = panel.SizeDelta.Y;
+            textTop = text.AnchoredPosition.Y - text.SizeDelta.Y / 2f;
+            textFoot = builtHeight - (text.AnchoredPosition.Y + text.SizeDelta.Y / 2f);
+            hintFoot = TapHint?.GetComponent<UIRect>() is { } h ? builtHeight - h.AnchoredPosition.Y : 0f;
+        }
+        var needed = Text.PreferredHeight + TextRoom;
+        var textHeight = MathF.Max(builtHeight - textTop - textFoot, needed);
+        var height = textTop + textHeight + textFoot;
+        panel.SizeDelta = panel.SizeDelta with { Y = height };
+        text.SizeDelta = text.SizeDelta with { Y = textHeight };
+        text.AnchoredPosition = text.AnchoredPosition with { Y = textTop + textHeight / 2f };
+        if (TapHint?.GetComponent<UIRect>() is { } hint) hint.AnchoredPosition = hint.AnchoredPosition with { Y = height - hintFoot };
+    }
+
+    // The room a text keeps above and below its lines inside its rect.
+    private const float TextRoom = 24f;
+
+    // The panel as built: its height and where its text and hint stand from its top and foot.
+    private float builtHeight, textTop, textFoot, hintFoot;
 
     /// <summary>The rects the panel must leave uncovered now: each shown keep-clear object and the button the hand points at.</summary>
     private List<RectF> Covered()
@@ -245,10 +293,14 @@ public class TutorialScript : Component
         covered.Clear();
         foreach (var item in keepClear)
             if (item.GameObject.ActiveInHierarchy) covered.Add(item.ScreenRect);
+        if (explained is { GameObject.ActiveInHierarchy: true }) covered.Add(explained.ScreenRect);
         if (HandUIParent._internal?.HandUI is { ActiveInHierarchy: true } && needObj?.GetComponent<UIRect>() is { } target && target.GameObject.ActiveInHierarchy)
             covered.Add(target.ScreenRect);
         return covered;
     }
+
+    // The button the shown text talks about (the tip on slots names the buy-slot button): kept in sight.
+    private UIRect? explained;
 
     private readonly List<RectF> covered = new();
     private UIRect? panelRect;
@@ -284,11 +336,13 @@ public class TutorialScript : Component
     /// seen to change. <paramref name="tapMovesOn"/> false: the text explains the hand's button, and a tap on
     /// it does nothing, so it does not ask for one.
     /// </summary>
-    private void ShowText(string text, bool tapMovesOn = true)
+    private void ShowText(string text, bool tapMovesOn = true, GameObject? explains = null)
     {
         TapHint?.SetActive(tapMovesOn);
+        explained = explains?.RequireComponent<UIRect>();
         var changed = Text != null && Text.Text != text;
         if (Text != null) Text.Text = text;
+        FitPanelToText();
         if (changed && PanelTutorial is { ActiveSelf: true } panel)
         {
             panel.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
@@ -590,7 +644,7 @@ public class TutorialScript : Component
                 break;
             case ExpeditionTutorialStep.SlotsText:
                 HandUIParent._DisActiveHandUI();
-                ShowText(TutorialTexts.ExpeditionSlots);
+                ShowText(TutorialTexts.ExpeditionSlots, explains: Engine.Require(TutorialMarkers.BuySlotButton));
                 break;
             case ExpeditionTutorialStep.Over:
                 HidePanel();

@@ -338,6 +338,37 @@ public class TutorialRulesTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_refused_length_alert_and_the_last_tip_keep_room_round_their_text_and_the_tip_leaves_the_buy_slot_button_in_sight(string language)
+    {
+        var host = BattleHost.Boot(language: language);
+        host.Engine.TextMeasurer = new Skyrise.Window.FontTextMeasurer(
+            Skyrise.Window.FontMetrics.FromTtf(Skyrise.Window.BundledFont.Bytes, Skyrise.Window.FontCodepoints.All)!);
+        Skyrise.Game.Battle.MobSpawner.AddHero(0);
+        host.Frames(2);
+        foreach (var floor in new[] { 0, 1, 2 }) BuyFloor(host, floor);
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.ChooseTime);
+        host.Wait(0.3);
+        host.Click("Canvas/ExpeditionsScript/PanelAppoint/Body/DiffChoose/Difficulty0");
+        host.Frames(1);
+        var alert = HeaderUI._internal!.textAllert!;
+        var back = Rect(host, "Canvas/TextAllert");
+        Assert.All(alert.Lines(), line => Assert.True(line.Width + 60f <= back.Width, $"\"{alert.PlainText}\" reaches the alert's edges"));
+        Assert.True(back.Right <= 1080f && back.X >= 0f);
+
+        TutorialPlayer.PlayUntil(host, d => (int)d["tutorial"]!["expStep"]! == ExpeditionTutorialStep.SlotsText && d["tutorial"]!["text"] != null);
+        host.Wait(0.5);
+        var tip = Rect(host, "Canvas/TutorialScript/PanelTutorial");
+        Assert.False(tip.Overlaps(Rect(host, "Canvas/ExpeditionsScript/Panel/ExpeditionView/BuySlotButton")));
+        var text = Skyrise.Engine.UI.UiQuery.Find(host.Engine, "Canvas/TutorialScript/PanelTutorial/Text")!.RequireComponent<Skyrise.Engine.UI.Label>();
+        var textRect = Rect(host, "Canvas/TutorialScript/PanelTutorial/Text");
+        Assert.True(text.PreferredHeight <= textRect.Height, "the tip's lines run out of its text rect");
+        Assert.True(textRect.Bottom <= Rect(host, "Canvas/TutorialScript/PanelTutorial/TapHint").Y, "the tip's text runs into \"Tap to continue\"");
+        Assert.True(textRect.X - tip.X >= 50f && tip.Right - textRect.Right >= 50f);
+    }
+
+    [Theory]
     [InlineData(new[] { 100f, 100f }, 1)] // a title under the top place: the foot of the screen
     [InlineData(new[] { 1000f, 100f }, 0)] // nothing under the top place: it stays there
     [InlineData(new[] { 300f, 20f, 2100f, 200f }, 0)] // both cover something: the top covers less

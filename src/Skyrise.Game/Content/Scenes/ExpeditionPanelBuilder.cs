@@ -119,7 +119,7 @@ public static class ExpeditionPanelBuilder
             runes.ShrinkToFit = true;
         }
 
-        var buy = ui.Button("BuySlotButton", view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "", Palette.ButtonBlue, fontSize: 50);
+        var buy = ui.Button(Engagement.TutorialMarkers.BuySlotButton, view, new Vector2(CardWidth / 2, height - 110), new Vector2(620, 130), "", Palette.ButtonBlue, fontSize: 50);
         buy.GameObject.FindChild("Text")!.RequireComponent<UIRect>().Stretch(20, 0, 100, 8);
         Say(buy, "expeditions.buySlot", shrink: true, SlotPrice);
         ui.Image("Gem", buy.GameObject, new Vector2(560, 62), new Vector2(70, 70), SpriteLibrary.Gem, Color.White);

@@ -79,9 +79,9 @@ public static class TutorialBuilder
         var panel = ui.Panel(PanelName, root, panelAt, PanelSize);
         panel.Color = Palette.PanelEdge;
         var p = panel.GameObject;
-        var text = ui.Label("Text", p, new Vector2(PanelSize.X / 2, PanelSize.Y / 2 - 20), new Vector2(PanelSize.X - 80, PanelSize.Y - 110), "", 46);
+        var text = ui.Label("Text", p, new Vector2(PanelSize.X / 2, PanelSize.Y / 2 - 20), new Vector2(PanelSize.X - 140, PanelSize.Y - 110), "", 46);
+        // A long text grows the panel (TutorialScript fits it) rather than drawing smaller letters.
         text.WordWrap = true;
-        text.ShrinkToFit = true;
         var hint = ui.Label("TapHint", p, new Vector2(PanelSize.X / 2, PanelSize.Y - 44), new Vector2(PanelSize.X - 80, 50),
             Texts.Get("tutorial.tapToContinue"), 34);
         hint.Color = Palette.TextDim;
