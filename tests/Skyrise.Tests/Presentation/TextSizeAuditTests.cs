@@ -37,6 +37,7 @@ public class TextSizeAuditTests
     [
         ("street", "wait 1"),
         ("floor panel", "tap Build0\nwait 0.8"),
+        ("floor bar", BuyFirstFloor + "wait 1"),
         ("building panel", BuyFirstFloor + "tap Build0\nwait 0.8"),
         ("shop", "click Canvas/HeaderUI/NavBar/ShopButton\nwait 0.8"),
         ("fighters", "click Canvas/HeaderUI/NavBar/FightersButton\nwait 0.8"),
