@@ -16,6 +16,14 @@ public sealed record ChestInfo
     public required int RollMax { get; init; }
     public required IReadOnlyList<int> UpperBounds { get; init; }
 
-    /// <summary>The fighters the first openings give in turn, before the draw starts.</summary>
-    public required IReadOnlyList<int> FirstFighters { get; init; }
+    /// <summary>What the first openings give in turn, before the draw starts.</summary>
+    public required IReadOnlyList<FirstOpening> FirstFighters { get; init; }
+}
+
+/// <summary>One of a chest's first openings: <see cref="Fighter"/>, or for a player who owns it <see cref="IfOwned"/> instead, or the draw.</summary>
+public sealed record FirstOpening
+{
+    public required int Fighter { get; init; }
+    public int? IfOwned { get; init; }
+    public bool DrawIfOwned { get; init; }
 }

@@ -253,7 +253,13 @@ public static class RuleChecks
             for (var k = 0; k < chest.UpperBounds.Count; k++)
                 c.Range(file, $"{key}.upperBounds[{k}]", chest.UpperBounds[k], k == 0 ? 0 : chest.UpperBounds[k - 1], chest.RollMax);
             for (var k = 0; k < chest.FirstFighters.Count; k++)
-                c.Range(file, $"{key}.firstFighters[{k}]", chest.FirstFighters[k], 0, rules.Fighters.Count - 1);
+            {
+                var first = chest.FirstFighters[k];
+                c.Range(file, $"{key}.firstFighters[{k}].fighter", first.Fighter, 0, rules.Fighters.Count - 1);
+                if (first.IfOwned is { } other) c.Range(file, $"{key}.firstFighters[{k}].ifOwned", other, 0, rules.Fighters.Count - 1);
+                if (first.IfOwned != null && first.DrawIfOwned)
+                    c.Add(file, $"{key}.firstFighters[{k}]", "has both \"ifOwned\" and \"drawIfOwned\"; an owned fighter gives one or the other");
+            }
         }
         var seen = new HashSet<int>();
         for (var i = 0; i < rules.DrawOrder.Count; i++)
@@ -417,6 +423,9 @@ public static class RuleChecks
         const string file = RuleFiles.Offers;
         var o = rules.Offers;
         c.Positive(file, "$.boostSeconds", o.BoostSeconds);
+        // the boost's text names its length in whole minutes
+        if (o.BoostSeconds > 0 && o.BoostSeconds % 60 != 0)
+            c.Add(file, "$.boostSeconds", $"is {o.BoostSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds; the boost's text names whole minutes, so it must be a multiple of 60");
         c.AtLeast(file, "$.shownSeconds", o.ShownSeconds, 0f);
         c.AtLeast(file, "$.incomeSeconds", o.IncomeSeconds, 0f);
         Span(c, file, "$.runes.wait", o.Runes.Wait, 0);

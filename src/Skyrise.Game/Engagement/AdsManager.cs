@@ -17,6 +17,10 @@ public sealed class AdsManager : Component, IAdNetworkListener
     /// <summary>Length of a full x2 boost in seconds; a timer at exactly this value means no boost is running.</summary>
     public static float X2Length => Rules.Current.Offers.BoostSeconds;
 
+    /// <summary>The boost's length in minutes, as the boost's text names it.</summary>
+    public static (string Name, string Value) X2Minutes =>
+        ("minutes", (X2Length / 60f).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public const string RewardedPlacement = "Rewarded_Android";
     public const string InterstitialPlacement = "Interstitial_Android";
 

@@ -58,8 +58,11 @@ public class RuleChecksTests
         { RuleFiles.Offers, "\"gems\": [5, 7]", "\"gems\": [7, 5]", "$.gems.gems[1]", "from 7 to", "[7, 5]" },
         { RuleFiles.Offers, "\"coins\": { \"wait\": [60, 249] }", "\"coins\": { \"wait\": [60] }", "$.coins.wait", "a range is two", "[60]" },
         { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 0,", "$.boostSeconds", "above 0", "\"boostSeconds\": 0," },
+        { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 630,", "$.boostSeconds", "multiple of 60", "\"boostSeconds\": 630," },
         { RuleFiles.Offers, "\"freeGems\": { \"wait\": 600, \"gems\": 5 }", "\"freeGems\": { \"wait\": 600, \"gems\": 0 }", "$.freeGems.gems", "from 1", "\"gems\": 0 }" },
         { RuleFiles.Tutorial, "\"expeditionDifficulty\": 1,", "\"expeditionDifficulty\": 3,", "$.expeditionDifficulty", "from 0 to 2", "\"expeditionDifficulty\": 3," },
+        { RuleFiles.Chests, "{ \"fighter\": 6, \"ifOwned\": 5 }", "{ \"fighter\": 6, \"ifOwned\": 5, \"drawIfOwned\": true }", "$.chests[2].firstFighters[0]", "one or the other", "\"ifOwned\": 5, \"drawIfOwned\"" },
+        { RuleFiles.Chests, "{ \"fighter\": 6, \"ifOwned\": 5 }", "{ \"fighter\": 6, \"ifOwned\": 16 }", "$.chests[2].firstFighters[0].ifOwned", "from 0 to 15", "\"ifOwned\": 16" },
         { RuleFiles.Chests, "\"chests\": [", "\"chests\": ", "$", "not valid JSON", "{ \"id\": 1, \"gems\": 50" },
     };
 

@@ -157,6 +157,7 @@ public class OfferTests
         host.Click("Canvas/Seller");
         host.Wait(0.5);
         Assert.True(host.IsShown(Ask + "X2Obj/Badge"));
+        Assert.Equal("X2 Income for 10 minutes", UiQuery.Find(host.Engine, Ask + "X2Obj/Text")!.RequireComponent<Label>().Text);
         host.Click(Ask + "CloseButton");
         host.Frames(1);
         Assert.False(AdsManager.isx2Ready); // closing grants nothing
@@ -179,6 +180,7 @@ public class OfferTests
         host.Wait(0.5);
         Assert.True(AdsManager.isx2);
         Assert.True(host.IsShown(Popup + "X2Obj/Badge"));
+        Assert.Equal("X2 Income for 10 minutes", UiQuery.Find(host.Engine, Popup + "X2Obj/Text")!.RequireComponent<Label>().Text);
         Assert.True(host.IsShown("Canvas/X2Icon"));
         Assert.False(host.IsShown("Canvas/Seller")); // no second boost while one runs
         Assert.True(GameGPS.GetBool(ProfileKeys.IsX2Ready, false));

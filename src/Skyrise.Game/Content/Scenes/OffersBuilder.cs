@@ -114,7 +114,7 @@ public static class OffersBuilder
         ui.Image("Badge", boost, new Vector2(CardWidth / 2, 470), new Vector2(210, 210), EngagementArt.X2Badge, Color.White);
         var boostText = ui.Label("Text", boost, new Vector2(CardWidth / 2, 670), new Vector2(820, 90), "", 54);
         boostText.Color = Palette.Gold;
-        TextLangScript.Attach(boostText, "offers.boost.forTenMinutes");
+        TextLangScript.Attach(boostText, "offers.boost.forLength", AdsManager.X2Minutes);
         ask.X2Obj = boost;
 
         var wait = ui.Label("WaitText", card, new Vector2(CardWidth / 2, 790), new Vector2(800, 70), "", 48);

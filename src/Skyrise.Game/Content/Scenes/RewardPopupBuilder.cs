@@ -43,7 +43,7 @@ public static class RewardPopupBuilder
         ui.Image("Badge", boost, new Vector2(CardWidth / 2, 420), new Vector2(210, 210), EngagementArt.X2Badge, Color.White);
         var boostText = ui.Label("Text", boost, new Vector2(CardWidth / 2, 620), new Vector2(800, 90), "", 54);
         boostText.Color = Palette.Gold;
-        TextLangScript.Attach(boostText, "offers.boost.forTenMinutes");
+        TextLangScript.Attach(boostText, "offers.boost.forLength", AdsManager.X2Minutes);
         popup.X2Obj = boost;
 
         var claim = ui.Button("ClaimButton", card, new Vector2(CardWidth / 2, 780), new Vector2(480, 140), "", Palette.ButtonGreen, fontSize: 60);

@@ -34,8 +34,6 @@ public sealed class ShopScript : Component
 
     public static int EpicChestGems => Rules.Current.Chest(EpicChest)!.Gems;
 
-    /// <summary>The fighters the first common chests give in turn, before the draw starts.</summary>
-    public static IReadOnlyList<int> FirstCommonChests => Rules.Current.Chest(CommonChest)!.FirstFighters;
 
     // ---- scene parts, in the order the shop keeps them ----------------------
 
@@ -263,8 +261,7 @@ public sealed class ShopScript : Component
             return;
         }
         ShopLinks.PlaySound(ShopLinks.OpenChestSound);
-        if (openChestCounter < FirstCommonChests.Count) Grant(FirstCommonChests[openChestCounter]);
-        else GetChance(CommonChest);
+        GrantOrDraw(CommonChest, openChestCounter);
         Inventory.UseItem(ItemNames.CommonKey, 1);
         Panel?.SetActive(false);
         openChestCounter += 1;
@@ -279,18 +276,7 @@ public sealed class ShopScript : Component
             return;
         }
         ShopLinks.PlaySound(ShopLinks.OpenChestSound);
-        switch (openGoldChestCounter)
-        {
-            case 0 when !MobSpawner.curMobNeedSpawn[3]:
-                Grant(3);
-                break;
-            case 1:
-                Grant(5);
-                break;
-            default:
-                GetChance(RareChest);
-                break;
-        }
+        GrantOrDraw(RareChest, openGoldChestCounter);
         PayRareChest();
         openGoldChestCounter += 1;
         GameGPS.SetInt(ProfileKeys.OpenGoldChestCounter, openGoldChestCounter);
@@ -304,14 +290,32 @@ public sealed class ShopScript : Component
             return;
         }
         ShopLinks.PlaySound(ShopLinks.OpenChestSound);
-        if (openDiamondChestCounter == 0) Grant(MobSpawner.curMobNeedSpawn[6] ? 5 : 6);
-        else GetChance(EpicChest);
+        GrantOrDraw(EpicChest, openDiamondChestCounter);
         Currency.MinusGems(EpicChestGems);
         openDiamondChestCounter += 1;
         GameGPS.SetInt(ProfileKeys.OpenDiamondChestCounter, openDiamondChestCounter);
     }
 
-    /// <summary>A gold key when one is held, else 50 gems.</summary>
+    /// <summary>
+    /// Opening <paramref name="opened"/> (counted from 0) of chest <paramref name="chest"/>: one of its
+    /// first fighters while the chest has them (another, or the draw, for a fighter already owned), then
+    /// the draw.
+    /// </summary>
+    private void GrantOrDraw(int chest, int opened)
+    {
+        var firsts = Rules.Current.Chest(chest)!.FirstFighters;
+        if (opened < 0 || opened >= firsts.Count)
+        {
+            GetChance(chest);
+            return;
+        }
+        var first = firsts[opened];
+        if (!MobSpawner.curMobNeedSpawn[first.Fighter]) Grant(first.Fighter);
+        else if (first.DrawIfOwned) GetChance(chest);
+        else Grant(first.IfOwned ?? first.Fighter);
+    }
+
+    /// <summary>A gold key when one is held, else the rare chest's gems.</summary>
     private static void PayRareChest()
     {
         if (Inventory.CheckItem(ItemNames.GoldKey)) Inventory.UseItem(ItemNames.GoldKey, 1);
