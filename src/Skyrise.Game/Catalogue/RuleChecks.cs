@@ -56,7 +56,7 @@ public static class RuleChecks
         Offers(rules, c);
         c.Range(RuleFiles.Tutorial, "$.giftKeys", rules.Tutorial.GiftKeys, 0, int.MaxValue);
         c.Range(RuleFiles.Tutorial, "$.expeditionDifficulty", rules.Tutorial.ExpeditionDifficulty, 0, ExpeditionDifficultyCount - 1);
-        c.Range(RuleFiles.Tutorial, "$.questKeys", rules.Tutorial.QuestKeys, 0, int.MaxValue);
+        Quests(rules, c);
         return c.Faults;
     }
 
@@ -415,6 +415,22 @@ public static class RuleChecks
             Multiplier(c, key + ".defence", band.Defence);
             Multiplier(c, key + ".agility", band.Agility);
             Multiplier(c, key + ".intellect", band.Intellect);
+        }
+    }
+
+    static void Quests(Rules rules, Collector c)
+    {
+        const string file = RuleFiles.Quests;
+        var q = rules.Quests;
+        c.Text(file, "$.text", q.Text);
+        c.Range(file, "$.keys", q.Keys, 0, int.MaxValue);
+        c.Count(file, "$.targets", q.Targets, rules.Streets.Count, "targets (one for each street)");
+        // A target past the street's floors could never be reached: its reward would never pay.
+        for (var i = 0; i < q.Targets.Count && i < rules.Streets.Count; i++)
+        {
+            var floors = rules.Streets[i].FloorCount;
+            if (q.Targets[i] < 1 || q.Targets[i] > floors)
+                c.Add(file, $"$.targets[{i}]", $"is {N(q.Targets[i])}; street {N(i + 1)} has {N(floors)} floors, so it must be from 1 to {N(floors)}");
         }
     }
 

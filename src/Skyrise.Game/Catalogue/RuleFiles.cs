@@ -13,6 +13,7 @@ public static class RuleFiles
     public const string RuneLadder = "rules/runeLadder.jsonc";
     public const string Offers = "rules/offers.jsonc";
     public const string Tutorial = "rules/tutorial.jsonc";
+    public const string Quests = "rules/quests.jsonc";
 
     public sealed record FightersFile
     {

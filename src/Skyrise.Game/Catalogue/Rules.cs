@@ -2,7 +2,7 @@ namespace Skyrise.Game.Catalogue;
 
 /// <summary>
 /// The game's numbers, read once from the rules files of one content: fighters, skills, enemies, chests,
-/// streets and their floors, expeditions, building levels, the rune ladder, the reward offers, the tutorials.
+/// streets and their floors, expeditions, building levels, the rune ladder, the reward offers, the tutorials, the street quest.
 /// Records are read-only; what the game changes while it plays (levels, upgraded powers) lives in the
 /// game's own state, started from these. <see cref="Current"/> is the content the running game plays.
 /// </summary>
@@ -10,9 +10,10 @@ public sealed class Rules
 {
     Rules(RuleFiles.FightersFile fighters, RuleFiles.SkillsFile skills, RuleFiles.EnemiesFile enemies, RuleFiles.ChestsFile chests,
         RuleFiles.StreetsFile streets, ExpeditionInfo expeditions, BuildingLevelInfo buildings, RuneLadderInfo ladder,
-        OfferInfo offers, TutorialInfo tutorial, IReadOnlyDictionary<string, JsonLines> lines)
+        OfferInfo offers, TutorialInfo tutorial, QuestInfo quests, IReadOnlyDictionary<string, JsonLines> lines)
     {
         Tutorial = tutorial;
+        Quests = quests;
         Offers = offers;
         BuildingLevels = buildings;
         RuneLadder = ladder;
@@ -50,6 +51,7 @@ public sealed class Rules
     public RuneLadderInfo RuneLadder { get; }
     public OfferInfo Offers { get; }
     public TutorialInfo Tutorial { get; }
+    public QuestInfo Quests { get; }
 
     /// <summary>The capture that doubles every floor price from then on.</summary>
     public PriceDoubling DoublePrices { get; }
@@ -123,8 +125,9 @@ public sealed class Rules
         var ladder = RuleFile.Read<RuneLadderInfo>(files, RuleFiles.RuneLadder, found);
         var offers = RuleFile.Read<OfferInfo>(files, RuleFiles.Offers, found);
         var tutorial = RuleFile.Read<TutorialInfo>(files, RuleFiles.Tutorial, found);
+        var quests = RuleFile.Read<QuestInfo>(files, RuleFiles.Quests, found);
         if (fighters == null || skills == null || enemies == null || chests == null || streets == null || expeditions == null
-            || buildings == null || ladder == null || offers == null || tutorial == null) return null;
+            || buildings == null || ladder == null || offers == null || tutorial == null || quests == null) return null;
         var lines = new Dictionary<string, JsonLines>(StringComparer.Ordinal)
         {
             [RuleFiles.Fighters] = fighters.Value.Lines,
@@ -137,9 +140,10 @@ public sealed class Rules
             [RuleFiles.RuneLadder] = ladder.Value.Lines,
             [RuleFiles.Offers] = offers.Value.Lines,
             [RuleFiles.Tutorial] = tutorial.Value.Lines,
+            [RuleFiles.Quests] = quests.Value.Lines,
         };
         var rules = new Rules(fighters.Value.Value, skills.Value.Value, enemies.Value.Value, chests.Value.Value, streets.Value.Value, expeditions.Value.Value,
-            buildings.Value.Value, ladder.Value.Value, offers.Value.Value, tutorial.Value.Value, lines);
+            buildings.Value.Value, ladder.Value.Value, offers.Value.Value, tutorial.Value.Value, quests.Value.Value, lines);
         found.AddRange(RuleChecks.Run(rules));
         return found.Count == 0 ? rules : null;
     }

@@ -1,9 +1,8 @@
 namespace Skyrise.Game.Catalogue;
 
-/// <summary>The tutorials' and the street quest's numbers.</summary>
+/// <summary>The tutorials' numbers.</summary>
 public sealed record TutorialInfo
 {
     public required int GiftKeys { get; init; }
     public required int ExpeditionDifficulty { get; init; }
-    public required int QuestKeys { get; init; }
 }

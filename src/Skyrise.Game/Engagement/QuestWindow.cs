@@ -72,12 +72,12 @@ public sealed class QuestWindow : Component
         OfferLinks.PlaySound(SoundManager.Swoosh);
     }
 
-    /// <summary>The collect button: quest 0 pays one common key, once.</summary>
+    /// <summary>The collect button: quest 0 pays its common keys, once.</summary>
     public void Collect()
     {
         if (Quests.questId == Quests.FloorsQuest && !KeyPaid)
         {
-            var keys = Rules.Current.Tutorial.QuestKeys;
+            var keys = Rules.Current.Quests.Keys;
             OfferLinks.AddCommonKeys(keys);
             GameGPS.SetInt(ProfileKeys.QuestKeyPaid, BuildUI.curLevel);
             PanelRewardPopup._OpenPanel(AdsManager.KeyOffer, keys);

@@ -53,12 +53,13 @@ public static class TextChecks
         }
     }
 
-    /// <summary>Every fighter's and enemy's name in the rules is a key of the reference language.</summary>
+    /// <summary>Every fighter's and enemy's name and the quest's text in the rules are keys of the reference language.</summary>
     public static IEnumerable<ContentFault> Names(Rules rules, TextLibrary library)
     {
         if (library.Reference is not { } reference) yield break;
         var named = rules.Fighters.Select((f, i) => (File: RuleFiles.Fighters, Path: $"$.fighters[{i}].name", f.Name))
-            .Concat(rules.Enemies.Select((e, i) => (File: RuleFiles.Enemies, Path: $"$.enemies[{i}].name", e.Name)));
+            .Concat(rules.Enemies.Select((e, i) => (File: RuleFiles.Enemies, Path: $"$.enemies[{i}].name", e.Name)))
+            .Append((File: RuleFiles.Quests, Path: "$.text", rules.Quests.Text));
         foreach (var (file, path, name) in named)
             if (reference.Find(name) == null)
                 yield return new ContentFault(file, rules.Lines[file].LineOf(path), path, $"\"{name}\" is no text of {reference.File}");

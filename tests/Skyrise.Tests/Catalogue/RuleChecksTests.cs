@@ -60,6 +60,10 @@ public class RuleChecksTests
         { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 0,", "$.boostSeconds", "above 0", "\"boostSeconds\": 0," },
         { RuleFiles.Offers, "\"boostSeconds\": 600,", "\"boostSeconds\": 630,", "$.boostSeconds", "multiple of 60", "\"boostSeconds\": 630," },
         { RuleFiles.Offers, "\"freeGems\": { \"wait\": 600, \"gems\": 5 }", "\"freeGems\": { \"wait\": 600, \"gems\": 0 }", "$.freeGems.gems", "from 1", "\"gems\": 0 }" },
+        { RuleFiles.Quests, "\"targets\": [3, 5, 7, 9, 10]", "\"targets\": [3, 5, 7, 9, 11]", "$.targets[4]", "street 5 has 10 floors", "[3, 5, 7, 9, 11]" },
+        { RuleFiles.Quests, "\"targets\": [3, 5, 7, 9, 10]", "\"targets\": [3, 5, 0, 9, 10]", "$.targets[2]", "from 1 to 7", "[3, 5, 0, 9, 10]" },
+        { RuleFiles.Quests, "\"targets\": [3, 5, 7, 9, 10]", "\"targets\": [3, 5, 7, 9]", "$.targets", "one for each street", "[3, 5, 7, 9]" },
+        { RuleFiles.Quests, "\"keys\": 1,", "\"keys\": -1,", "$.keys", "from 0", "\"keys\": -1," },
         { RuleFiles.Tutorial, "\"expeditionDifficulty\": 1,", "\"expeditionDifficulty\": 3,", "$.expeditionDifficulty", "from 0 to 2", "\"expeditionDifficulty\": 3," },
         { RuleFiles.Chests, "{ \"fighter\": 6, \"ifOwned\": 5 }", "{ \"fighter\": 6, \"ifOwned\": 5, \"drawIfOwned\": true }", "$.chests[2].firstFighters[0]", "one or the other", "\"ifOwned\": 5, \"drawIfOwned\"" },
         { RuleFiles.Chests, "{ \"fighter\": 6, \"ifOwned\": 5 }", "{ \"fighter\": 6, \"ifOwned\": 16 }", "$.chests[2].firstFighters[0].ifOwned", "from 0 to 15", "\"ifOwned\": 16" },
@@ -78,6 +82,14 @@ public class RuleChecksTests
         Assert.Equal(file, fault.File);
         Assert.Equal(content.LineOf(file, lineText), fault.Line);
         Assert.Null(Rules.Load(content.Files(), out _));
+    }
+
+    [Fact]
+    public void The_floors_quest_asks_for_every_floor_of_its_street()
+    {
+        // Its text says "all floors": a target short of the street's floors would pay too early.
+        var rules = Rules.BuiltIn;
+        Assert.Equal(rules.Streets.Select(s => s.FloorCount), rules.Quests.Targets);
     }
 
     [Fact]

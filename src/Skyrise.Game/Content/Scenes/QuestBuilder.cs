@@ -1,4 +1,6 @@
 using Skyrise.Game.Translation;
+using System.Globalization;
+using Skyrise.Game.Catalogue;
 using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Engine.UI;
@@ -20,9 +22,9 @@ public static class QuestBuilder
     private const float CardHeight = 760;
 
     /// <summary>The quest every street starts with: capture all its floors.</summary>
-    public static string FloorsQuestText => Texts.Get("quest.floors");
+    public static string FloorsQuestText => Texts.Get(Rules.Current.Quests.Text);
 
-    public static Quests BuildLine(StreetBuildContext street, int floorCount)
+    public static Quests BuildLine(StreetBuildContext street)
     {
         var ui = street.Ui;
         var root = ui.Stretched(LineName, street.Canvas);
@@ -55,7 +57,7 @@ public static class QuestBuilder
         mark.GameObject.RequireComponent<UIRect>().RaycastTarget = false;
         quests.readyMark = mark.GameObject;
         // Every street puts its floors quest on the line once it has started.
-        quests.startQuest = (FloorsQuestText, floorCount);
+        quests.startQuest = (FloorsQuestText, Rules.Current.Quests.Targets[street.StreetIndex]);
         return quests;
     }
 
@@ -79,7 +81,7 @@ public static class QuestBuilder
         window.textProgress = progress;
         var reward = ui.Image("Reward", card, new Vector2(CardWidth / 2, 560), new Vector2(300, 70), HeaderArt.Chip, Color.White);
         ui.Image("Key", reward.GameObject, new Vector2(50, 35), new Vector2(64, 64), ItemArt.KeyCommon, Color.White);
-        ui.Label("Amount", reward.GameObject, new Vector2(180, 35), new Vector2(200, 60), "1", 44).Color = Palette.Gold;
+        ui.Label("Amount", reward.GameObject, new Vector2(180, 35), new Vector2(200, 60), Rules.Current.Quests.Keys.ToString(CultureInfo.InvariantCulture), 44).Color = Palette.Gold;
         var collect = ui.Button("CollectButton", card, new Vector2(CardWidth / 2, 670), new Vector2(480, 130), "", Palette.ButtonGreen, fontSize: 56);
         collect.OnClick.AddListener(window.Collect);
         window.button = collect;

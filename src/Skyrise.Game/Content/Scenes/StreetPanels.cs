@@ -13,7 +13,7 @@ public static class StreetPanels
         HeaderBuilder.Build(street);
         OffersBuilder.BuildStreetButtons(street);
         OffersBuilder.BuildSellerLayer(street);
-        QuestBuilder.BuildLine(street, Floors.Streets.All[street.StreetIndex].FloorCount);
+        QuestBuilder.BuildLine(street);
         BattlePanelBuilder.Build(street);
         AboutBuildingPanelBuilder.Build(street);
         WarPanelBuilder.Build(street);
