@@ -27,7 +27,14 @@ public sealed partial class GameEngine
     private long nextSequence;
 
     /// <summary>Every component of the loaded scenes, live or not, in creation order.</summary>
-    public IReadOnlyList<Component> AllComponents => components;
+    public IReadOnlyList<Component> AllComponents
+    {
+        get
+        {
+            DropDestroyedComponents();
+            return components;
+        }
+    }
 
     internal ComponentRegistry<SpriteRenderer> LiveSpriteRenderers { get; } = new();
     internal ComponentRegistry<Camera> LiveCameras { get; } = new();

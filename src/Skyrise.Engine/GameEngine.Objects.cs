@@ -10,6 +10,7 @@ public sealed partial class GameEngine
     private readonly List<(GameObject Obj, double At)> delayedDestroy = new();
     private readonly List<Component> pendingCreated = new();
     private int batchDepth;
+    private bool destroyedListed;
 
     /// <summary>Creates an object in the active scene (or under <paramref name="parent"/>).</summary>
     public GameObject CreateObject(string name, GameObject? parent = null) => CreateObject(name, parent, null);
@@ -92,6 +93,15 @@ public sealed partial class GameEngine
     internal void UnloadScene(Scene scene)
     {
         foreach (var root in scene.RootObjects.ToArray()) DestroyNow(root);
+        DropDestroyedComponents();
+    }
+
+    /// <summary>Takes the components of objects destroyed since the last time out of the list of all components.</summary>
+    private void DropDestroyedComponents()
+    {
+        if (!destroyedListed) return;
+        destroyedListed = false;
+        components.RemoveAll(static c => !c.IsRegistered);
     }
 
     private void EndOfFrame()
@@ -109,6 +119,7 @@ public sealed partial class GameEngine
             pendingDestroy.Clear();
             foreach (var obj in batch) DestroyNow(obj);
         }
+        DropDestroyedComponents();
         Scenes.EndOfFrame();
     }
 
@@ -135,8 +146,10 @@ public sealed partial class GameEngine
                 Coroutines.StopAll(c);
             }
         }
-        // One pass over the list, not one per component: a scene change destroys thousands at once.
-        if (any) components.RemoveAll(static c => !c.IsRegistered);
+        // The list is closed up once after the whole batch (the end of the frame, the unloaded scene), not
+        // once per object: a scene change destroys hundreds of objects, thousands of components, at once.
+        // Until then every reader of it passes over them as objects being destroyed.
+        if (any) destroyedListed = true;
         if (obj.Transform.Parent != null) obj.Transform.DetachFromParentForDestroy();
         else obj.Scene?.RemoveRoot(obj);
     }

@@ -8,6 +8,9 @@ public sealed record FighterInfo
 {
     public required int Id { get; init; }
     public required string Name { get; init; }
+
+    /// <summary>The figure it is drawn as; every figure the art has a recipe for is one.</summary>
+    public required string Art { get; init; }
     public required int Stars { get; init; }
     public required string Type { get; init; }
     public required float Defence { get; init; }

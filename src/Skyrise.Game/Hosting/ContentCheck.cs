@@ -4,7 +4,7 @@ namespace Skyrise.Game.Hosting;
 
 /// <summary>
 /// Everything <c>skyrise content check</c> and <c>--content DIR</c> hold a content to: the rules files
-/// (types, ranges, references) and the texts. A content with any fault is refused whole.
+/// (types, ranges, references), the texts and the fighters' art. A content with any fault is refused whole.
 /// </summary>
 public static class ContentCheck
 {
@@ -16,7 +16,11 @@ public static class ContentCheck
         faults.AddRange(ruleFaults);
         var languages = Translation.TextLibrary.Load(files, out var textFaults);
         faults.AddRange(textFaults);
-        if (rules != null) faults.AddRange(Translation.TextChecks.Names(rules, languages));
+        if (rules != null)
+        {
+            faults.AddRange(Translation.TextChecks.Names(rules, languages));
+            faults.AddRange(Content.Art.FighterArt.Check(rules));
+        }
         return faults.OrderBy(f => f.File, StringComparer.Ordinal).ThenBy(f => f.Line).ToArray();
     }
 

@@ -1,4 +1,5 @@
 using Skyrise.Game.Catalogue;
+using Skyrise.Game.Content.Art;
 using Skyrise.Game.Hosting;
 
 namespace Skyrise.Tests.Catalogue;
@@ -90,6 +91,26 @@ public class RuleChecksTests
         // Its text says "all floors": a target short of the street's floors would pay too early.
         var rules = Rules.BuiltIn;
         Assert.Equal(rules.Streets.Select(s => s.FloorCount), rules.Quests.Targets);
+    }
+
+    [Fact]
+    public void A_fighter_whose_art_has_no_figure_is_refused_with_its_line()
+    {
+        using var content = new EditedContent().Replace(RuleFiles.Fighters, "\"art\": \"warlock\"", "\"art\": \"warlok\"");
+
+        var fault = Assert.Single(ContentCheck.Run(content.Files()));
+
+        Assert.Equal((RuleFiles.Fighters, "$.fighters[7].art"), (fault.File, fault.Key));
+        Assert.Equal(content.LineOf(RuleFiles.Fighters, "\"warlok\""), fault.Line);
+        Assert.Contains("\"warlok\" is no figure", fault.Message, StringComparison.Ordinal);
+        Assert.False(ContentCheck.TryOpen(content.Folder, new StringWriter(), out _));
+    }
+
+    [Fact]
+    public void Every_figure_is_drawn_for_exactly_one_built_in_fighter()
+    {
+        // Two fighters sharing a figure would be told apart by colour alone; a figure no one wears is lost work.
+        Assert.Equal(FighterArt.ArtIds.Order(StringComparer.Ordinal), Rules.BuiltIn.Fighters.Select(f => f.Art).Order(StringComparer.Ordinal));
     }
 
     [Fact]

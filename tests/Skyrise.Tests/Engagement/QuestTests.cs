@@ -6,6 +6,10 @@ using Skyrise.Game.Hosting;
 using Skyrise.Game.Items;
 using Skyrise.Game.State;
 using Skyrise.Tests.Floors;
+using Skyrise.Tests.Catalogue;
+using Skyrise.Tests.Reliability;
+using Skyrise.Game.Catalogue;
+using Skyrise.Engine.Platform;
 
 namespace Skyrise.Tests.Engagement;
 
@@ -39,6 +43,23 @@ public class QuestTests
         Assert.Equal(3, (int)(float)quest["target"]!);
         Assert.Equal(collectable, (bool)quest["collectable"]!);
         Assert.Equal("Capture all floors", (string)quest["text"]!);
+    }
+
+    [Fact]
+    public void An_edited_quest_record_sets_the_target_and_the_reward_the_street_shows()
+    {
+        using var content = new EditedContent()
+            .Replace(RuleFiles.Quests, "\"targets\": [3, 5, 7, 9, 10]", "\"targets\": [2, 5, 7, 9, 10]")
+            .Replace(RuleFiles.Quests, "\"keys\": 1,", "\"keys\": 3,");
+        Assert.True(ContentCheck.TryOpen(content.Folder, TextWriter.Null, out var files));
+        var host = new GameHost(new GameHostOptions
+        {
+            Seed = 1, ClockStart = 1_700_000_000, Log = new MemoryLog(), FinishedTutorial = true, Content = files,
+        }).Boot();
+        host.WaitUntil(() => host.Engine.Scenes.Active?.BuildIndex == 2);
+        host.Wait(0.2);
+        Assert.Equal("0/2", Text(host, Line + "/TextProgress"));
+        Assert.Equal("3", Text(host, Window + "Reward/Amount"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Skyrise.Game;
 using Skyrise.Game.Translation;
 using Skyrise.Game.State;
+using Skyrise.Game.Engagement;
 
 namespace Skyrise.Tests.Translation;
 
@@ -17,6 +18,16 @@ public class TextsTests
         StaticState.ResetAll();
         GameManager.lang = lang;
         Assert.Equal(text, Texts.Get(key));
+    }
+
+    [Theory]
+    [InlineData("en", "X2 Income for 10 minutes")]
+    [InlineData("ru", "Доход x2 на 10 минут")]
+    public void The_boost_text_names_the_length_of_the_offers_boost(string lang, string text)
+    {
+        StaticState.ResetAll();
+        GameManager.lang = lang;
+        Assert.Equal(text, Texts.Get("offers.boost.forLength", AdsManager.X2Minutes));
     }
 
     [Theory]

@@ -2,11 +2,12 @@ using System.Numerics;
 using Skyrise.Engine.Rendering;
 using Skyrise.Game.Fighters;
 using Skyrise.Game.Catalogue;
+using Colors = (Skyrise.Engine.Rendering.Color Main, Skyrise.Engine.Rendering.Color Dark, Skyrise.Engine.Rendering.Color Light);
 
 namespace Skyrise.Game.Content.Art;
 
 /// <summary>
-/// The sixteen fighters. Each has its own silhouette (helmet, hood or hat, weapon, build) and wears the
+/// The sixteen figures, by art id (a fighter record names its own). Each has its own silhouette (helmet, hood or hat, weapon, build) and wears the
 /// colour of its type, so a fighter is known at a glance in a list. A figure is drawn once in a 300 × 380
 /// frame, standing on the bottom edge, facing the viewer with its weapon in its right hand; the full
 /// picture shows it whole, the portrait shows head and shoulders on a type-coloured ground.
@@ -18,7 +19,7 @@ public static class FighterArt
     public const int PortraitSize = 220;
 
     /// <summary>The main, dark and light colour of a type's clothing.</summary>
-    public static (Color Main, Color Dark, Color Light) TypeColors(string type) => FighterTypes.IndexOf(type) switch
+    public static Colors TypeColors(string type) => FighterTypes.IndexOf(type) switch
     {
         0 => (C(206, 62, 56), C(128, 32, 34), C(255, 140, 116)),
         1 => (C(144, 86, 224), C(78, 42, 140), C(204, 166, 255)),
@@ -30,26 +31,26 @@ public static class FighterArt
     /// <summary>The whole figure of fighter <paramref name="id"/> on a clear ground (the card, the floor).</summary>
     public static Sprite FullPicture(int id)
     {
-        id = Clamp(id);
-        return SpriteLibrary.Get("fighterFull" + id, FigureWidth, FigureHeight, p => Figure(id)(p));
+        var (fighter, recipe, colors) = Look(id);
+        return SpriteLibrary.Get($"fighterFull:{fighter.Art}:{fighter.Type}", "fighterFull" + fighter.Id,
+            FigureWidth, FigureHeight, p => recipe.Draw(p, colors));
     }
 
     /// <summary>Head and shoulders of fighter <paramref name="id"/> on a round-cornered ground of its type's colour.</summary>
     public static Sprite Portrait(int id)
     {
-        id = Clamp(id);
-        return SpriteLibrary.Get("fighterPortrait" + id, PortraitSize, PortraitSize, p =>
+        var (fighter, recipe, colors) = Look(id);
+        return SpriteLibrary.Get($"fighterPortrait:{fighter.Art}:{fighter.Type}", "fighterPortrait" + fighter.Id, PortraitSize, PortraitSize, p =>
         {
-            var (main, dark, light) = TypeColors(Rules.Current.Fighter(id).Type);
+            var (main, dark, light) = colors;
             var ground = new RectF(0, 0, p.Width, p.Height);
             p.FillRoundedRect(ground, 30, Color.Lerp(dark, C(10, 12, 30), 0.35f));
             p.VerticalGradient(new RectF(10, 10, p.Width - 20, p.Height - 20), Color.Lerp(main, C(20, 24, 44), 0.25f), Color.Lerp(dark, C(10, 12, 30), 0.5f));
             p.FillCircle(new Vector2(p.Width / 2f, p.Height * 0.42f), p.Width * 0.36f, light.WithAlpha(0.22f));
             // The figure at 1.25 times its size, its head near the top: the chest fills the lower half.
             var scale = 1.25f * p.Width / FigureWidth;
-            var head = HeadCentre(id);
-            var offset = new Vector2(p.Width / 2f - 150 * scale, p.Height * 0.36f - head * scale);
-            Figure(id)(new ScaledPainter(p, scale, offset, FigureWidth, FigureHeight));
+            var offset = new Vector2(p.Width / 2f - 150 * scale, p.Height * 0.36f - recipe.HeadCentre * scale);
+            recipe.Draw(new ScaledPainter(p, scale, offset, FigureWidth, FigureHeight), colors);
         });
     }
 
@@ -59,47 +60,63 @@ public static class FighterArt
     /// </summary>
     public static Sprite Silhouette(int id)
     {
-        id = Clamp(id);
-        return SpriteLibrary.Get("fighterSilhouette" + id, PortraitSize, PortraitSize, p =>
+        var (fighter, recipe, colors) = Look(id);
+        // A shadow shows no colour, so the figure alone decides its pixels.
+        return SpriteLibrary.Get("fighterSilhouette:" + fighter.Art, "fighterSilhouette" + fighter.Id, PortraitSize, PortraitSize, p =>
         {
             var ground = new RectF(0, 0, p.Width, p.Height);
             p.FillRoundedRect(ground, 30, C(26, 28, 42));
             p.VerticalGradient(new RectF(10, 10, p.Width - 20, p.Height - 20), C(52, 56, 76), C(30, 32, 46));
             var scale = 1.25f * p.Width / FigureWidth;
-            var head = HeadCentre(id);
-            var offset = new Vector2(p.Width / 2f - 150 * scale, p.Height * 0.36f - head * scale);
-            Figure(id)(new ScaledPainter(new SilhouettePainter(p, C(112, 118, 140)), scale, offset, FigureWidth, FigureHeight));
+            var offset = new Vector2(p.Width / 2f - 150 * scale, p.Height * 0.36f - recipe.HeadCentre * scale);
+            recipe.Draw(new ScaledPainter(new SilhouettePainter(p, C(112, 118, 140)), scale, offset, FigureWidth, FigureHeight), colors);
         });
     }
 
-    private static int Clamp(int id) => id is >= 0 and < Roster.Size ? id : 0;
+    /// <summary>The art ids a fighter record may name.</summary>
+    public static IEnumerable<string> ArtIds => recipes.Keys;
 
-    /// <summary>Where each figure's head sits (y in the figure frame), so portraits frame the face.</summary>
-    private static float HeadCentre(int id) => id switch
+    /// <summary>Every fighter record whose art id has no recipe here.</summary>
+    public static IEnumerable<ContentFault> Check(Rules rules)
     {
-        10 => 110,
-        12 => 104,
-        _ => 96,
-    };
+        for (var i = 0; i < rules.Fighters.Count; i++)
+        {
+            var art = rules.Fighters[i].Art;
+            if (recipes.ContainsKey(art)) continue;
+            var key = $"$.fighters[{i}].art";
+            yield return new ContentFault(RuleFiles.Fighters, rules.Lines[RuleFiles.Fighters].LineOf(key), key,
+                $"\"{art}\" is no figure the game draws; the figures are {string.Join(", ", recipes.Keys)}");
+        }
+    }
 
-    private static Action<ISpritePainter> Figure(int id) => id switch
+    /// <summary>Fighter <paramref name="id"/> (an id out of the roster draws fighter 0), its figure and its type's colours.</summary>
+    private static (FighterInfo Fighter, Recipe Recipe, Colors Colors) Look(int id)
     {
-        0 => Defender,
-        1 => Paladin,
-        2 => WarPriest,
-        3 => ElementalMage,
-        4 => Rogue,
-        5 => PlagueDoctor,
-        6 => Dragonslayer,
-        7 => Warlock,
-        8 => Exterminator,
-        9 => Samurai,
-        10 => Wraith,
-        11 => Guardian,
-        12 => OrcCommander,
-        13 => Warlord,
-        14 => Magian,
-        _ => Trickster,
+        var fighter = Rules.Current.Fighter(id is >= 0 and < Roster.Size ? id : 0);
+        return (fighter, recipes[fighter.Art], TypeColors(fighter.Type));
+    }
+
+    /// <summary>How a figure is drawn, and where its head sits (y in the figure frame) so portraits frame the face.</summary>
+    private sealed record Recipe(Action<ISpritePainter, Colors> Draw, float HeadCentre = 96);
+
+    private static readonly Dictionary<string, Recipe> recipes = new(StringComparer.Ordinal)
+    {
+        ["defender"] = new(Defender),
+        ["paladin"] = new(Paladin),
+        ["warPriest"] = new(WarPriest),
+        ["elementalMage"] = new(ElementalMage),
+        ["rogue"] = new(Rogue),
+        ["plagueDoctor"] = new(PlagueDoctor),
+        ["dragonslayer"] = new(Dragonslayer),
+        ["warlock"] = new(Warlock),
+        ["exterminator"] = new(Exterminator),
+        ["samurai"] = new(Samurai),
+        ["wraith"] = new(Wraith, 110),
+        ["guardian"] = new(Guardian),
+        ["orcCommander"] = new(OrcCommander, 104),
+        ["warlord"] = new(Warlord),
+        ["magian"] = new(Magian),
+        ["trickster"] = new(Trickster),
     };
 
     // ---- shared pieces ---------------------------------------------------------------------
@@ -115,8 +132,6 @@ public static class FighterArt
     private static readonly Color Wood = C(130, 88, 52);
     private static readonly Color Leather = C(110, 72, 44);
     private static readonly Color Ink = C(28, 24, 40);
-
-    private static (Color Main, Color Dark, Color Light) Of(int id) => TypeColors(Rules.Current.Fighter(id).Type);
 
     private static void Shadow(ISpritePainter p, float width = 170) => p.FillEllipse(V(150, 366), V(width / 2, 12), C(0, 0, 0, 80));
 
@@ -189,9 +204,9 @@ public static class FighterArt
     // ---- the sixteen fighters ------------------------------------------------------------------
 
     /// <summary>A steel soldier behind a tower shield with the Power red on it.</summary>
-    private static void Defender(ISpritePainter p)
+    private static void Defender(ISpritePainter p, Colors colors)
     {
-        var (main, dark, _) = Of(0);
+        var (main, dark, _) = colors;
         Shadow(p);
         Legs(p, SteelDark, 250);
         Boots(p, C(70, 60, 60));
@@ -211,9 +226,9 @@ public static class FighterArt
     }
 
     /// <summary>A knight in white and gold with a halo and a glowing mace.</summary>
-    private static void Paladin(ISpritePainter p)
+    private static void Paladin(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(1);
+        var (main, dark, light) = colors;
         Shadow(p);
         p.FillPolygon(new[] { V(98, 140), V(202, 140), V(226, 352), V(74, 352) }, dark);
         Legs(p, Steel, 250);
@@ -233,9 +248,9 @@ public static class FighterArt
     }
 
     /// <summary>A hooded priest in green with a sun staff.</summary>
-    private static void WarPriest(ISpritePainter p)
+    private static void WarPriest(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(2);
+        var (main, dark, light) = colors;
         Shadow(p, 160);
         p.FillPolygon(new[] { V(150, 120), V(216, 360), V(84, 360) }, main);
         p.FillPolygon(new[] { V(150, 150), V(176, 360), V(124, 360) }, dark);
@@ -256,9 +271,9 @@ public static class FighterArt
     }
 
     /// <summary>A mage in a tall pointed hat holding a flame.</summary>
-    private static void ElementalMage(ISpritePainter p)
+    private static void ElementalMage(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(3);
+        var (main, dark, light) = colors;
         Shadow(p, 170);
         p.FillPolygon(new[] { V(108, 140), V(192, 140), V(220, 360), V(80, 360) }, main);
         p.FillPolygon(new[] { V(140, 140), V(160, 140), V(170, 360), V(130, 360) }, dark);
@@ -277,9 +292,9 @@ public static class FighterArt
     }
 
     /// <summary>A masked rogue in a dark hood with two daggers.</summary>
-    private static void Rogue(ISpritePainter p)
+    private static void Rogue(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(4);
+        var (main, dark, light) = colors;
         Shadow(p, 150);
         Legs(p, C(44, 50, 48), 244, 22, 26);
         Boots(p, Leather, 22, 30);
@@ -299,9 +314,9 @@ public static class FighterArt
     }
 
     /// <summary>The beaked plague doctor in a broad hat and a long black coat, with a lantern.</summary>
-    private static void PlagueDoctor(ISpritePainter p)
+    private static void PlagueDoctor(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(5);
+        var (main, dark, light) = colors;
         Shadow(p, 170);
         Legs(p, C(40, 36, 44), 270, 22, 26);
         Boots(p, C(30, 26, 30), 22, 30);
@@ -325,9 +340,9 @@ public static class FighterArt
     }
 
     /// <summary>A legendary giant in horned plate with a two-handed greatsword and a scale cape.</summary>
-    private static void Dragonslayer(ISpritePainter p)
+    private static void Dragonslayer(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(6);
+        var (main, dark, light) = colors;
         Shadow(p, 200);
         p.FillPolygon(new[] { V(96, 136), V(204, 136), V(240, 356), V(60, 356) }, dark);
         for (var y = 180; y < 350; y += 26)
@@ -352,9 +367,9 @@ public static class FighterArt
     }
 
     /// <summary>A warlock in a violet hood with green glowing eyes and a skull staff.</summary>
-    private static void Warlock(ISpritePainter p)
+    private static void Warlock(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(7);
+        var (main, dark, light) = colors;
         Shadow(p, 160);
         p.FillPolygon(new[] { V(150, 110), V(220, 360), V(80, 360) }, dark);
         p.FillPolygon(new[] { V(150, 140), V(190, 360), V(110, 360) }, main);
@@ -375,9 +390,9 @@ public static class FighterArt
     }
 
     /// <summary>The ratcatcher: a wide hat with a feather, goggles, a leather coat and a crossbow.</summary>
-    private static void Exterminator(ISpritePainter p)
+    private static void Exterminator(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(8);
+        var (main, dark, light) = colors;
         Shadow(p, 170);
         Legs(p, C(70, 60, 50), 250, 24, 28);
         Boots(p, C(50, 40, 30), 24, 34);
@@ -405,9 +420,9 @@ public static class FighterArt
     }
 
     /// <summary>A samurai in red lacquer with a crested helmet and a drawn katana.</summary>
-    private static void Samurai(ISpritePainter p)
+    private static void Samurai(ISpritePainter p, Colors colors)
     {
-        var (main, dark, _) = Of(9);
+        var (main, dark, _) = colors;
         Shadow(p, 180);
         Legs(p, C(40, 40, 56), 250, 26, 32);
         Boots(p, C(30, 30, 40));
@@ -429,9 +444,9 @@ public static class FighterArt
     }
 
     /// <summary>A legless ghost in a torn violet shroud with a scythe.</summary>
-    private static void Wraith(ISpritePainter p)
+    private static void Wraith(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(10);
+        var (main, dark, light) = colors;
         p.FillEllipse(V(150, 366), V(60, 8), C(0, 0, 0, 50));
         p.FillPolygon(new[] { V(150, 70), V(210, 150), V(236, 320), V(206, 300), V(190, 336), V(166, 306), V(150, 344),
             V(134, 306), V(110, 336), V(94, 300), V(64, 320), V(90, 150) }, dark.WithAlpha(0.95f));
@@ -450,9 +465,9 @@ public static class FighterArt
     }
 
     /// <summary>A stout guard in amber plate with a halberd and a square helm.</summary>
-    private static void Guardian(ISpritePainter p)
+    private static void Guardian(ISpritePainter p, Colors colors)
     {
-        var (main, dark, _) = Of(11);
+        var (main, dark, _) = colors;
         Shadow(p, 190);
         Legs(p, SteelDark, 252, 30, 36);
         Boots(p, C(70, 60, 50), 30, 42);
@@ -471,9 +486,9 @@ public static class FighterArt
     }
 
     /// <summary>A green orc with tusks, a fur mantle and a great axe.</summary>
-    private static void OrcCommander(ISpritePainter p)
+    private static void OrcCommander(ISpritePainter p, Colors colors)
     {
-        var (main, dark, _) = Of(12);
+        var (main, dark, _) = colors;
         var hide = C(104, 160, 80);
         Shadow(p, 200);
         Legs(p, C(80, 60, 44), 256, 30, 36);
@@ -500,9 +515,9 @@ public static class FighterArt
     }
 
     /// <summary>A crowned warlord in gold plate with a red cape and a banner spear.</summary>
-    private static void Warlord(ISpritePainter p)
+    private static void Warlord(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(13);
+        var (main, dark, light) = colors;
         Shadow(p, 200);
         p.FillPolygon(new[] { V(100, 138), V(200, 138), V(238, 358), V(62, 358) }, main);
         p.FillPolygon(new[] { V(100, 138), V(122, 138), V(96, 358), V(62, 358) }, dark);
@@ -525,9 +540,9 @@ public static class FighterArt
     }
 
     /// <summary>A long-bearded sage in a starry robe with a crystal staff.</summary>
-    private static void Magian(ISpritePainter p)
+    private static void Magian(ISpritePainter p, Colors colors)
     {
-        var (main, dark, light) = Of(14);
+        var (main, dark, light) = colors;
         Shadow(p, 170);
         p.FillPolygon(new[] { V(108, 136), V(192, 136), V(222, 360), V(78, 360) }, main);
         for (var i = 0; i < 7; i++) Star(p, V(100 + i * 17 % 100, 200 + i * 23 % 140), 7, light.WithAlpha(0.8f));
@@ -545,9 +560,9 @@ public static class FighterArt
     }
 
     /// <summary>A jester in green and violet motley with a bell hat, a mask and throwing cards.</summary>
-    private static void Trickster(ISpritePainter p)
+    private static void Trickster(ISpritePainter p, Colors colors)
     {
-        var (main, dark, _) = Of(15);
+        var (main, dark, _) = colors;
         var violet = C(150, 80, 210);
         Shadow(p, 160);
         p.FillRoundedRect(new RectF(122, 250, 28, 110), 10, main);

@@ -10,12 +10,19 @@ public static class SpriteLibrary
 {
     private static readonly Dictionary<string, Sprite> cache = new();
 
-    public static Sprite Get(string name, int width, int height, Action<ISpritePainter> recipe, float pixelsPerUnit = 100f)
+    public static Sprite Get(string name, int width, int height, Action<ISpritePainter> recipe, float pixelsPerUnit = 100f) =>
+        Get(name, name, width, height, recipe, pixelsPerUnit);
+
+    /// <summary>
+    /// The sprite drawn by <paramref name="recipe"/>, cached under <paramref name="key"/> (what its pixels
+    /// depend on) and named <paramref name="name"/> the first time it is drawn.
+    /// </summary>
+    public static Sprite Get(string key, string name, int width, int height, Action<ISpritePainter> recipe, float pixelsPerUnit = 100f)
     {
         lock (cache)
         {
-            if (cache.TryGetValue(name, out var sprite)) return sprite;
-            return cache[name] = new Sprite(name, width, height, recipe) { PixelsPerUnit = pixelsPerUnit };
+            if (cache.TryGetValue(key, out var sprite)) return sprite;
+            return cache[key] = new Sprite(name, width, height, recipe) { PixelsPerUnit = pixelsPerUnit };
         }
     }
 
