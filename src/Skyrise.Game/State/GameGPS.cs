@@ -333,12 +333,15 @@ public static class GameGPS
     }
 
     /// <summary>Whether a copy's bytes hold a profile this game reads; a copy that does not can never win a conflict.</summary>
-    public static bool CloudDataDecodes(byte[] bytes)
+    public static bool CloudDataDecodes(byte[] bytes) => CloudDataDecodes(bytes, Cipher);
+
+    /// <summary>Whether a copy's bytes hold a profile under <paramref name="cipher"/> (the profile tool reads with the settings' cipher).</summary>
+    public static bool CloudDataDecodes(byte[] bytes, ProfileCipherSettings cipher)
     {
         if (bytes.Length == 0) return false;
         try
         {
-            StoredProfile.Read(CloudCopyBytes.ToSource(bytes), Cipher);
+            StoredProfile.Read(CloudCopyBytes.ToSource(bytes), cipher);
             return true;
         }
         catch (FormatException)

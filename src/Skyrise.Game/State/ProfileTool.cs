@@ -137,7 +137,7 @@ public static class ProfileTool
         try
         {
             // Opening settles conflicting copies first, so the file kept is the one the game would have played.
-            if (!cloud.SignIn(true) || !cloud.TryOpen(GameGPS.CloudSaveName, out var game, bytes => Decodes(bytes, cipher)))
+            if (!cloud.SignIn(true) || !cloud.TryOpen(GameGPS.CloudSaveName, out var game, bytes => GameGPS.CloudDataDecodes(bytes, cipher)))
             {
                 error.WriteLine($"The cloud copy in {folder} cannot be opened; at the next start it may replace the imported profile.");
                 return false;
@@ -161,20 +161,6 @@ public static class ProfileTool
         }
         output.WriteLine($"The cloud copy {main} now holds the imported profile too, so the next start plays it.");
         return true;
-    }
-
-    private static bool Decodes(byte[] bytes, ProfileCipherSettings cipher)
-    {
-        if (bytes.Length == 0) return false;
-        try
-        {
-            StoredProfile.Read(CloudCopyBytes.ToSource(bytes), cipher);
-            return true;
-        }
-        catch (FormatException)
-        {
-            return false;
-        }
     }
 
     /// <summary>The inventory record is the one value the game parses as a whole; one it cannot read at all is refused here.</summary>
