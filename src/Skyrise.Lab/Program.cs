@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Globalization;
 
 namespace Skyrise.Lab;
 
@@ -8,29 +7,16 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CommandLineRun.UseInvariantCulture();
         return Run(args, Console.Out, Console.Error);
     }
 
-    /// <summary>Parses and runs a command line; a bad argument is exit 2 with a message, never an exception.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error)
-    {
-        var parsed = Parse(args, output, error);
-        if (parsed.Errors.Count > 0)
-        {
-            foreach (var e in parsed.Errors) error.WriteLine("error: " + e.Message);
-            error.WriteLine("Run with --help to see the options.");
-            return ExitCodes.BadArguments;
-        }
-        parsed.InvocationConfiguration.Output = output;
-        parsed.InvocationConfiguration.Error = error;
-        return parsed.Invoke();
-    }
+    /// <summary>Parses and runs a command line as the game does (<see cref="CommandLineRun"/>).</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error) =>
+        CommandLineRun.Invoke(Parse(args, output, error), output, error);
 
-    /// <summary>The command line parsed; "@" arguments are taken as they are, as the game takes them.</summary>
     public static ParseResult Parse(string[] args, TextWriter output, TextWriter error) =>
-        BuildCommand(output, error).Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        CommandLineRun.Parse(BuildCommand(output, error), args);
 
     public static RootCommand BuildCommand(TextWriter output, TextWriter error) =>
         new("skyrise-lab: the balance lab. Plays Skyrise headless with a bot and reports the pacing.")

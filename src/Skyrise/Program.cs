@@ -25,32 +25,17 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CommandLineRun.UseInvariantCulture();
         return Run(args, Console.Out, Console.Error);
     }
 
     /// <summary>Parses and runs a command line; a bad argument is exit 2 with a message, never an exception.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error)
-    {
-        var parsed = Parse(args, output, error);
-        if (parsed.Errors.Count > 0)
-        {
-            foreach (var e in parsed.Errors) error.WriteLine("error: " + e.Message);
-            error.WriteLine("Run with --help to see the options.");
-            return ExitCodes.BadArguments;
-        }
-        parsed.InvocationConfiguration.Output = output;
-        parsed.InvocationConfiguration.Error = error;
-        return parsed.Invoke();
-    }
+    public static int Run(string[] args, TextWriter output, TextWriter error) =>
+        CommandLineRun.Invoke(Parse(args, output, error), output, error);
 
-    /// <summary>
-    /// The command line parsed. Arguments starting with "@" are taken as they are, not as files of more
-    /// arguments: the game documents no such files, and reading one is a way for a bad argument to throw.
-    /// </summary>
+    /// <summary>The command line parsed, "@" arguments taken as they are (<see cref="CommandLineRun.Parse"/>).</summary>
     public static ParseResult Parse(string[] args, TextWriter output, TextWriter error) =>
-        BuildCommand(output, error).Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        CommandLineRun.Parse(BuildCommand(output, error), args);
 
     public static RootCommand BuildCommand(TextWriter output, TextWriter error)
     {
