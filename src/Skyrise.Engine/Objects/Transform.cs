@@ -15,6 +15,7 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
 
     public Vector3 LocalPosition { get; set; }
@@ -108,13 +109,39 @@ public sealed class Transform
 
     public Transform? Find(string path) => GameObject.FindChild(path)?.Transform;
 
-    /// <summary>This object and every descendant, depth first in sibling order.</summary>
+    /// <summary>
+    /// This object and every descendant, depth first in sibling order. The caller may change the tree as
+    /// it goes: an object's children are copied when the walk moves on from that object, so it sees the
+    /// children the object has then.
+    /// </summary>
     public IEnumerable<GameObject> SelfAndDescendants()
     {
         yield return GameObject;
-        foreach (var child in children.ToArray())
-            foreach (var d in child.SelfAndDescendants())
-                yield return d;
+        if (children.Count == 0) yield break;
+        // One copy per level on a stack of its own, rather than an iterator per level that every object
+        // would pass up through.
+        var levels = new List<(ListCopy<Transform> Copy, int Next)> { (new ListCopy<Transform>(children), 0) };
+        try
+        {
+            while (levels.Count > 0)
+            {
+                var (copy, next) = levels[^1];
+                if (next == copy.Items.Length)
+                {
+                    copy.Dispose();
+                    levels.RemoveAt(levels.Count - 1);
+                    continue;
+                }
+                levels[^1] = (copy, next + 1);
+                var child = copy.Items[next];
+                yield return child.GameObject;
+                if (child.children.Count > 0) levels.Add((new ListCopy<Transform>(child.children), 0));
+            }
+        }
+        finally
+        {
+            foreach (var (copy, _) in levels) copy.Dispose();
+        }
     }
 
     internal void DetachFromParentForDestroy()
