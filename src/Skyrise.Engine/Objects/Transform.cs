@@ -87,8 +87,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local)
     {
         var scaled = local * LocalScale;
-        var rad = LocalRotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(rad);
+        var (sin, cos) = SinCos(LocalRotation * MathF.PI / 180f);
         var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
         var here = rotated + LocalPosition;
         return Parent == null ? here : Parent.TransformPoint(here);
@@ -98,14 +97,19 @@ public sealed class Transform
     {
         var inParent = Parent == null ? world : Parent.InverseTransformPoint(world);
         var d = inParent - LocalPosition;
-        var rad = -LocalRotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(rad);
+        var (sin, cos) = SinCos(-LocalRotation * MathF.PI / 180f);
         var unrotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
         return new Vector3(
             LocalScale.X == 0 ? 0 : unrotated.X / LocalScale.X,
             LocalScale.Y == 0 ? 0 : unrotated.Y / LocalScale.Y,
             LocalScale.Z == 0 ? 0 : unrotated.Z / LocalScale.Z);
     }
+
+    /// <summary>
+    /// Sine and cosine of the angle; an unturned object (almost every one) skips the trigonometry. The
+    /// sine of a zero keeps its sign, as the library's does, so the arithmetic after it is the same.
+    /// </summary>
+    private static (float Sin, float Cos) SinCos(float radians) => radians == 0f ? (radians, 1f) : MathF.SinCos(radians);
 
     public Transform? Find(string path) => GameObject.FindChild(path)?.Transform;
 
