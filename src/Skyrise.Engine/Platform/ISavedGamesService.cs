@@ -16,7 +16,8 @@ public interface ISavedGamesService
     /// <summary>
     /// Opens and reads the saved game <paramref name="name"/>. When copies of it disagree, the one with
     /// the longest played time wins among those whose data <paramref name="isReadable"/> accepts (all, when
-    /// it is null). A game never committed opens with empty data. False when it cannot be opened or read.
+    /// it is null); a single copy with nothing to contest it is taken without the check. A game never
+    /// committed opens with empty data. False when it cannot be opened or read.
     /// </summary>
     bool TryOpen(string name, [NotNullWhen(true)] out SavedGame? game, Func<byte[], bool>? isReadable = null);
 

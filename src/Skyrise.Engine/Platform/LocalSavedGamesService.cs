@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
@@ -24,8 +25,18 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
     public const int LargestFile = 8 * 1024 * 1024;
 
     private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
-    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions FileFormat = new() { Indented = true };
     private bool savedGamesEnabled;
+
+    /// <summary>
+    /// The last file this service wrote: its bytes and the game they read as. Every save opens the game
+    /// right after the previous save committed it, so the main copy found is nearly always this file, and
+    /// bytes equal to these read as this game without being parsed again. The file itself is still read
+    /// and compared at every open, so nothing stale can stand in for it: a file changed in any byte
+    /// (another process's commit, a sync tool, damage) is parsed like any other. Replaced at every write;
+    /// it never needs dropping, because what it states depends on the bytes alone.
+    /// </summary>
+    private (byte[] Bytes, SavedGame Game)? lastWritten;
 
     public string Folder { get; } = folder;
     public bool IsSignedIn { get; private set; }
@@ -72,8 +83,10 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         }
         // A copy can only win once its data is known to decode: a damaged conflicting copy that claims
         // more play time must not replace a good main copy. Without any that decodes, the main copy stays
-        // and the caller finds out for itself.
-        var readable = isReadable == null ? copies : copies.Where(c => isReadable(c.Game.Data)).ToList();
+        // and the caller finds out for itself. So a main copy alone stays whatever the check says, and
+        // the check (a whole decipher and parse, at every save) is asked only when there is a contest.
+        var contested = copies.Count > 1 || copies[0].Path != main;
+        var readable = isReadable == null || !contested ? copies : copies.Where(c => isReadable(c.Game.Data)).ToList();
         var damaged = copies.Where(c => c.Path != main && !readable.Contains(c)).ToList();
         var ranked = readable.Count > 0 ? readable : copies.Where(c => c.Path == main).ToList();
         foreach (var (path, _) in damaged) KeepUnreadableCopy(path);
@@ -196,7 +209,13 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         game = null;
         try
         {
-            var root = JsonNode.Parse(BoundedRead.AllBytes(path, LargestFile), documentOptions: StrictJson) as JsonObject;
+            var bytes = BoundedRead.AllBytes(path, LargestFile);
+            if (lastWritten is { } written && written.Game.Name == name && bytes.AsSpan().SequenceEqual(written.Bytes))
+            {
+                game = written.Game with { Data = written.Game.Data.ToArray() };
+                return true;
+            }
+            var root = JsonNode.Parse(bytes, documentOptions: StrictJson) as JsonObject;
             var seconds = root?["playedTimeSeconds"]?.GetValue<double>();
             var description = root?["description"]?.GetValue<string>();
             var data = root?["data"]?.GetValue<string>();
@@ -214,24 +233,39 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         }
     }
 
-    private static void Write(string path, SavedGame game)
+    private void Write(string path, SavedGame game)
     {
-        var root = new JsonObject
-        {
-            ["name"] = game.Name,
-            ["playedTimeSeconds"] = Math.Clamp(game.PlayedTime.TotalSeconds, 0, MaxPlayedSeconds),
-            ["description"] = game.Description,
-            ["data"] = Convert.ToBase64String(game.Data),
-        };
+        var seconds = Math.Clamp(game.PlayedTime.TotalSeconds, 0, MaxPlayedSeconds);
+        var bytes = FileBytes(game, seconds);
         var temp = path + ".tmp";
         // A directory or pipe left under the temporary name would fail every commit: it is kept aside.
         if (FileProbe.KindOf(temp) is not (FileKind.Missing or FileKind.Regular)) Rename(temp, FreeName(temp + ".odd-" + Stamp()));
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(JsonSerializer.SerializeToUtf8Bytes(root, FileFormat));
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
+        // What TryReadCopy makes of these bytes: the data, the played time as written, the description.
+        lastWritten = game.Description == null
+            ? null
+            : (bytes, new SavedGame(game.Name, game.Data.ToArray(), TimeSpan.FromSeconds(seconds), game.Description));
+    }
+
+    /// <summary>The file of a saved game: indented JSON, the data as Base64 text with the writer's default escaping.</summary>
+    private static byte[] FileBytes(SavedGame game, double playedSeconds)
+    {
+        var buffer = new ArrayBufferWriter<byte>(game.Data.Length * 4 / 3 + 256);
+        using (var writer = new Utf8JsonWriter(buffer, FileFormat))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("name", game.Name);
+            writer.WriteNumber("playedTimeSeconds", playedSeconds);
+            writer.WriteString("description", game.Description);
+            writer.WriteString("data", Convert.ToBase64String(game.Data));
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>Renames a file, a directory or anything else under the name.</summary>

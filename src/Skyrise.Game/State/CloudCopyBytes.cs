@@ -20,19 +20,23 @@ public static class CloudCopyBytes
 
     public static byte[] ToByteArray(string text)
     {
-        var utf8 = Encoding.UTF8.GetBytes(text);
-        var bytes = new List<byte>(utf8.Length + 32) { HeaderRecord };
-        foreach (var value in HeaderValues) AddInt32(bytes, value);
-        bytes.Add(StringRecord);
-        AddInt32(bytes, ObjectId);
-        for (var n = (uint)utf8.Length; ; n >>= 7)
+        var length = Encoding.UTF8.GetByteCount(text);
+        var lengthBytes = 1;
+        for (var n = (uint)length; n >= 0x80; n >>= 7) lengthBytes++;
+        var bytes = new byte[1 + HeaderValues.Length * 4 + 1 + 4 + lengthBytes + length + 1];
+        var at = 0;
+        bytes[at++] = HeaderRecord;
+        foreach (var value in HeaderValues) at = AddInt32(bytes, at, value);
+        bytes[at++] = StringRecord;
+        at = AddInt32(bytes, at, ObjectId);
+        for (var n = (uint)length; ; n >>= 7)
         {
-            if (n < 0x80) { bytes.Add((byte)n); break; }
-            bytes.Add((byte)(n | 0x80));
+            if (n < 0x80) { bytes[at++] = (byte)n; break; }
+            bytes[at++] = (byte)(n | 0x80);
         }
-        bytes.AddRange(utf8);
-        bytes.Add(EndRecord);
-        return bytes.ToArray();
+        at += Encoding.UTF8.GetBytes(text, bytes.AsSpan(at));
+        bytes[at] = EndRecord;
+        return bytes;
     }
 
     /// <exception cref="FormatException">The bytes are not this layout, or the text is not UTF-8.</exception>
@@ -62,11 +66,10 @@ public static class CloudCopyBytes
         return text;
     }
 
-    private static void AddInt32(List<byte> bytes, int value)
+    private static int AddInt32(byte[] bytes, int at, int value)
     {
-        Span<byte> four = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(four, value);
-        foreach (var b in four) bytes.Add(b);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at, 4), value);
+        return at + 4;
     }
 
     private static byte Byte(byte[] bytes, ref int at)

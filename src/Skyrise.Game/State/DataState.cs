@@ -10,5 +10,5 @@ public sealed class DataState
     public float realtimeSinceStartup;
 
     /// <summary>The entries in insertion order; a new key goes to the end.</summary>
-    public List<SaveData> items = new();
+    public ProfileItems items = new();
 }

@@ -266,7 +266,6 @@ public static class GameGPS
         // The stored form takes the plain values; the live entries stay scrambled throughout, so a failed
         // write cannot leave them plain.
         var plain = new DataState { realtimeSinceStartup = data.realtimeSinceStartup };
-        plain.items.Capacity = data.items.Count;
         foreach (var entry in data.items) plain.items.Add(new SaveData(entry.Key, entry.PlainText()));
         var stored = StoredProfile.Write(plain, Cipher);
         try
@@ -476,13 +475,7 @@ public static class GameGPS
         else data.items.Add(new SaveData(name, scrambled));
     }
 
-    private static int IndexOf(string name)
-    {
-        var items = data.items;
-        for (var i = 0; i < items.Count; i++)
-            if (string.Equals(items[i].Key, name, StringComparison.Ordinal)) return i;
-        return -1;
-    }
+    private static int IndexOf(string name) => data.items.IndexOfKey(name);
 
     private static SaveData? Entry(string name)
     {

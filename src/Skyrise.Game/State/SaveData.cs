@@ -25,7 +25,8 @@ public sealed class SaveData
         this.value = value;
     }
 
-    public string Key { get; set; } = "";
+    /// <summary>Fixed when the entry is made: the profile's index of keys relies on it (see <see cref="ProfileItems"/>).</summary>
+    public string Key { get; init; } = "";
 
     /// <summary>The value's text: scrambled in memory, plain in a stored profile.</summary>
     public string Value

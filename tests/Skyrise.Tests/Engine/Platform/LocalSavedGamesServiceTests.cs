@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Skyrise.Engine.Platform;
 
@@ -61,6 +62,92 @@ public sealed class LocalSavedGamesServiceTests : IDisposable
         File.WriteAllText(on.PathOf("profile"), node.ToJsonString());
         Assert.False(on.TryOpen("profile", out _));
         Assert.False(on.TryOpen("../profile", out _));
+    }
+
+    public static TheoryData<byte[], double, string> Commits => new()
+    {
+        { [], 0, "" },
+        { [1, 2, 3], 90.5, "Saved at: now" },
+        { Enumerable.Range(0, 3000).Select(n => (byte)(n * 7)).ToArray(), 1.0 / 3, "quotes \" <tags> & +plus+ Кириллица \u0001" },
+        { [0xFB, 0xFF, 0xFE], 5e11, "past the longest played time" },
+        { [9], -5, "before zero" },
+    };
+
+    /// <summary>The file a commit writes, byte for byte as the format has always been written (a JSON object through the serializer).</summary>
+    [Theory]
+    [MemberData(nameof(Commits))]
+    public void A_commit_writes_the_file_the_format_always_had(byte[] data, double seconds, string description)
+    {
+        var service = SignedIn();
+        Assert.True(service.Commit("profile", data, TimeSpan.FromSeconds(seconds), description));
+
+        var expected = JsonSerializer.SerializeToUtf8Bytes(new JsonObject
+        {
+            ["name"] = "profile",
+            ["playedTimeSeconds"] = Math.Clamp(TimeSpan.FromSeconds(seconds).TotalSeconds, 0, LocalSavedGamesService.MaxPlayedSeconds),
+            ["description"] = description,
+            ["data"] = Convert.ToBase64String(data),
+        }, new JsonSerializerOptions { WriteIndented = true });
+        Assert.Equal(expected, File.ReadAllBytes(service.PathOf("profile")));
+    }
+
+    /// <summary>
+    /// The service that wrote a file reads it back as a service of another run reads it, and a change to
+    /// the file by anyone else, in any byte, is what it then finds: its memory of the file never stands in for it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Commits))]
+    public void The_writer_reads_its_own_file_as_another_run_does_and_sees_every_change_made_to_it(byte[] data, double seconds, string description)
+    {
+        var writer = SignedIn();
+        writer.Commit("profile", data, TimeSpan.FromSeconds(seconds), description);
+        Assert.True(writer.TryOpen("profile", out var own));
+        Assert.True(SignedIn().TryOpen("profile", out var other));
+        Assert.Equal(other.Data, own.Data);
+        Assert.Equal((other.PlayedTime, other.Description), (own.PlayedTime, own.Description));
+        // The caller gets data of its own: changing it changes nothing the next open finds.
+        if (own.Data.Length > 0) own.Data[0] ^= 0xFF;
+        Assert.True(writer.TryOpen("profile", out var again));
+        Assert.Equal(other.Data, again.Data);
+
+        // Another process commits over it.
+        SignedIn().Commit("profile", [.. data, 42], TimeSpan.FromSeconds(7), "the other process");
+        Assert.True(writer.TryOpen("profile", out var foreign));
+        Assert.Equal([.. data, 42], foreign.Data);
+        Assert.Equal("the other process", foreign.Description);
+
+        // The file is damaged in place, its length unchanged: the writer sets it aside like any unreadable copy.
+        writer.Commit("profile", data, TimeSpan.FromSeconds(seconds), description);
+        var bytes = File.ReadAllBytes(writer.PathOf("profile"));
+        var at = Array.LastIndexOf(bytes, (byte)'"') - 1;
+        bytes[at] = (byte)'%';
+        File.WriteAllBytes(writer.PathOf("profile"), bytes);
+        Assert.False(writer.TryOpen("profile", out _));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "profile.save.unreadable-*"))));
+    }
+
+    [Fact]
+    public void A_main_copy_alone_is_taken_without_asking_the_check_and_a_contest_asks_it_of_every_copy()
+    {
+        var service = SignedIn();
+        service.Commit("profile", [1], TimeSpan.FromSeconds(100), "main");
+        var asked = new List<byte[]>();
+
+        Assert.True(service.TryOpen("profile", out var alone, d => { asked.Add(d); return false; }));
+        Assert.Equal([1], alone.Data);
+        Assert.Empty(asked);
+
+        File.Copy(service.PathOf("profile"), Path.Combine(folder, "profile.sync-conflict-1.save"));
+        Assert.True(service.TryOpen("profile", out _, d => { asked.Add(d); return true; }));
+        Assert.Equal(2, asked.Count);
+
+        // A conflicting copy alone, the main copy gone: it must still decode to be played.
+        File.Move(service.PathOf("profile"), Path.Combine(folder, "profile.sync-conflict-2.save"));
+        asked.Clear();
+        Assert.True(service.TryOpen("profile", out var lone, d => { asked.Add(d); return false; }));
+        Assert.Single(asked);
+        Assert.Empty(lone.Data);
+        Assert.Single(Directory.GetFiles(folder, "profile.sync-conflict-2.save.unreadable-*"));
     }
 
     private LocalSavedGamesService SignedIn()
