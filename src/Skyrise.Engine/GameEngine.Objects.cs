@@ -131,6 +131,7 @@ public sealed partial class GameEngine
         if (!destroyedListed) return;
         destroyedListed = false;
         components.RemoveAll(static c => !c.IsRegistered);
+        DropDestroyedFromKinds();
     }
 
     private void EndOfFrame()
@@ -189,6 +190,7 @@ public sealed partial class GameEngine
     {
         if (component.WasCreated) component.OnDestroyed();
         components.Remove(component);
+        RemoveFromKind(component);
         UnregisterComponent(component);
         Scheduler.CancelAll(component);
         Coroutines.StopAll(component);
