@@ -26,12 +26,12 @@ public static class AES
     /// <summary>The plain text of a Base64 cipher text, without its trailing NULs.</summary>
     public static string Decrypt(string value, string password) => Decrypt(value, password, SaltKey, VIKey);
 
-    public static string Encrypt(byte[] value, string password, string saltKey, string viKey)
+    public static string Encrypt(ReadOnlySpan<byte> value, string password, string saltKey, string viKey)
     {
-        if (value.Length == 0) return "";
+        if (value.IsEmpty) return "";
         // Zero fill to whole blocks; a length that is already whole gets no extra block.
         var filled = new byte[(value.Length + BlockSize - 1) / BlockSize * BlockSize];
-        value.CopyTo(filled, 0);
+        value.CopyTo(filled);
         using var aes = Create(password, saltKey);
         return Convert.ToBase64String(aes.EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), PaddingMode.None));
     }
