@@ -51,6 +51,10 @@ public sealed class StateDump
         return null;
     }
 
+    /// <summary>The contributor of type <typeparamref name="T"/>, for a reader that takes its typed parts instead of its JSON.</summary>
+    public T Contributor<T>() where T : class, IStateDumpContributor =>
+        contributors.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"The state dump has no {typeof(T).Name}.");
+
     private static readonly JsonSerializerOptions Compact = Options(indented: false);
     private static readonly JsonSerializerOptions Indented = Options(indented: true);
 

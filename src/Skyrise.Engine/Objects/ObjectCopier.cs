@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Skyrise.Engine.Objects;
@@ -6,25 +7,29 @@ namespace Skyrise.Engine.Objects;
 /// <summary>
 /// Deep copies of objects. Every object, transform and component below the original is copied; a field
 /// that refers to something inside the original (directly, or inside an array or list) is pointed at
-/// its copy; references to things outside the original stay as they are. Delegates are shared, so
+/// its copy; references to things outside the original stay as they are. Arrays and lists are copied
+/// too, so a copy can change its own without changing the original's. Delegates are shared, so
 /// copied objects should wire their callbacks in code (when created) rather than capture originals.
 /// </summary>
 public static class ObjectCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    // What a component type's copy has to look at again, worked out once per type: a type's fields
+    // never change while the process runs.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> remappedFields = new();
 
     internal static GameObject Copy(GameEngine engine, GameObject original, GameObject? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyHierarchy(engine, original, parent, map);
-        foreach (var (from, to) in map)
-            if (from is Component source) RemapFields(source, (Component)to, map);
-        foreach (var (from, to) in map)
-            if (from is Component && to is Component c) c.GameObject.AddComponentRegistered(c);
+        var components = new List<(Component Source, Component Clone)>();
+        var copy = CopyHierarchy(engine, original, parent, map, components);
+        foreach (var (source, clone) in components) RemapFields(source, clone, map);
+        // Registered in hierarchy order, depth first: the creation order the frame walks follow.
+        foreach (var (_, clone) in components) clone.GameObject.AddComponentRegistered(clone);
         return copy;
     }
 
-    private static GameObject CopyHierarchy(GameEngine engine, GameObject source, GameObject? parent, Dictionary<object, object> map)
+    private static GameObject CopyHierarchy(GameEngine engine, GameObject source, GameObject? parent,
+        Dictionary<object, object> map, List<(Component, Component)> components)
     {
         var copy = engine.CreateObject(source.Name, parent);
         copy.Tag = source.Tag;
@@ -34,20 +39,25 @@ public static class ObjectCopier
         copy.Transform.LocalScale = source.Transform.LocalScale;
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var c in source.Components)
+        var sourceComponents = source.Components;
+        for (var i = 0; i < sourceComponents.Count; i++)
         {
+            var c = sourceComponents[i];
             var clone = c.CloneForCopy();
             clone.Attach(copy);
             map[c] = clone;
+            components.Add((c, clone));
         }
-        foreach (var child in source.Transform.Children)
-            CopyHierarchy(engine, child.GameObject, copy, map);
+        var children = source.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            CopyHierarchy(engine, children[i].GameObject, copy, map, components);
         return copy;
     }
 
+    /// <summary>The clone holds the source's field values (a memberwise copy); the fields that may point into the original are pointed at the copy.</summary>
     private static void RemapFields(Component source, Component target, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        foreach (var field in RemappedFieldsOf(source.GetType()))
         {
             var value = field.GetValue(source);
             if (value == null) continue;
@@ -56,17 +66,16 @@ public static class ObjectCopier
         }
     }
 
-    private static object? MapValue(object value, Dictionary<object, object> map)
+    private static object MapValue(object value, Dictionary<object, object> map)
     {
-        if (map.TryGetValue(value, out var inCopy)) return inCopy;
         switch (value)
         {
-            case string or Delegate:
-                return value;
+            case GameObject or Transform or Component:
+                return map.TryGetValue(value, out var inCopy) ? inCopy : value;
             case Array array:
             {
                 var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
+                if (MayHoldCopied(array.GetType().GetElementType()!))
                     for (var i = 0; i < copy.Length; i++)
                     {
                         var e = copy.GetValue(i);
@@ -85,15 +94,32 @@ public static class ObjectCopier
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    /// <summary>
+    /// The fields of <paramref name="type"/> (up to <see cref="Component"/>) whose value a copy may have to
+    /// change: those that can hold an object, transform or component, an array or a list. The rest (numbers,
+    /// vectors, texts, pictures, callbacks) are right as the memberwise copy left them.
+    /// </summary>
+    private static FieldInfo[] RemappedFieldsOf(Type type) => remappedFields.GetOrAdd(type, static t =>
     {
-        lock (fieldCache)
-        {
-            if (fieldCache.TryGetValue(type, out var cached)) return cached;
-            var fields = new List<FieldInfo>();
-            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-            return fieldCache[type] = fields.ToArray();
-        }
+        var fields = new List<FieldInfo>();
+        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+            foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (MayHoldCopied(f.FieldType)) fields.Add(f);
+        return fields.ToArray();
+    });
+
+    /// <summary>
+    /// Whether a place of type <paramref name="type"/> can hold something a copy replaces or copies: an
+    /// object, a transform, a component, an array or a list. A value type, a text or a callback never
+    /// can, nor can any other class (a picture, a clip): nothing derived from one is any of those.
+    /// </summary>
+    private static bool MayHoldCopied(Type type)
+    {
+        if (type.IsValueType || type == typeof(string) || typeof(Delegate).IsAssignableFrom(type)) return false;
+        if (type.IsArray || IsList(type) || type == typeof(GameObject) || type == typeof(Transform)) return true;
+        // object, Array, IList, IEnumerable, an interface a component implements, ...
+        return typeof(Component).IsAssignableFrom(type) || type.IsInterface || type == typeof(object) || type == typeof(Array);
     }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 }

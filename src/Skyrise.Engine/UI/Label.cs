@@ -52,7 +52,7 @@ public sealed class Label : Component
         if (value == text) return;
         text = value;
         runs = RichText.Parse(value);
-        plainText = string.Concat(runs.Select(r => r.Text));
+        plainText = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
         cachedLines = null;
     }
 

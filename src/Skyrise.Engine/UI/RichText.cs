@@ -17,6 +17,12 @@ public static class RichText
     {
         var runs = new List<TextRun>();
         if (string.IsNullOrEmpty(text)) return runs;
+        // Most texts carry no tag at all: one run of the text as it is.
+        if (!text.Contains('<'))
+        {
+            runs.Add(new TextRun(text, null));
+            return runs;
+        }
         var stack = new List<Color>();
         var pending = new StringBuilder();
         var i = 0;
@@ -30,8 +36,11 @@ public static class RichText
                 i += length;
                 continue;
             }
-            pending.Append(text[i]);
-            i++;
+            // Plain text runs up to the next tag that may start.
+            var next = text.IndexOf('<', i + 1);
+            if (next < 0) next = text.Length;
+            pending.Append(text, i, next - i);
+            i = next;
         }
         Flush(runs, pending, stack);
         return runs;

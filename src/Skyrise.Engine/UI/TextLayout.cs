@@ -1,4 +1,3 @@
-using System.Text;
 using Skyrise.Engine.Rendering;
 
 namespace Skyrise.Engine.UI;
@@ -12,14 +11,11 @@ public static class TextLayout
     {
         var lines = new List<TextLine>();
         if (runs.Count == 0) return lines;
-        var plain = new StringBuilder();
-        var runOf = new List<int>();
-        for (var r = 0; r < runs.Count; r++)
-        {
-            plain.Append(runs[r].Text);
-            for (var k = 0; k < runs[r].Text.Length; k++) runOf.Add(r);
-        }
-        var text = plain.ToString();
+        var text = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
+        // Which run each character of the text comes from.
+        var runOf = new int[text.Length];
+        for (int r = 0, at = 0; r < runs.Count; at += runs[r].Text.Length, r++)
+            Array.Fill(runOf, r, at, runs[r].Text.Length);
         var start = 0;
         while (true)
         {
@@ -33,7 +29,7 @@ public static class TextLayout
         return lines;
     }
 
-    private static void WrapParagraph(string text, List<int> runOf, int start, int end, float width,
+    private static void WrapParagraph(string text, int[] runOf, int start, int end, float width,
         ITextMeasurer measurer, float fontSize, List<TextLine> lines)
     {
         var lineStart = start;
@@ -60,7 +56,7 @@ public static class TextLayout
         return end;
     }
 
-    private static TextLine MakeLine(string text, List<int> runOf, int start, int end, ITextMeasurer measurer, float fontSize)
+    private static TextLine MakeLine(string text, int[] runOf, int start, int end, ITextMeasurer measurer, float fontSize)
     {
         var segments = new List<TextSegment>();
         var x = 0f;

@@ -57,12 +57,21 @@ public static class ExpeditionRules
         (int)Math.Round(Math.Max(secondsLeft / Info.SkipSecondsPerGem, 1f), MidpointRounding.AwayFromZero);
 
     /// <summary>The time left as the slots show it: whole minutes, a colon and two-digit whole seconds ("14:05").</summary>
-    public static string Clock(float secondsLeft)
+    public static string Clock(float secondsLeft) => Clock(ClockFace(secondsLeft));
+
+    /// <summary>
+    /// The whole minutes and seconds the clock of <paramref name="secondsLeft"/> shows: a clock fed every
+    /// frame needs its text again only when these change.
+    /// </summary>
+    public static (int Minutes, int Seconds) ClockFace(float secondsLeft)
     {
         var span = TimeSpan.FromSeconds(Math.Max(0f, secondsLeft));
-        var minutes = (int)span.TotalMinutes;
-        return minutes.ToString(CultureInfo.InvariantCulture) + ":" + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
+        return ((int)span.TotalMinutes, span.Seconds);
     }
+
+    /// <summary>The clock's text of <paramref name="face"/>.</summary>
+    public static string Clock((int Minutes, int Seconds) face) =>
+        face.Minutes.ToString(CultureInfo.InvariantCulture) + ":" + face.Seconds.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>True when the expeditions should unlock on street <paramref name="street"/> with <paramref name="floors"/> captured.</summary>
     public static bool Unlocks(int street, int floors) => street == UnlockStreet && floors >= UnlockFloors;
@@ -70,8 +79,10 @@ public static class ExpeditionRules
     /// <summary>The slot that progress on street <paramref name="street"/> with <paramref name="floors"/> captured earns, or -1.</summary>
     public static int ProgressSlot(int street, int floors)
     {
-        foreach (var (s, f, slot) in ProgressSlots)
-            if (s == street && floors >= f) return slot;
+        // Asked every frame: the rules' own list, not the copy ProgressSlots makes.
+        var slots = Info.ProgressSlots;
+        for (var i = 0; i < slots.Count; i++)
+            if (slots[i].Street == street && floors >= slots[i].Floors) return slots[i].Slot;
         return -1;
     }
 }

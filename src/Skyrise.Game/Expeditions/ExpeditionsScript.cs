@@ -145,6 +145,12 @@ public sealed class ExpeditionsScript : Component
     /// <summary>Gems to skip the run of the shown slot.</summary>
     public int priceSkip;
 
+    // The keys of the clocks written every frame, spelled once.
+    private static readonly string[] CurExpeditiontimeKeys = KeysOf(ProfileKeys.CurExpeditiontime);
+    private static readonly string[] TimeFloatExpKeys = KeysOf(ProfileKeys.TimeFloatExp);
+
+    private static string[] KeysOf(ProfileKeyFamily family) => Enumerable.Range(0, SlotCount).Select(family.For).ToArray();
+
     internal static void ResetStatics()
     {
         isActiveExpeditionPanel = false;
@@ -711,7 +717,7 @@ public sealed class ExpeditionsScript : Component
         {
             if (curExpeditiontime[i] <= 0f) continue;
             curExpeditiontime[i] -= real;
-            GameGPS.SetFloat(ProfileKeys.CurExpeditiontime.For(i), curExpeditiontime[i]);
+            GameGPS.SetFloat(CurExpeditiontimeKeys[i], curExpeditiontime[i]);
             anyRunning = true;
         }
         var shown = _idSlot;
@@ -725,11 +731,11 @@ public sealed class ExpeditionsScript : Component
                 if (!playExpedition[i]) continue;
                 timerExpSpan[i] = TimeSpan.FromSeconds(Math.Max(curExpeditiontime[i], 0f));
                 timeFloatExp[i] = curExpeditiontime[i];
-                GameGPS.SetFloat(ProfileKeys.TimeFloatExp.For(i), timeFloatExp[i]);
+                GameGPS.SetFloat(TimeFloatExpKeys[i], timeFloatExp[i]);
             }
 
         ShowShownSlot(shown);
-        for (var i = 0; i < SlotCount; i++) SetText(textTimerSlot[i], SlotLabel(i));
+        for (var i = 0; i < SlotCount; i++) ShowSlotLabel(i);
 
         if (PanelAppoint is { ActiveSelf: true } slotPanel) PanelPopIn.Grow(slotPanel);
         if (ChooseMobObj is { ActiveSelf: true } list) PanelPopIn.Grow(list);
@@ -743,8 +749,9 @@ public sealed class ExpeditionsScript : Component
         {
             var tutorial = ExpeditionLinks.TutorialPlaying;
             priceSkip = ExpeditionRules.SkipPrice(curExpeditiontime[s]);
-            SetText(textSkipPrice, priceSkip.ToString(CultureInfo.InvariantCulture));
-            SetText(remainExpTime, Texts.Get("expeditions.run.remaining") + ExpeditionRules.Clock(curExpeditiontime[s]));
+            textSkipPrice?.SetText(priceSkip, static price => price.ToString(CultureInfo.InvariantCulture));
+            remainExpTime?.SetText((Texts.Get("expeditions.run.remaining"), ExpeditionRules.ClockFace(curExpeditiontime[s])),
+                static k => k.Item1 + ExpeditionRules.Clock(k.Item2));
             buttonSkip?.GameObject.SetActive(!tutorial);
             buttonSkipTutorial?.GameObject.SetActive(tutorial);
             if (buttonSkip != null) buttonSkip.Interactable = ExpeditionLinks.Gems >= priceSkip && !tutorial;
@@ -762,6 +769,17 @@ public sealed class ExpeditionsScript : Component
             avatarPers?.GameObject.SetActive(isAppoint[s]);
             avatarPlus?.SetActive(!isAppoint[s]);
         }
+    }
+
+    /// <summary>
+    /// The text under slot <paramref name="i"/>, as <see cref="SlotLabel"/> words it; a running clock's
+    /// text is made again only when the seconds it shows change.
+    /// </summary>
+    private void ShowSlotLabel(int i)
+    {
+        if (playExpedition[i] && curExpeditiontime[i] > 0f)
+            textTimerSlot[i]?.SetText(ExpeditionRules.ClockFace(curExpeditiontime[i]), static face => ExpeditionRules.Clock(face));
+        else SetText(textTimerSlot[i], SlotLabel(i));
     }
 
     /// <summary>The text under slot <paramref name="i"/>: its clock, "Claim", "Appoint" or "Closed".</summary>

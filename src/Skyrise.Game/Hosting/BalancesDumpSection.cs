@@ -10,10 +10,16 @@ public sealed class BalancesDumpSection : IStateDumpContributor
 {
     public string Section => "balances";
 
-    public JsonNode Build(GameEngine engine) => new JsonObject
+    public static BalancesFacts Read() => new(Currency.Coins, Currency.Runes, Currency.Gems);
+
+    public JsonNode Build(GameEngine engine)
     {
-        ["coins"] = Currency.Coins,
-        ["runes"] = Currency.Runes,
-        ["gems"] = Currency.Gems,
-    };
+        var facts = Read();
+        return new JsonObject
+        {
+            ["coins"] = facts.Coins,
+            ["runes"] = facts.Runes,
+            ["gems"] = facts.Gems,
+        };
+    }
 }

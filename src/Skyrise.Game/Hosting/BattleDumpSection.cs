@@ -15,9 +15,16 @@ public sealed class BattleDumpSection : IStateDumpContributor
 {
     public string Section => "battle";
 
+    /// <summary>The fight's figures, or null outside the battle scene.</summary>
+    public static BattleFacts? Read(GameEngine engine) =>
+        engine.Scenes.Active?.BuildIndex != GameManager.BattleSceneIndex
+            ? null
+            : new BattleFacts(MobScript.isGame, MobScript.isFight, UIScript.isWinPlayer, UIScript.isWinEnemy,
+                MobSpawner.curPlayerAlive, MobSpawner.curEnemyAlive, GameManager.curScale, spawnSelector.spawnSelect);
+
     public JsonNode? Build(GameEngine engine)
     {
-        if (engine.Scenes.Active?.BuildIndex != GameManager.BattleSceneIndex) return null;
+        if (Read(engine) is not { } battle) return null;
         var avatars = new JsonArray();
         if (MobSpawner._internal is { } spawner)
             foreach (var id in spawner.SlotFighters()) avatars.Add(id);
@@ -26,14 +33,14 @@ public sealed class BattleDumpSection : IStateDumpContributor
             if (!mob.IsGone) fighters.Add(mob.ToDumpEntry());
         return new JsonObject
         {
-            ["isGame"] = MobScript.isGame,
-            ["isFight"] = MobScript.isFight,
-            ["winPlayer"] = UIScript.isWinPlayer,
-            ["winEnemy"] = UIScript.isWinEnemy,
-            ["playerAlive"] = MobSpawner.curPlayerAlive,
-            ["enemyAlive"] = MobSpawner.curEnemyAlive,
-            ["speed"] = GameManager.curScale,
-            ["chosenLane"] = spawnSelector.spawnSelect,
+            ["isGame"] = battle.IsGame,
+            ["isFight"] = battle.IsFight,
+            ["winPlayer"] = battle.WinPlayer,
+            ["winEnemy"] = battle.WinEnemy,
+            ["playerAlive"] = battle.PlayerAlive,
+            ["enemyAlive"] = battle.EnemyAlive,
+            ["speed"] = battle.Speed,
+            ["chosenLane"] = battle.ChosenLane,
             ["avatars"] = avatars,
             ["fighters"] = fighters,
         };

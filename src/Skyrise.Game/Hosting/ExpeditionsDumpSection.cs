@@ -13,33 +13,47 @@ public sealed class ExpeditionsDumpSection : IStateDumpContributor
 {
     public string Section => "expeditions";
 
-    public JsonNode Build(GameEngine engine)
+    public static ExpeditionsFacts Read()
     {
         var exp = ExpeditionsScript.instance;
         var live = exp != null && !exp.GameObject.IsDestroyed;
-        var slots = new JsonArray();
+        var slots = new List<ExpeditionSlotFacts>();
         if (exp != null && live)
             for (var i = 0; i < ExpeditionsScript.SlotCount; i++)
-                slots.Add(new JsonObject
-                {
-                    ["slot"] = i,
-                    ["open"] = exp.isOpenSlot[i],
-                    ["bought"] = exp.isBoughtSlot[i],
-                    ["fighter"] = exp.playExpedition[i] || exp.isAppoint[i] ? exp.idAppoint[i] : null,
-                    ["difficulty"] = exp.chooseDiff[i],
-                    ["secondsLeft"] = Math.Round(Math.Max(exp.curExpeditiontime[i], 0f), 2),
-                    ["skipPrice"] = exp.SkipPriceOf(i),
-                    ["playing"] = exp.playExpedition[i],
-                    ["label"] = exp.SlotLabel(i),
-                });
+                slots.Add(new ExpeditionSlotFacts(
+                    i, exp.isOpenSlot[i], exp.isBoughtSlot[i], exp.playExpedition[i] || exp.isAppoint[i] ? exp.idAppoint[i] : null,
+                    exp.chooseDiff[i], Math.Round(Math.Max(exp.curExpeditiontime[i], 0f), 2), exp.SkipPriceOf(i), exp.playExpedition[i]));
+        return new ExpeditionsFacts(
+            live, ExpeditionsScript.isActiveExpeditionPanel, (exp?.idAppointList ?? []).ToArray(), live ? exp!._idSlot : null,
+            live && exp!.SlotPanelOpen, PopUpExpedition.isOpen, slots);
+    }
+
+    public JsonNode Build(GameEngine engine)
+    {
+        var expeditions = Read();
+        var exp = ExpeditionsScript.instance;
+        var slots = new JsonArray();
+        foreach (var slot in expeditions.Slots)
+            slots.Add(new JsonObject
+            {
+                ["slot"] = slot.Slot,
+                ["open"] = slot.Open,
+                ["bought"] = slot.Bought,
+                ["fighter"] = slot.Fighter,
+                ["difficulty"] = slot.Difficulty,
+                ["secondsLeft"] = slot.SecondsLeft,
+                ["skipPrice"] = slot.SkipPrice,
+                ["playing"] = slot.Playing,
+                ["label"] = exp!.SlotLabel(slot.Slot),
+            });
         return new JsonObject
         {
-            ["present"] = live,
-            ["unlocked"] = ExpeditionsScript.isActiveExpeditionPanel,
-            ["away"] = new JsonArray((exp?.idAppointList ?? []).Select(id => (JsonNode?)id).ToArray()),
-            ["shownSlot"] = live ? exp!._idSlot : null,
-            ["slotPanelOpen"] = live && exp!.SlotPanelOpen,
-            ["popupOpen"] = PopUpExpedition.isOpen,
+            ["present"] = expeditions.Present,
+            ["unlocked"] = expeditions.Unlocked,
+            ["away"] = new JsonArray(expeditions.Away.Select(id => (JsonNode?)id).ToArray()),
+            ["shownSlot"] = expeditions.ShownSlot,
+            ["slotPanelOpen"] = expeditions.SlotPanelOpen,
+            ["popupOpen"] = expeditions.PopupOpen,
             ["slots"] = slots,
         };
     }

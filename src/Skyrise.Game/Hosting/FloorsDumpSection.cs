@@ -10,7 +10,7 @@ namespace Skyrise.Game.Hosting;
 /// <summary>
 /// The dump's "floors": the street's totals and, per floor of the street, whether it is captured and
 /// shown, its level, meter, pile, income per second, fighter type, fighter and automatic collection, and the open flags
-/// of the street's floor panels.
+/// of the street's floor panels. A reader that needs only some of it (a bot's look) takes the typed parts.
 /// </summary>
 public sealed class FloorsDumpSection : IStateDumpContributor
 {
@@ -22,7 +22,7 @@ public sealed class FloorsDumpSection : IStateDumpContributor
     private NextFloorMarker? marker;
 
     /// <summary>Whether the street's next-street sign stands, and what moving on costs.</summary>
-    private JsonObject NextStreet(GameEngine engine)
+    public NextStreetFacts NextStreet(GameEngine engine)
     {
         var scene = engine.Scenes.Active;
         if (scene != markerScene || marker is { GameObject.IsDestroyed: true })
@@ -31,52 +31,73 @@ public sealed class FloorsDumpSection : IStateDumpContributor
             marker = engine.Find(NextFloorMarker.ObjectName)?.GetComponent<NextFloorMarker>();
         }
         var panel = PanelNextFloor._Init;
-        return new JsonObject
+        return new NextStreetFacts(
+            marker is { IsShown: true, GameObject.ActiveInHierarchy: true },
+            panel != null && !panel.GameObject.IsDestroyed ? panel.priceNextFloor : null,
+            PanelNextFloor.isOpen);
+    }
+
+    public static StreetFacts Street() => new(
+        MobsWork._internal != null, MobsWork.IncomeInSec, MobsWork.IncomeInSecWAuto, MobsWork.doubler, MobsWork.levelFactor,
+        PanelAboutBuilding.isOpen, PanelOfflineIncome.isOpen);
+
+    /// <summary>The street's floors in id order; none outside a street.</summary>
+    public static List<FloorFacts> Floors()
+    {
+        var work = MobsWork._internal;
+        if (work == null || work.GameObject.IsDestroyed) return [];
+        var floors = new List<FloorFacts>(work.Builds.Count);
+        for (var id = 0; id < work.Builds.Count; id++)
         {
-            ["markerShown"] = marker is { IsShown: true, GameObject.ActiveInHierarchy: true },
-            ["price"] = panel != null && !panel.GameObject.IsDestroyed ? panel.priceNextFloor : null,
-            ["panelOpen"] = PanelNextFloor.isOpen,
-        };
+            if (work.BuildOf(id) is not { } build) continue;
+            var ui = build.GetComponent<BuildUI>();
+            floors.Add(new FloorFacts(
+                id, MobsWork.BuildsActive[id], build.GameObject.ActiveInHierarchy, build.lvl, build.nextLvl,
+                Math.Round(ui?.Meter ?? 0f, 4), ui?.incomeBuilding ?? 0f, build.incomeInSec, build.startIncomeBuilding,
+                build.timerMoney, build.type, build.idWhoAppoint, build.isAuto, MobsWork.buyFloorPrice[id], build.priceUpgrade));
+        }
+        return floors;
     }
 
     public JsonNode Build(GameEngine engine)
     {
         var floors = new JsonArray();
-        var work = MobsWork._internal;
-        if (work != null && !work.GameObject.IsDestroyed)
-            for (var id = 0; id < work.Builds.Count; id++)
+        foreach (var floor in Floors())
+            floors.Add(new JsonObject
             {
-                if (work.BuildOf(id) is not { } build) continue;
-                var ui = build.GetComponent<BuildUI>();
-                floors.Add(new JsonObject
-                {
-                    ["id"] = id,
-                    ["captured"] = MobsWork.BuildsActive[id],
-                    ["shown"] = build.GameObject.ActiveInHierarchy,
-                    ["level"] = build.lvl,
-                    ["nextLevel"] = build.nextLvl,
-                    ["meter"] = Math.Round(ui?.Meter ?? 0f, 4),
-                    ["pile"] = ui?.incomeBuilding ?? 0f,
-                    ["incomePerSecond"] = build.incomeInSec,
-                    ["incomePerCycle"] = build.startIncomeBuilding,
-                    ["cycle"] = build.timerMoney,
-                    ["type"] = build.type,
-                    ["fighter"] = build.idWhoAppoint,
-                    ["auto"] = build.isAuto,
-                    ["price"] = MobsWork.buyFloorPrice[id],
-                    ["upgradePrice"] = build.priceUpgrade,
-                });
-            }
+                ["id"] = floor.Id,
+                ["captured"] = floor.Captured,
+                ["shown"] = floor.Shown,
+                ["level"] = floor.Level,
+                ["nextLevel"] = floor.NextLevel,
+                ["meter"] = floor.Meter,
+                ["pile"] = floor.Pile,
+                ["incomePerSecond"] = floor.IncomePerSecond,
+                ["incomePerCycle"] = floor.IncomePerCycle,
+                ["cycle"] = floor.Cycle,
+                ["type"] = floor.Type,
+                ["fighter"] = floor.Fighter,
+                ["auto"] = floor.Auto,
+                ["price"] = floor.Price,
+                ["upgradePrice"] = floor.UpgradePrice,
+            });
+        var street = Street();
+        var next = NextStreet(engine);
         return new JsonObject
         {
-            ["present"] = work != null,
-            ["incomeInSec"] = MobsWork.IncomeInSec,
-            ["incomeInSecWAuto"] = MobsWork.IncomeInSecWAuto,
-            ["doubler"] = MobsWork.doubler,
-            ["levelFactor"] = MobsWork.levelFactor,
-            ["aboutBuildingOpen"] = PanelAboutBuilding.isOpen,
-            ["offlineIncomeOpen"] = PanelOfflineIncome.isOpen,
-            ["nextStreet"] = NextStreet(engine),
+            ["present"] = street.Present,
+            ["incomeInSec"] = street.IncomeInSec,
+            ["incomeInSecWAuto"] = street.IncomeInSecWAuto,
+            ["doubler"] = street.Doubler,
+            ["levelFactor"] = street.LevelFactor,
+            ["aboutBuildingOpen"] = street.AboutBuildingOpen,
+            ["offlineIncomeOpen"] = street.OfflineIncomeOpen,
+            ["nextStreet"] = new JsonObject
+            {
+                ["markerShown"] = next.MarkerShown,
+                ["price"] = next.Price,
+                ["panelOpen"] = next.PanelOpen,
+            },
             ["floors"] = floors,
         };
     }

@@ -11,14 +11,22 @@ public sealed class LadderDumpSection : IStateDumpContributor
 {
     public string Section => "ladder";
 
-    public JsonNode Build(GameEngine engine) => new JsonObject
+    public static LadderFacts Read() => new(
+        PanelWar._internal != null, PanelWar.curStage, GameManager.runesVault, PanelWar.maxRunesVault, PanelWar.runesInSec,
+        RuneLadder.BattleReward(PanelWar.curStage), PanelWar.actSelf);
+
+    public JsonNode Build(GameEngine engine)
     {
-        ["present"] = PanelWar._internal != null,
-        ["curStage"] = PanelWar.curStage,
-        ["runesVault"] = GameManager.runesVault,
-        ["maxRunesVault"] = PanelWar.maxRunesVault,
-        ["runesInSec"] = PanelWar.runesInSec,
-        ["nextBattleReward"] = RuneLadder.BattleReward(PanelWar.curStage),
-        ["open"] = PanelWar.actSelf,
-    };
+        var ladder = Read();
+        return new JsonObject
+        {
+            ["present"] = ladder.Present,
+            ["curStage"] = ladder.CurStage,
+            ["runesVault"] = ladder.RunesVault,
+            ["maxRunesVault"] = ladder.MaxRunesVault,
+            ["runesInSec"] = ladder.RunesInSec,
+            ["nextBattleReward"] = ladder.NextBattleReward,
+            ["open"] = ladder.Open,
+        };
+    }
 }

@@ -14,16 +14,35 @@ public sealed class OffersDumpSection : IStateDumpContributor
 {
     public string Section => "offers";
 
-    public JsonNode Build(GameEngine engine)
+    /// <summary>The street's offer buttons (runes, gold, gems); none outside a street.</summary>
+    public static List<OfferButtonFacts> Buttons()
     {
         var street = AdsOnScene._internal;
+        if (street == null || street.GameObject.IsDestroyed) return [];
+        return
+        [
+            Button("runes", street.ButtonRunes, street.timerRunes, street.rewardRunes),
+            Button("gold", street.ButtonGold, street.timerGold, street.rewardGold),
+            Button("gems", street.ButtonGems, street.timerGems, street.rewardGems),
+        ];
+    }
+
+    /// <summary>Whether the panel asking to watch an advert is open.</summary>
+    public static bool AskOpen => AskForAds.isOpen;
+
+    public JsonNode Build(GameEngine engine)
+    {
         var buttons = new JsonArray();
-        if (street != null && !street.GameObject.IsDestroyed)
-        {
-            buttons.Add(Button("runes", street.ButtonRunes, street.timerRunes, street.rewardRunes));
-            buttons.Add(Button("gold", street.ButtonGold, street.timerGold, street.rewardGold));
-            buttons.Add(Button("gems", street.ButtonGems, street.timerGems, street.rewardGems));
-        }
+        foreach (var button in Buttons())
+            buttons.Add(new JsonObject
+            {
+                ["name"] = button.Name,
+                ["path"] = button.Path,
+                ["shown"] = button.Shown,
+                ["cooldown"] = button.Cooldown,
+                ["offer"] = button.Offer,
+            });
+        var street = AdsOnScene._internal;
         var ask = AskForAds._internal;
         var seller = ask?.seller;
         return new JsonObject
@@ -37,7 +56,7 @@ public sealed class OffersDumpSection : IStateDumpContributor
                 ["mayStand"] = AskForAds.SellerMayStand(),
                 ["timer"] = Math.Round(AskForAds.timer, 3),
             },
-            ["askOpen"] = AskForAds.isOpen,
+            ["askOpen"] = AskOpen,
             ["pending"] = new JsonObject
             {
                 ["id"] = AskForAds.id,
@@ -52,12 +71,6 @@ public sealed class OffersDumpSection : IStateDumpContributor
         };
     }
 
-    private static JsonObject Button(string name, Skyrise.Engine.Objects.GameObject? button, float cooldown, float offer) => new()
-    {
-        ["name"] = name,
-        ["path"] = button != null ? Skyrise.Engine.UI.UiQuery.PathOf(button) : null,
-        ["shown"] = button is { ActiveInHierarchy: true },
-        ["cooldown"] = Math.Round(cooldown, 3),
-        ["offer"] = offer,
-    };
+    private static OfferButtonFacts Button(string name, Skyrise.Engine.Objects.GameObject? button, float cooldown, float offer) => new(
+        name, button != null ? Skyrise.Engine.UI.UiQuery.PathOf(button) : null, button is { ActiveInHierarchy: true }, Math.Round(cooldown, 3), offer);
 }

@@ -10,24 +10,33 @@ public sealed class QuestDumpSection : IStateDumpContributor
 {
     public string Section => "quest";
 
-    public JsonNode Build(GameEngine engine)
+    public static QuestFacts Read()
     {
         var line = Quests._internal;
         var present = line != null && !line.GameObject.IsDestroyed;
         var progress = present ? line!.curValue : 0f;
         var target = present ? line!.maxValue : 0f;
         var paid = Quests.questId == Quests.FloorsQuest && QuestWindow.KeyPaid;
+        return new QuestFacts(
+            present, Quests.questId, present && line!.PanelQuest is { ActiveInHierarchy: true }, progress, target, paid,
+            present && progress >= target && !paid, QuestWindow.isOpen);
+    }
+
+    public JsonNode Build(GameEngine engine)
+    {
+        var quest = Read();
+        var line = Quests._internal;
         return new JsonObject
         {
-            ["present"] = present,
-            ["id"] = Quests.questId,
-            ["shown"] = present && line!.PanelQuest is { ActiveInHierarchy: true },
-            ["text"] = present ? line!.TextAbout?.PlainText : null,
-            ["progress"] = progress,
-            ["target"] = target,
-            ["paid"] = paid,
-            ["collectable"] = present && progress >= target && !paid,
-            ["windowOpen"] = QuestWindow.isOpen,
+            ["present"] = quest.Present,
+            ["id"] = quest.Id,
+            ["shown"] = quest.Shown,
+            ["text"] = quest.Present ? line!.TextAbout?.PlainText : null,
+            ["progress"] = quest.Progress,
+            ["target"] = quest.Target,
+            ["paid"] = quest.Paid,
+            ["collectable"] = quest.Collectable,
+            ["windowOpen"] = quest.WindowOpen,
         };
     }
 }

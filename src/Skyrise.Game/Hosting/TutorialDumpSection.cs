@@ -13,6 +13,9 @@ public sealed class TutorialDumpSection : IStateDumpContributor
 {
     public string Section => "tutorial";
 
+    /// <summary>What the tutorial waits for next, or null when it waits for nothing.</summary>
+    public static TutorialNext? Next(GameEngine engine) => TutorialGuide.Next(engine);
+
     public JsonNode Build(GameEngine engine)
     {
         var tutorial = TutorialScript._internal;
@@ -23,7 +26,7 @@ public sealed class TutorialDumpSection : IStateDumpContributor
             hand = new JsonObject { ["which"] = "interface", ["marker"] = hands.handUITarget?.Name, ["rotation"] = hands.HandUI!.Transform.LocalRotation };
         else if (hands is { WorldHandShown: true })
             hand = new JsonObject { ["which"] = "world", ["marker"] = hands.handTarget?.Name };
-        var next = TutorialGuide.Next(engine);
+        var next = Next(engine);
         return new JsonObject
         {
             ["present"] = present,

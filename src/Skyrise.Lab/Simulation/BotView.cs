@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Skyrise.Game.Engagement;
 using Skyrise.Game.Hosting;
 
 namespace Skyrise.Simulation;
@@ -7,16 +8,29 @@ namespace Skyrise.Simulation;
 /// <summary>
 /// What the bot sees at one look: the scene, the visible buttons, the balances, the floors, the fighters
 /// and the inventory, as a player would see them on screen, in the state dump's own terms. Read from a
-/// running game it builds only the dump sections a step asks for, when it first asks, and no labels:
-/// the full dump cost more than the game's own frames.
+/// running game it reads only the parts a step asks for, when it first asks, as the dump sections' typed
+/// facts, without building their JSON: the dump cost more than the game's own frames.
 /// </summary>
 public sealed class BotView
 {
-    private Dictionary<string, bool>? buttons;
-    private readonly Func<IEnumerable<(string Path, bool Interactable)>> listButtons;
-    private readonly Func<string, JsonNode?> build;
-    private readonly Dictionary<string, JsonNode?> sections = new(StringComparer.Ordinal);
+    private readonly ILookSource source;
     private readonly Func<bool>? stillCurrent;
+
+    // Each part of the look, read at the first question about it (the look after an action asks few).
+    private Dictionary<string, bool>? buttons;
+    private Part<BalancesFacts> balances;
+    private Part<StreetFacts> street;
+    private Part<IReadOnlyList<FloorFacts>> floorFacts;
+    private Part<NextStreetFacts> nextStreet;
+    private Part<IReadOnlyList<OwnedFighterFacts>> fighterFacts;
+    private Part<IReadOnlyList<InventoryStackFacts>> stacks;
+    private Part<LadderFacts> ladder;
+    private Part<ExpeditionsFacts> expeditions;
+    private Part<BattleFacts?> battle;
+    private Part<IReadOnlyList<OfferButtonFacts>> offerButtons;
+    private Part<bool> offerAskOpen;
+    private Part<QuestFacts> quest;
+    private Part<TutorialNext?> tutorialNext;
     private List<FloorView>? floors;
     private List<FighterView>? fighters;
     private Dictionary<string, int>? items;
@@ -27,10 +41,7 @@ public sealed class BotView
         Scene = dump["scene"]?["name"]?.GetValue<string>() ?? "";
         BuildIndex = (int)Number(dump["scene"]?["buildIndex"]);
         Frame = (long)Number(dump["frame"]);
-        listButtons = () => dump["buttons"] is JsonArray list
-            ? list.Where(b => b?["path"] is JsonValue).Select(b => (b!["path"]!.GetValue<string>(), b["interactable"]?.GetValue<bool>() ?? false))
-            : [];
-        build = name => dump[name];
+        source = new DumpLook(dump);
     }
 
     private BotView(GameHost host)
@@ -39,8 +50,7 @@ public sealed class BotView
         Scene = scene?.Name ?? "";
         BuildIndex = scene?.BuildIndex ?? -1;
         Frame = host.Engine.Time.FrameCount;
-        listButtons = host.Inspector.VisibleButtonStates;
-        build = name => host.Dump.BuildSection(host.Engine, name);
+        source = new LiveLook(host);
         var frame = Frame;
         stillCurrent = () => host.Engine.Time.FrameCount == frame;
     }
@@ -48,7 +58,7 @@ public sealed class BotView
     /// <summary>True while the game has not moved on since this look (always for a dump already taken).</summary>
     public bool IsCurrent => stillCurrent?.Invoke() ?? true;
 
-    /// <summary>A look at the running game now; its sections must be read before the game moves on.</summary>
+    /// <summary>A look at the running game now; its parts must be read before the game moves on.</summary>
     public static BotView Of(GameHost host) => new(host);
 
     public string Scene { get; }
@@ -60,28 +70,79 @@ public sealed class BotView
     /// <summary>The street the player is on, 1 to 5; 0 outside the streets (start, battle, the map).</summary>
     public int Street => BuildIndex is >= 2 and <= 6 ? BuildIndex - 1 : 0;
 
-    public double Coins => Read("balances", "coins");
-    public int Runes => (int)Read("balances", "runes");
-    public int Gems => (int)Read("balances", "gems");
-    public double IncomePerSecond => Read("floors", "incomeInSec");
+    public double Coins => Shown(Balances.Coins);
+    public int Runes => Balances.Runes;
+    public int Gems => Balances.Gems;
+    public double IncomePerSecond => Shown(street.Get(this, "the street's totals", static s => s.Street()).IncomeInSec);
 
-    public List<FloorView> Floors => floors ??= List("floors", "floors", o => new FloorView(o));
-    public List<FighterView> Fighters => fighters ??= List("fighters", "owned", o => new FighterView(o));
+    public List<FloorView> Floors => floors ??= FloorFacts.Select(f => new FloorView(f)).ToList();
+    public List<FighterView> Fighters => fighters ??= FighterFacts.Select(f => new FighterView(f)).ToList();
 
+    /// <summary>The items held, by name, with the count of all their stacks.</summary>
     public Dictionary<string, int> Items
     {
         get
         {
             if (items != null) return items;
             items = new Dictionary<string, int>(StringComparer.Ordinal);
-            if (Node("inventory", "stacks") is JsonArray stacks)
-                foreach (var s in stacks)
-                    if (s?["item"]?.GetValue<string>() is { } item) items[item] = items.GetValueOrDefault(item) + (int)Number(s["count"]);
+            foreach (var s in Stacks)
+                if (s.Item is { } item) items[item] = items.GetValueOrDefault(item) + s.Count;
             return items;
         }
     }
 
-    public int FloorsCaptured => Floors.Count(f => f.Captured);
+    public int FloorsCaptured => FloorFacts.Count(f => f.Captured);
+
+    /// <summary>The levels of all the street's buildings together.</summary>
+    public int BuildingLevels => FloorFacts.Sum(f => f.Level);
+
+    public int FightersOwned => FighterFacts.Count;
+    public int FightersPlaced => FighterFacts.Count(f => f.Floor is not null);
+
+    /// <summary>The levels of all owned fighters together.</summary>
+    public int FighterLevels => FighterFacts.Sum(f => f.Level);
+
+    /// <summary>How many items are held, all stacks together.</summary>
+    public int ItemCount => Stacks.Where(s => s.Item is not null).Sum(s => s.Count);
+
+    /// <summary>Whether the next-street sign stands on this street.</summary>
+    public bool NextStreetShown => NextStreet.MarkerShown;
+
+    /// <summary>What the move to the next street costs; 0 when no street is loaded.</summary>
+    public double NextStreetPrice => NextStreet.Price is { } price ? Shown(price) : 0;
+
+    public bool NextStreetPanelOpen => NextStreet.PanelOpen;
+
+    public bool LadderOpen => Ladder.Open;
+    public int LadderStage => Ladder.CurStage;
+    public double RunesVault => Shown(Ladder.RunesVault);
+    public double MaxRunesVault => Shown(Ladder.MaxRunesVault);
+
+    public bool ExpeditionsUnlocked => Expeditions.Unlocked;
+    public bool SlotPanelOpen => Expeditions.SlotPanelOpen;
+
+    /// <summary>The expedition slot whose panel shows (0 when no expeditions are loaded).</summary>
+    public int ShownSlot => Expeditions.ShownSlot ?? 0;
+
+    public IReadOnlyList<ExpeditionSlotFacts> ExpeditionSlots => Expeditions.Slots;
+
+    /// <summary>The fighters away on expeditions.</summary>
+    public IReadOnlyList<int> Away => Expeditions.Away;
+
+    /// <summary>True while a battle's fight runs.</summary>
+    public bool Fighting => Battle is { IsFight: true };
+
+    /// <summary>The battle's game speed; 0 outside a battle.</summary>
+    public double BattleSpeed => Battle is { } b ? Shown(b.Speed) : 0;
+
+    public IReadOnlyList<OfferButtonFacts> OfferButtons => offerButtons.Get(this, "the offers", static s => s.OfferButtons());
+    public bool OfferAskOpen => offerAskOpen.Get(this, "the offers", static s => s.OfferAskOpen());
+
+    public bool QuestWindowOpen => Quest.WindowOpen;
+    public bool QuestCollectable => Quest.Collectable;
+
+    /// <summary>What the tutorial waits for next, or null when it waits for nothing.</summary>
+    public TutorialNext? TutorialNext => tutorialNext.Get(this, "the tutorial", static s => s.TutorialNext());
 
     /// <summary>True when a button with this path is on screen (pressable or not).</summary>
     public bool Shows(string path) => Buttons.ContainsKey(path);
@@ -96,21 +157,17 @@ public sealed class BotView
     public string? Find(string prefix, string name, bool pressable = true) =>
         ButtonsUnder(prefix).FirstOrDefault(p => p.EndsWith("/" + name, StringComparison.Ordinal) && (!pressable || CanPress(p)));
 
-    /// <summary>A flag from a dump section, by path of property names; false when absent.</summary>
-    public bool Flag(params string[] path) => Read(path) > 0;
+    private BalancesFacts Balances => balances.Get(this, "the balances", static s => s.Balances());
+    private IReadOnlyList<FloorFacts> FloorFacts => floorFacts.Get(this, "the floors", static s => s.Floors());
+    private NextStreetFacts NextStreet => nextStreet.Get(this, "the next street", static s => s.NextStreet());
+    private IReadOnlyList<OwnedFighterFacts> FighterFacts => fighterFacts.Get(this, "the fighters", static s => s.Fighters());
+    private IReadOnlyList<InventoryStackFacts> Stacks => stacks.Get(this, "the inventory", static s => s.Stacks());
+    private LadderFacts Ladder => ladder.Get(this, "the ladder", static s => s.Ladder());
+    private ExpeditionsFacts Expeditions => expeditions.Get(this, "the expeditions", static s => s.Expeditions());
+    private BattleFacts? Battle => battle.Get(this, "the battle", static s => s.Battle());
+    private QuestFacts Quest => quest.Get(this, "the quest", static s => s.Quest());
 
-    /// <summary>A node of a dump section (the path's first name), by path of property names, or null.</summary>
-    public JsonNode? Node(params string[] path)
-    {
-        var node = Section(path[0]);
-        for (var i = 1; i < path.Length; i++) node = node?[path[i]];
-        return node;
-    }
-
-    /// <summary>A number from a dump section, by path of property names; 0 when absent.</summary>
-    public double Read(params string[] path) => Number(Node(path));
-
-    /// <summary>The visible buttons by path, read at the first question about them (the look after an action asks none).</summary>
+    /// <summary>The visible buttons by path, read at the first question about them.</summary>
     private Dictionary<string, bool> Buttons
     {
         get
@@ -118,7 +175,7 @@ public sealed class BotView
             if (buttons != null) return buttons;
             StillCurrent("the buttons");
             buttons = new Dictionary<string, bool>(StringComparer.Ordinal);
-            foreach (var (path, interactable) in listButtons()) buttons[path] = interactable;
+            foreach (var (path, interactable) in source.Buttons()) buttons[path] = interactable;
             return buttons;
         }
     }
@@ -130,22 +187,31 @@ public sealed class BotView
             throw new InvalidOperationException($"The bot read {what} of a look after the game had moved on.");
     }
 
-    private JsonNode? Section(string name)
+    /// <summary>One part of the look, read from the source at the first question about it.</summary>
+    private struct Part<T>
     {
-        if (sections.TryGetValue(name, out var node)) return node;
-        StillCurrent($"the dump section \"{name}\"");
-        node = build(name);
-        sections[name] = node;
-        return node;
+        private bool read;
+        private T value;
+
+        public T Get(BotView view, string what, Func<ILookSource, T> fetch)
+        {
+            if (read) return value;
+            view.StillCurrent(what);
+            value = fetch(view.source);
+            read = true;
+            return value;
+        }
     }
 
-    private List<T> List<T>(string section, string name, Func<JsonObject, T> read)
+    /// <summary>
+    /// A single precision figure as the dump writes it and the game shows it: by its shortest text, not
+    /// widened bit for bit, so the bot's sums and comparisons see the numbers a dump would give.
+    /// </summary>
+    internal static double Shown(float value)
     {
-        var list = new List<T>();
-        if (Node(section, name) is JsonArray array)
-            foreach (var e in array)
-                if (e is JsonObject o) list.Add(read(o));
-        return list;
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        return double.Parse(text[..length], NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     internal static double Number(JsonNode? node)
@@ -157,38 +223,37 @@ public sealed class BotView
         if (value.TryGetValue<int>(out var whole)) return whole;
         if (value.TryGetValue<long>(out var big)) return big;
         if (value.TryGetValue<double>(out var wide)) return wide;
-        if (value.TryGetValue<float>(out var single)) return double.Parse(single.ToString(CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (value.TryGetValue<float>(out var single)) return Shown(single);
         return double.TryParse(value.ToJsonString().Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : 0;
     }
 }
 
 /// <summary>One floor of the street as the dump shows it.</summary>
-public sealed class FloorView(JsonObject o)
+public sealed class FloorView(FloorFacts facts)
 {
-    public int Id { get; } = (int)BotView.Number(o["id"]);
-    public bool Captured { get; } = BotView.Number(o["captured"]) > 0;
-    public bool Shown { get; } = BotView.Number(o["shown"]) > 0;
-    public int Level { get; } = (int)BotView.Number(o["level"]);
-    public double Pile { get; } = BotView.Number(o["pile"]);
-    public double Price { get; } = BotView.Number(o["price"]);
-    public double UpgradePrice { get; } = BotView.Number(o["upgradePrice"]);
-    public double IncomePerSecond { get; } = BotView.Number(o["incomePerSecond"]);
-    public int Fighter { get; } = (int)BotView.Number(o["fighter"]);
-    public string Type { get; } = o["type"]?.GetValue<string>() ?? "";
-    public bool Auto { get; } = BotView.Number(o["auto"]) > 0;
+    public int Id => facts.Id;
+    public bool Captured => facts.Captured;
+    public bool Shown => facts.Shown;
+    public int Level => facts.Level;
+    public double Pile => BotView.Shown(facts.Pile);
+    public double Price => BotView.Shown(facts.Price);
+    public double UpgradePrice => BotView.Shown(facts.UpgradePrice);
+    public double IncomePerSecond => BotView.Shown(facts.IncomePerSecond);
+    public int Fighter => facts.Fighter;
+    public string Type => facts.Type ?? "";
+    public bool Auto => facts.Auto;
     public bool HasFighter => Fighter is >= 0 and < 16;
 }
 
 /// <summary>One owned fighter as the dump shows it.</summary>
-public sealed class FighterView(JsonObject o)
+public sealed class FighterView(OwnedFighterFacts facts)
 {
-    public int Id { get; } = (int)BotView.Number(o["id"]);
-    public string Type { get; } = o["type"]?.GetValue<string>() ?? "";
-    public double Multiplier { get; } = BotView.Number(o["multiplier"]);
-    public int Level { get; } = (int)BotView.Number(o["level"]);
-    public int MaxLevel { get; } = (int)BotView.Number(o["maxLevel"]);
-    public int Stars { get; } = (int)BotView.Number(o["stars"]);
-    public int UpgradeCost { get; } = (int)BotView.Number(o["upgradeCost"]);
-    public bool Placed { get; } = o["floor"] is not null;
-    public string Name { get; } = o["name"]?.GetValue<string>() ?? "";
+    public int Id => facts.Id;
+    public string Type => facts.Type ?? "";
+    public double Multiplier => BotView.Shown(facts.Multiplier);
+    public int Level => facts.Level;
+    public int MaxLevel => facts.MaxLevel;
+    public int Stars => facts.Stars;
+    public int UpgradeCost => facts.UpgradeCost;
+    public bool Placed => facts.Floor is not null;
 }

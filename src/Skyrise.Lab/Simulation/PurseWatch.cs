@@ -27,6 +27,6 @@ public sealed class PurseWatch
         FloorsCaptured = view.FloorsCaptured;
         NextPurchasePrice = BuyFloorStep.NextFloor(view) is { } next && !BuyFloorStep.IsBossFloor(view, next)
             ? (float)next.Price
-            : view.Flag("floors", "nextStreet", "markerShown") ? (float)view.Read("floors", "nextStreet", "price") : 0f;
+            : view.NextStreetShown ? (float)view.NextStreetPrice : 0f;
     }
 }

@@ -174,14 +174,13 @@ public sealed class Simulator(SimulationOptions options)
 
     private static TimelineRow Sample(BotView view, double now, int session, int street, int expeditionRewards, PurseWatch purse) => new(
         Math.Round(now), session, (float)view.Coins, purse.Earned, view.Runes, view.Gems, (float)view.IncomePerSecond, purse.NextPurchasePrice,
-        purse.FloorsCaptured, street, view.Fighters.Count, (int)view.Read("ladder", "curStage"), expeditionRewards);
+        purse.FloorsCaptured, street, view.Fighters.Count, view.LadderStage, expeditionRewards);
 
     /// <summary>What changes when a player's action works (coins move only by the player's hand; piles grow by themselves): captures, fighters, levels, items, balances.</summary>
     private readonly record struct PlayerProgress(double Coins, int Captured, int Placed, int Owned, int LevelSum, int BuildingLevels, int Items, int Runes, int Gems, int Scene, int Ladder, int Away)
     {
         public static PlayerProgress Of(BotView v) => new(
-            Math.Round(v.Coins), v.FloorsCaptured, v.Fighters.Count(f => f.Placed), v.Fighters.Count, v.Fighters.Sum(f => f.Level), v.Floors.Sum(f => f.Level),
-            v.Items.Values.Sum(), v.Runes, v.Gems, v.BuildIndex, (int)v.Read("ladder", "curStage"),
-            (v.Node("expeditions", "away") as System.Text.Json.Nodes.JsonArray)?.Count ?? 0);
+            Math.Round(v.Coins), v.FloorsCaptured, v.FightersPlaced, v.FightersOwned, v.FighterLevels, v.BuildingLevels,
+            v.ItemCount, v.Runes, v.Gems, v.BuildIndex, v.LadderStage, v.Away.Count);
     }
 }

@@ -29,7 +29,7 @@ public sealed class BattleSceneStep : IBotStep
             finished++;
             return new BotAction($"battle-won:{frame}", $"click {Paths.BattleWon}\n{Paths.SceneChanges}", BotActionKind.Fight);
         }
-        if (view.Flag("battle", "isFight") || !view.Shows(Paths.BattleFight)) return null;
+        if (view.Fighting || !view.Shows(Paths.BattleFight)) return null;
 
         var script = new StringBuilder();
         var lane = 0;
@@ -44,7 +44,7 @@ public sealed class BattleSceneStep : IBotStep
             // No one to send (all away on expeditions), or the start keeps failing: back to the street.
             return view.CanPress(Leave) ? new BotAction($"battle-leave:{frame}", $"click {Leave}\n{Paths.SceneChanges}") : null;
         script.Append($"click {Paths.BattleFight}\n{Paths.Settle}\n");
-        if (view.Read("battle", "speed") < 2) script.Append($"click {Paths.BattleSpeed}\n{Paths.Settle}\n");
+        if (view.BattleSpeed < 2) script.Append($"click {Paths.BattleSpeed}\n{Paths.Settle}\n");
         return new BotAction($"battle-start:{frame}", script.ToString());
     }
 }

@@ -10,9 +10,9 @@ public sealed class ExpeditionPanelStep(int difficulty) : IBotStep
 
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        if (!view.Flag("expeditions", "slotPanelOpen")) return null;
+        if (!view.SlotPanelOpen) return null;
         var frame = view.Frame;
-        var slot = (int)view.Read("expeditions", "shownSlot");
+        var slot = view.ShownSlot;
         if (Under(view, "CollectButton") is { } collect)
             return new BotAction($"expedition-collect:{frame}", $"click {collect}\n{Paths.PanelOpens}", BotActionKind.Expedition);
         var hero = ExpeditionSlotStep.IdleFighter(view);

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Skyrise.Simulation.Steps;
 
 /// <summary>
@@ -10,7 +8,7 @@ public sealed class ExpeditionSlotStep : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        if (!view.Flag("ladder", "open") || view.Flag("expeditions", "slotPanelOpen")) return null;
+        if (!view.LadderOpen || view.SlotPanelOpen) return null;
         var slot = SlotToVisit(view, memory);
         if (slot < 0 || !memory.Try("slot:" + slot + ":" + (int)(memory.Now / 60), 1)) return null;
         return new BotAction("slot:" + slot, $"tap Slot{slot}\n{Paths.PanelOpens}");
@@ -19,15 +17,15 @@ public sealed class ExpeditionSlotStep : IBotStep
     /// <summary>The slot worth opening, or -1.</summary>
     public static int SlotToVisit(BotView view, BotMemory memory)
     {
-        if (!view.Flag("expeditions", "unlocked") || view.Node("expeditions", "slots") is not JsonArray slots) return -1;
+        if (!view.ExpeditionsUnlocked) return -1;
         var idle = IdleFighter(view) >= 0;
-        foreach (var node in slots)
+        foreach (var s in view.ExpeditionSlots)
         {
-            if (node is not JsonObject s || BotView.Number(s["open"]) == 0) continue;
-            var slot = (int)BotView.Number(s["slot"]);
+            if (!s.Open) continue;
+            var slot = s.Slot;
             if (memory.IsResting("slot-empty:" + slot)) continue;
-            var busy = s["fighter"] is not null;
-            if (busy && BotView.Number(s["secondsLeft"]) <= 0) return slot;
+            var busy = s.Fighter is not null;
+            if (busy && s.SecondsLeft <= 0) return slot;
             if (!busy && idle) return slot;
         }
         return -1;
@@ -39,9 +37,7 @@ public sealed class ExpeditionSlotStep : IBotStep
     /// <summary>The owned fighters on no floor and no expedition, strongest first.</summary>
     public static IEnumerable<int> IdleFighters(BotView view)
     {
-        var away = new HashSet<int>();
-        if (view.Node("expeditions", "away") is JsonArray list)
-            foreach (var a in list) away.Add((int)BotView.Number(a));
+        var away = view.Away.ToHashSet();
         return view.Fighters.Where(f => !f.Placed && !away.Contains(f.Id)).OrderByDescending(f => f.Multiplier).ThenBy(f => f.Id).Select(f => f.Id);
     }
 }

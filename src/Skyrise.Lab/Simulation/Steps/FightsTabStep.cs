@@ -8,8 +8,8 @@ public sealed class FightsTabStep(bool fightLadder) : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        if (view.Street == 0 || view.Flag("ladder", "open") || !view.CanPress(Paths.FightsTab)) return null;
-        var vault = view.Read("ladder", "runesVault") >= Math.Max(1, view.Read("ladder", "maxRunesVault") / 2) && !memory.IsResting("vault");
+        if (view.Street == 0 || view.LadderOpen || !view.CanPress(Paths.FightsTab)) return null;
+        var vault = view.RunesVault >= Math.Max(1, view.MaxRunesVault / 2) && !memory.IsResting("vault");
         var ladder = fightLadder && view.Fighters.Count > 0 && !memory.IsResting(LadderStep.Key(view));
         var expedition = ExpeditionSlotStep.SlotToVisit(view, memory) >= 0;
         if (!vault && !ladder && !expedition) return null;

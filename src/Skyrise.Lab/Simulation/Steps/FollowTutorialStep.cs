@@ -12,11 +12,11 @@ public sealed class FollowTutorialStep : IBotStep
 
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        var next = view.Node("tutorial", "next");
+        var next = view.TutorialNext;
         if (next == null) return null;
         var frame = view.Frame.ToString(CultureInfo.InvariantCulture);
-        var target = (string?)next["target"];
-        return (string?)next["kind"] switch
+        var target = next.Target;
+        return next.Kind switch
         {
             "anywhere" => new BotAction("tutorial-text:" + frame, $"click {TextPanel}\n{Paths.PanelOpens}"),
             "tap" when target != null => new BotAction("tutorial-tap:" + frame, $"tap {target}\n{Paths.PanelOpens}"),

@@ -9,12 +9,12 @@ public sealed class LadderStep(bool fight) : IBotStep
     public const double RetrySeconds = 1200;
     public const double VaultEvery = 300;
 
-    public static string Key(BotView view) => "ladder:" + (int)view.Read("ladder", "curStage");
+    public static string Key(BotView view) => "ladder:" + view.LadderStage;
 
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        if (!view.Flag("ladder", "open")) return null;
-        if (view.Find(Paths.War, "CollectRunesButton") is { } collect && view.Read("ladder", "runesVault") >= 1 && !memory.IsResting("vault"))
+        if (!view.LadderOpen) return null;
+        if (view.Find(Paths.War, "CollectRunesButton") is { } collect && view.RunesVault >= 1 && !memory.IsResting("vault"))
         {
             memory.Rest("vault", VaultEvery);
             return new BotAction("vault", $"click {collect}\n{Paths.Settle}", BotActionKind.Ladder);

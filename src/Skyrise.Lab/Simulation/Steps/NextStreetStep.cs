@@ -8,20 +8,20 @@ public sealed class NextStreetStep : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory)
     {
-        if (!view.Flag("floors", "nextStreet", "markerShown") || view.Read("floors", "nextStreet", "price") > view.Coins) return null;
+        if (!view.NextStreetShown || view.NextStreetPrice > view.Coins) return null;
         return new BotAction($"next-street-panel:{view.Street}", $"tap NextFloor\n{Paths.PanelOpens}");
     }
 
     /// <summary>True while a saving player should keep the coins for the move.</summary>
     public static bool WorthSavingFor(BotView view, double horizonSeconds) =>
-        view.Flag("floors", "nextStreet", "markerShown") && view.Read("floors", "nextStreet", "price") - view.Coins < view.IncomePerSecond * horizonSeconds;
+        view.NextStreetShown && view.NextStreetPrice - view.Coins < view.IncomePerSecond * horizonSeconds;
 }
 
 /// <summary>With the next-street panel open: buys the move.</summary>
 public sealed class NextStreetPanelStep : IBotStep
 {
     public BotAction? Consider(BotView view, BotMemory memory) =>
-        view.Flag("floors", "nextStreet", "panelOpen") && view.Find(Paths.NextStreetPanel, "NextStreetButton") is { } buy
+        view.NextStreetPanelOpen && view.Find(Paths.NextStreetPanel, "NextStreetButton") is { } buy
             ? new BotAction($"next-street:{view.Street}", $"click {buy}\n{Paths.SceneChanges}", BotActionKind.NextStreet)
             : null;
 }

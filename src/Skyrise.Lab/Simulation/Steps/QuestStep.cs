@@ -6,11 +6,11 @@ public sealed class QuestStep : IBotStep
     public BotAction? Consider(BotView view, BotMemory memory)
     {
         var frame = view.Frame;
-        if (view.Flag("quest", "windowOpen"))
+        if (view.QuestWindowOpen)
             return view.Find(Paths.QuestWindow, "CollectButton") is { } collect
                 ? new BotAction($"quest-collect:{frame}", $"click {collect}\n{Paths.PanelOpens}", BotActionKind.Collect)
                 : null;
-        if (!view.Flag("quest", "collectable") || !view.CanPress(Paths.QuestLine) || !memory.Try("quest:" + (int)(memory.Now / 60), 1)) return null;
+        if (!view.QuestCollectable || !view.CanPress(Paths.QuestLine) || !memory.Try("quest:" + (int)(memory.Now / 60), 1)) return null;
         return new BotAction("quest", $"click {Paths.QuestLine}\n{Paths.PanelOpens}");
     }
 }

@@ -16,7 +16,7 @@ public sealed class UpgradeBuildingStep(bool saveForFloors) : IBotStep
         if (saveForFloors && BuyFloorStep.NextFloor(view) is { } next && !BuyFloorStep.IsBossFloor(view, next) && next.Price - view.Coins < view.IncomePerSecond * SavingHorizon)
             budget -= next.Price;
         if (saveForFloors && NextStreetStep.WorthSavingFor(view, SavingHorizon))
-            budget -= view.Read("floors", "nextStreet", "price");
+            budget -= view.NextStreetPrice;
         var cheapest = view.Floors.Where(f => f.Captured && f.UpgradePrice > 0 && f.UpgradePrice <= budget && !memory.IsSnoozed(Key(view, f)))
             .OrderBy(f => f.UpgradePrice).FirstOrDefault();
         if (cheapest == null) return null;
