@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -66,29 +67,32 @@ public static class AES
     // once (1000 rounds cost more than the rest of a save) and kept for the texts it was derived from,
     // which keeps it true from boot to boot. One record, replaced whole, so no thread sees a key with
     // the texts of another.
-    private static DerivedKey? derived;
+    private static readonly StrongBox<DerivedKey?> Derived = new();
 
     // The cipher object holding that key, one per thread (its one-shot calls keep no state between them,
     // but it makes no promise for two threads at once): made again only when the key changes.
-    [ThreadStatic] private static (DerivedKey From, Aes Aes)? threadCipher;
+    private static readonly ThreadLocal<(DerivedKey From, Aes Aes)?> ThreadCipher = new();
 
     private static Aes CipherFor(string password, string saltKey)
     {
         var key = KeyFor(password, saltKey);
-        if (threadCipher is { } kept && ReferenceEquals(kept.From, key)) return kept.Aes;
-        threadCipher?.Aes.Dispose();
+        if (ThreadCipher.Value is { } kept)
+        {
+            if (ReferenceEquals(kept.From, key)) return kept.Aes;
+            kept.Aes.Dispose();
+        }
         var aes = Aes.Create();
         aes.Key = key.Key;
-        threadCipher = (key, aes);
+        ThreadCipher.Value = (key, aes);
         return aes;
     }
 
     private static DerivedKey KeyFor(string password, string saltKey)
     {
-        if (derived is { } key && key.Password == password && key.SaltKey == saltKey) return key;
+        if (Derived.Value is { } key && key.Password == password && key.SaltKey == saltKey) return key;
         key = new DerivedKey(password, saltKey, Rfc2898DeriveBytes.Pbkdf2(
             Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(saltKey), Iterations, HashAlgorithmName.SHA1, KeyLength / 8));
-        derived = key;
+        Derived.Value = key;
         return key;
     }
 
