@@ -31,14 +31,25 @@ public static class UiQuery
     public static string PathOf(GameObject obj)
     {
         var top = UiLayout.CanvasOf(obj)?.Transform;
-        var names = new List<string>();
+        // Measured on the way up, then written from its end on a second way up: one string, nothing else.
+        var length = -1;
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
-            names.Add(t.GameObject.Name);
+            length += t.GameObject.Name.Length + 1;
             if (t == top) break;
         }
-        names.Reverse();
-        return string.Join("/", names);
+        return string.Create(length, (From: obj.Transform, Top: top), static (path, up) =>
+        {
+            var end = path.Length;
+            for (var t = up.From; t != null; t = t.Parent)
+            {
+                var name = t.GameObject.Name;
+                end -= name.Length;
+                name.CopyTo(path[end..]);
+                if (t == up.Top || t.Parent == null) break;
+                path[--end] = '/';
+            }
+        });
     }
 
     /// <summary>Active, on an enabled canvas, not scaled to nothing, not fully transparent and at least partly inside every clip.</summary>
@@ -146,9 +157,11 @@ public static class UiQuery
         var screen = frame.Screen;
         if (CanvasRenderPass.Overlaps(screen, clip)) visit(obj, groups.Alpha);
         if (obj.GetComponent<UIRect>() is { ClipsChildren: true }) clip = clip.Intersect(screen);
-        foreach (var t in obj.Transform.Children)
+        // By index: a walk visits every shown element at each look of a bot, and an enumerator per element added up.
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var child = t.GameObject;
+            var child = children[i].GameObject;
             if (!child.ActiveSelf || child.PendingDestroy) continue;
             Walk(child, UiLayout.Resolve(child, frame), clip, groups.With(child.GetComponent<CanvasGroup>()), visit);
         }

@@ -29,7 +29,7 @@ public sealed class FightersDumpSection : IStateDumpContributor
             foreach (var b in work.Builds)
                 if (b.GetComponent<BuildScript>() is { idWhoAppoint: >= 0 and < Roster.Size } build && floorOf[build.idWhoAppoint] < 0)
                     floorOf[build.idWhoAppoint] = build.idBuild;
-        var owned = new List<OwnedFighterFacts>();
+        var owned = new List<OwnedFighterFacts>(Roster.Size);
         for (var id = 0; id < Roster.Size; id++)
         {
             if (!MobSpawner.curMobNeedSpawn[id]) continue;

@@ -174,8 +174,9 @@ public sealed class BotView
         {
             if (buttons != null) return buttons;
             StillCurrent("the buttons");
-            buttons = new Dictionary<string, bool>(StringComparer.Ordinal);
-            foreach (var (path, interactable) in source.Buttons()) buttons[path] = interactable;
+            var listed = source.Buttons();
+            buttons = new Dictionary<string, bool>(listed.TryGetNonEnumeratedCount(out var count) ? count : 0, StringComparer.Ordinal);
+            foreach (var (path, interactable) in listed) buttons[path] = interactable;
             return buttons;
         }
     }
