@@ -58,6 +58,7 @@ public sealed partial class GameEngine
         components.Add(component);
         component.CreatedOnFrame = Time.FrameCount;
         component.Sequence = WalkKey(component.FrameOrder, nextSequence++);
+        component.Hooks = ComponentHooks.Of(component.GetType());
         component.IsRegistered = true;
         RefreshLive(component);
         // A kind with its own registry hears about a component that starts out switched off, too.
@@ -84,7 +85,7 @@ public sealed partial class GameEngine
         var live = component.IsRegistered && IsLive(component);
         if (live == component.IsListedLive) return;
         component.IsListedLive = live;
-        var hooks = ComponentHooks.Of(component.GetType());
+        var hooks = component.Hooks;
         if (live)
         {
             if (!component.WasStarted) unstarted.Add(component);

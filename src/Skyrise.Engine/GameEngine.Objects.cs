@@ -43,9 +43,25 @@ public sealed partial class GameEngine
     internal void NotifyActivated(GameObject obj)
     {
         if (!obj.ActiveInHierarchy || batchDepth > 0) return;
-        foreach (var o in obj.Transform.SelfAndDescendants())
-            foreach (var c in o.Components.ToArray())
-                TryCreate(c);
+        CreateBelow(obj);
+    }
+
+    /// <summary>
+    /// Creates what is not yet created on the object and below it, depth first. The creation calls may
+    /// change the tree: an object's components are copied before the first of them is created, its
+    /// children once all of them were.
+    /// </summary>
+    private static void CreateBelow(GameObject obj)
+    {
+        // Switching on a panel whose parts all exist already is the common case, and it calls nothing.
+        if (obj.ComponentList.Exists(static c => !c.WasCreated))
+        {
+            using var components = new ListCopy<Component>(obj.ComponentList);
+            foreach (var c in components.Items) TryCreate(c);
+        }
+        if (obj.Transform.ChildCount == 0) return;
+        using var children = new ListCopy<Transform>(obj.Transform.ChildList);
+        foreach (var child in children.Items) CreateBelow(child.GameObject);
     }
 
     /// <summary>Runs <paramref name="build"/> with creation calls held until every object and reference is in place.</summary>
@@ -55,9 +71,9 @@ public sealed partial class GameEngine
         try { build(); }
         finally { batchDepth--; }
         if (batchDepth > 0) return;
-        var created = pendingCreated.ToArray();
+        using var created = new ListCopy<Component>(pendingCreated);
         pendingCreated.Clear();
-        foreach (var c in created)
+        foreach (var c in created.Items)
             if (!c.GameObject.IsDestroyed) TryCreate(c);
     }
 
@@ -77,17 +93,30 @@ public sealed partial class GameEngine
         if (obj.IsDestroyed) return;
         if (delay > 0f) { delayedDestroy.Add((obj, Time.Time + delay)); return; }
         if (obj.PendingDestroy) return;
-        obj.PendingDestroy = true;
-        foreach (var d in obj.Transform.SelfAndDescendants()) d.PendingDestroy = true;
+        MarkPendingDestroy(obj);
         RefreshLiveBelow(obj);
         pendingDestroy.Add(obj);
+    }
+
+    private static void MarkPendingDestroy(GameObject obj)
+    {
+        obj.PendingDestroy = true;
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) MarkPendingDestroy(children[i].GameObject);
     }
 
     internal void MoveToScene(GameObject obj, Scene? scene)
     {
         if (obj.Transform.Parent == null) obj.Scene?.RemoveRoot(obj);
-        foreach (var o in obj.Transform.SelfAndDescendants()) o.Scene = scene;
+        SetSceneBelow(obj, scene);
         if (obj.Transform.Parent == null) scene?.AddRoot(obj);
+    }
+
+    private static void SetSceneBelow(GameObject obj, Scene? scene)
+    {
+        obj.Scene = scene;
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) SetSceneBelow(children[i].GameObject, scene);
     }
 
     internal void UnloadScene(Scene scene)
@@ -115,9 +144,9 @@ public sealed partial class GameEngine
         }
         while (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
+            using var batch = new ListCopy<GameObject>(pendingDestroy);
             pendingDestroy.Clear();
-            foreach (var obj in batch) DestroyNow(obj);
+            foreach (var obj in batch.Items) DestroyNow(obj);
         }
         DropDestroyedComponents();
         Scenes.EndOfFrame();
@@ -130,15 +159,16 @@ public sealed partial class GameEngine
         foreach (var o in all)
         {
             o.PendingDestroy = true;
-            foreach (var c in o.Components) RefreshLive(c);
-            foreach (var c in o.Components.ToArray())
+            foreach (var c in o.ComponentList) RefreshLive(c);
+            using var components = new ListCopy<Component>(o.ComponentList);
+            foreach (var c in components.Items)
                 if (c.WasCreated) c.OnDestroyed();
         }
         var any = false;
         foreach (var o in all)
         {
             o.IsDestroyed = true;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 any = true;
                 UnregisterComponent(c);

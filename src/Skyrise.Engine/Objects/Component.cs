@@ -49,6 +49,9 @@ public abstract class Component
     /// <summary>Known to the engine (added to an object in a scene, not a template, not destroyed).</summary>
     internal bool IsRegistered { get; set; }
 
+    /// <summary>The frame hooks its kind overrides, looked up when it is registered.</summary>
+    internal ComponentHooks Hooks { get; set; }
+
     /// <summary>Whether the engine's live registries hold this component now.</summary>
     internal bool IsListedLive { get; set; }
 

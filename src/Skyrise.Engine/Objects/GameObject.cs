@@ -26,6 +26,7 @@ public sealed class GameObject
     public bool IsTemplate { get; internal set; }
     internal bool PendingDestroy { get; set; }
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     public bool ActiveSelf => activeSelf;
 
@@ -82,35 +83,42 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t) return t;
+        // An index loop, small enough to be inlined where the kind is known, which makes the test a plain type compare.
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t) return t;
         return null;
     }
 
     public T RequireComponent<T>() where T : class =>
         GetComponent<T>() ?? throw new MissingObjectException($"Object \"{Name}\" has no {typeof(T).Name}.");
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var obj in Transform.SelfAndDescendants())
-        {
-            if (!includeInactive && !obj.ActiveInHierarchy && !IsTemplate) continue;
-            var c = obj.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
+    // The searches below walk the live lists: nothing they call changes the tree.
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        FirstInChildren<T>(this, includeInactive || IsTemplate);
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        foreach (var obj in Transform.SelfAndDescendants())
-        {
-            if (!includeInactive && !obj.ActiveInHierarchy && !IsTemplate) continue;
-            foreach (var c in obj.components)
-                if (c is T t) result.Add(t);
-        }
+        CollectInChildren(this, includeInactive || IsTemplate, result);
         return result;
+    }
+
+    private static T? FirstInChildren<T>(GameObject obj, bool includeInactive) where T : class
+    {
+        if ((includeInactive || obj.ActiveInHierarchy) && obj.GetComponent<T>() is { } found) return found;
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstInChildren<T>(children[i].GameObject, includeInactive) is { } below) return below;
+        return null;
+    }
+
+    private static void CollectInChildren<T>(GameObject obj, bool includeInactive, List<T> into) where T : class
+    {
+        if (includeInactive || obj.ActiveInHierarchy)
+            foreach (var c in obj.components)
+                if (c is T t) into.Add(t);
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectInChildren(children[i].GameObject, includeInactive, into);
     }
 
     /// <summary>Finds a descendant by a "/"-separated chain of names below this object.</summary>

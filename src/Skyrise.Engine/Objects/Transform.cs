@@ -15,6 +15,7 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
 
     public Vector3 LocalPosition { get; set; }
@@ -86,8 +87,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local)
     {
         var scaled = local * LocalScale;
-        var rad = LocalRotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(rad);
+        var (sin, cos) = SinCos(LocalRotation * MathF.PI / 180f);
         var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
         var here = rotated + LocalPosition;
         return Parent == null ? here : Parent.TransformPoint(here);
@@ -97,8 +97,7 @@ public sealed class Transform
     {
         var inParent = Parent == null ? world : Parent.InverseTransformPoint(world);
         var d = inParent - LocalPosition;
-        var rad = -LocalRotation * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(rad);
+        var (sin, cos) = SinCos(-LocalRotation * MathF.PI / 180f);
         var unrotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
         return new Vector3(
             LocalScale.X == 0 ? 0 : unrotated.X / LocalScale.X,
@@ -106,15 +105,47 @@ public sealed class Transform
             LocalScale.Z == 0 ? 0 : unrotated.Z / LocalScale.Z);
     }
 
+    /// <summary>
+    /// Sine and cosine of the angle; an unturned object (almost every one) skips the trigonometry. The
+    /// sine of a zero keeps its sign, as the library's does, so the arithmetic after it is the same.
+    /// </summary>
+    private static (float Sin, float Cos) SinCos(float radians) => radians == 0f ? (radians, 1f) : MathF.SinCos(radians);
+
     public Transform? Find(string path) => GameObject.FindChild(path)?.Transform;
 
-    /// <summary>This object and every descendant, depth first in sibling order.</summary>
+    /// <summary>
+    /// This object and every descendant, depth first in sibling order. The caller may change the tree as
+    /// it goes: an object's children are copied when the walk moves on from that object, so it sees the
+    /// children the object has then.
+    /// </summary>
     public IEnumerable<GameObject> SelfAndDescendants()
     {
         yield return GameObject;
-        foreach (var child in children.ToArray())
-            foreach (var d in child.SelfAndDescendants())
-                yield return d;
+        if (children.Count == 0) yield break;
+        // One copy per level on a stack of its own, rather than an iterator per level that every object
+        // would pass up through.
+        var levels = new List<(ListCopy<Transform> Copy, int Next)> { (new ListCopy<Transform>(children), 0) };
+        try
+        {
+            while (levels.Count > 0)
+            {
+                var (copy, next) = levels[^1];
+                if (next == copy.Items.Length)
+                {
+                    copy.Dispose();
+                    levels.RemoveAt(levels.Count - 1);
+                    continue;
+                }
+                levels[^1] = (copy, next + 1);
+                var child = copy.Items[next];
+                yield return child.GameObject;
+                if (child.children.Count > 0) levels.Add((new ListCopy<Transform>(child.children), 0));
+            }
+        }
+        finally
+        {
+            foreach (var (copy, _) in levels) copy.Dispose();
+        }
     }
 
     internal void DetachFromParentForDestroy()

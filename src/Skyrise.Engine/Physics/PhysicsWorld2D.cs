@@ -21,11 +21,13 @@ public sealed class PhysicsWorld2D
     private readonly ComponentRegistry<BoxCollider2D> live = new();
     private readonly List<BoxCollider2D> colliders = new();
     private readonly List<Bounds2D> bounds = new();
+    // Where the triggers are in this step's list: a plain collider only needs checking against those.
+    private readonly List<int> triggers = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> began = new();
     private readonly List<Component> receivers = new();
     // Pairs keep creation order (earlier collider first), so the same contact has the same key every frame.
-    private HashSet<(BoxCollider2D, BoxCollider2D)> contacts = new();
-    private HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
+    private HashSet<(BoxCollider2D, BoxCollider2D)> contacts = new(PairComparer.Instance);
+    private HashSet<(BoxCollider2D, BoxCollider2D)> touching = new(PairComparer.Instance);
 
     internal PhysicsWorld2D() { }
 
@@ -84,30 +86,34 @@ public sealed class PhysicsWorld2D
     {
         colliders.Clear();
         bounds.Clear();
+        triggers.Clear();
         for (var i = 0; i < live.Count; i++)
             if (live[i] is { WasStarted: true } c && IsActive(c))
             {
+                if (c.IsTrigger) triggers.Add(colliders.Count);
                 colliders.Add(c);
                 bounds.Add(c.WorldBounds);
             }
 
+        // Pairs in list order (i before j), as a check of every pair would meet them; a pair of two plain
+        // colliders is skipped, so a trigger meets every later collider and a plain one only the later triggers.
         touching.Clear();
+        var nextTrigger = 0;
         for (var i = 0; i < colliders.Count; i++)
         {
-            var a = colliders[i];
-            for (var j = i + 1; j < colliders.Count; j++)
+            if (nextTrigger < triggers.Count && triggers[nextTrigger] == i)
             {
-                var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (ReferenceEquals(a.GameObject, b.GameObject) || !bounds[i].Overlaps(bounds[j])) continue;
-                touching.Add((a, b));
-                if (!contacts.Contains((a, b))) began.Add((a, b));
+                nextTrigger++;
+                for (var j = i + 1; j < colliders.Count; j++) Check(i, j);
             }
+            else
+                for (var k = nextTrigger; k < triggers.Count; k++) Check(i, triggers[k]);
         }
         (contacts, touching) = (touching, contacts);
         touching.Clear();
         colliders.Clear();
         bounds.Clear();
+        triggers.Clear();
 
         // Reported after the sweep, so a handler that moves or removes things cannot change what this frame found.
         for (var i = 0; i < began.Count; i++)
@@ -117,6 +123,14 @@ public sealed class PhysicsWorld2D
             Report(b.GameObject, a);
         }
         began.Clear();
+    }
+
+    private void Check(int i, int j)
+    {
+        var (a, b) = (colliders[i], colliders[j]);
+        if (ReferenceEquals(a.GameObject, b.GameObject) || !bounds[i].Overlaps(bounds[j])) return;
+        touching.Add((a, b));
+        if (!contacts.Contains((a, b))) began.Add((a, b));
     }
 
     private void Report(GameObject obj, BoxCollider2D other)
@@ -130,4 +144,18 @@ public sealed class PhysicsWorld2D
     }
 
     private static bool IsActive(BoxCollider2D c) => c.IsActiveAndEnabled && !c.GameObject.PendingDestroy;
+
+    /// <summary>
+    /// Pairs are the same colliders, hashed by their place in creation order: the object hash codes the
+    /// default comparer asks for cost a trip into the runtime for every pair, every frame.
+    /// </summary>
+    private sealed class PairComparer : IEqualityComparer<(BoxCollider2D, BoxCollider2D)>
+    {
+        public static readonly PairComparer Instance = new();
+
+        public bool Equals((BoxCollider2D, BoxCollider2D) x, (BoxCollider2D, BoxCollider2D) y) =>
+            ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
+
+        public int GetHashCode((BoxCollider2D, BoxCollider2D) pair) => HashCode.Combine(pair.Item1.Sequence, pair.Item2.Sequence);
+    }
 }

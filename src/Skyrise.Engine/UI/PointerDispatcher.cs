@@ -280,7 +280,8 @@ public sealed class PointerDispatcher : IInputDispatcher
     private static void Send(GameObject obj, Action<Component> call)
     {
         if (obj.IsDestroyed) return;
-        foreach (var c in obj.Components.ToArray())
+        using var components = new ListCopy<Component>(obj.ComponentList);
+        foreach (var c in components.Items)
             if (c.IsActiveAndEnabled) call(c);
     }
 }

@@ -1,3 +1,5 @@
+using Skyrise.Engine.Objects;
+
 namespace Skyrise.Engine.UI;
 
 /// <summary>
@@ -14,6 +16,7 @@ public readonly struct UiEvent(List<Action> listeners)
     /// <summary>Calls every listener; one added or removed by a listener takes effect next time.</summary>
     public void Invoke()
     {
-        foreach (var listener in listeners.ToArray()) listener();
+        using var copy = new ListCopy<Action>(listeners);
+        foreach (var listener in copy.Items) listener();
     }
 }

@@ -1,3 +1,5 @@
+using Skyrise.Engine.Objects;
+
 namespace Skyrise.Engine.UI;
 
 /// <summary>A list of callbacks that take a value; see <see cref="UiEvent"/>.</summary>
@@ -10,6 +12,7 @@ public readonly struct UiEvent<T>(List<Action<T>> listeners)
 
     public void Invoke(T value)
     {
-        foreach (var listener in listeners.ToArray()) listener(value);
+        using var copy = new ListCopy<Action<T>>(listeners);
+        foreach (var listener in copy.Items) listener(value);
     }
 }

@@ -13,7 +13,17 @@ internal readonly record struct UiGroups(float Alpha, bool Interactable, bool Bl
     public static UiGroups Of(GameObject obj)
     {
         var result = None;
-        for (var t = obj.Transform; t != null; t = t.Parent) result = result.With(t.GameObject.GetComponent<CanvasGroup>());
+        for (var t = obj.Transform; t != null; t = t.Parent) result = result.With(GroupOn(t.GameObject));
         return result;
+    }
+
+    // Asked for every button every frame, up the whole chain of parents: a plain loop with a test against
+    // the one sealed kind, instead of the shared generic search.
+    private static CanvasGroup? GroupOn(GameObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup group) return group;
+        return null;
     }
 }
