@@ -13,16 +13,35 @@ public static class BoundedRead
         if (kind == FileKind.Missing) throw new FileNotFoundException("no such file", path);
         if (kind != FileKind.Regular) throw new IOException($"{path} is not a regular file ({kind.ToString().ToLowerInvariant()}).");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
-        if (stream.CanSeek && stream.Length > largest) throw new IOException($"{path} is larger than {largest} bytes.");
-        using var kept = new MemoryStream(stream.CanSeek ? (int)stream.Length : 4096);
-        var chunk = new byte[16384];
-        int n;
-        // A file that grows while it is read still stops at the bound.
-        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        if (!stream.CanSeek) return ReadToBound(stream, path, largest, new MemoryStream(4096));
+        if (stream.Length > largest) throw new IOException($"{path} is larger than {largest} bytes.");
+        // Read in one go into an array of the size the file has: the common case, and without copies.
+        var bytes = new byte[stream.Length];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read < bytes.Length) return bytes[..read];
+        var next = stream.ReadByte();
+        if (next < 0) return bytes;
+        // It grew while it was read: the rest is read up to the bound.
+        var kept = new MemoryStream(bytes.Length + 4096);
+        kept.Write(bytes);
+        kept.WriteByte((byte)next);
+        return ReadToBound(stream, path, largest, kept);
+    }
+
+    private static byte[] ReadToBound(FileStream stream, string path, int largest, MemoryStream kept)
+    {
+        using (kept)
         {
-            if (kept.Length + n > largest) throw new IOException($"{path} is larger than {largest} bytes.");
-            kept.Write(chunk, 0, n);
+            if (kept.Length > largest) throw new IOException($"{path} is larger than {largest} bytes.");
+            var chunk = new byte[16384];
+            int n;
+            // A file that grows while it is read still stops at the bound.
+            while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                if (kept.Length + n > largest) throw new IOException($"{path} is larger than {largest} bytes.");
+                kept.Write(chunk, 0, n);
+            }
+            return kept.ToArray();
         }
-        return kept.ToArray();
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
@@ -255,18 +256,47 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
     /// <summary>The file of a saved game: indented JSON, the data as Base64 text with the writer's default escaping.</summary>
     private static byte[] FileBytes(SavedGame game, double playedSeconds)
     {
-        var buffer = new ArrayBufferWriter<byte>(game.Data.Length * 4 / 3 + 256);
+        var data = QuotedBase64(game.Data);
+        var buffer = new ArrayBufferWriter<byte>(data.Length + 256);
         using (var writer = new Utf8JsonWriter(buffer, FileFormat))
         {
             writer.WriteStartObject();
             writer.WriteString("name", game.Name);
             writer.WriteNumber("playedTimeSeconds", playedSeconds);
             writer.WriteString("description", game.Description);
-            writer.WriteString("data", Convert.ToBase64String(game.Data));
+            writer.WritePropertyName("data");
+            writer.WriteRawValue(data, skipInputValidation: true);
             writer.WriteEndObject();
         }
         return buffer.WrittenSpan.ToArray();
     }
+
+    /// <summary>
+    /// The data as a JSON string the way the writer's default escaping has always put it in the file:
+    /// Base64 with every '+' as "\u002B" (no other Base64 character is escaped). Escaped here because the
+    /// writer looks at each character of an escaped text on its own, which was most of a commit's cost.
+    /// </summary>
+    private static byte[] QuotedBase64(byte[] data)
+    {
+        var base64 = new byte[Base64.GetMaxEncodedToUtf8Length(data.Length)];
+        Base64.EncodeToUtf8(data, base64, out _, out var length);
+        var rest = base64.AsSpan(0, length);
+        var quoted = new byte[length + (EscapedPlus.Length - 1) * rest.Count((byte)'+') + 2];
+        var at = 0;
+        quoted[at++] = (byte)'"';
+        for (int plus; (plus = rest.IndexOf((byte)'+')) >= 0; rest = rest[(plus + 1)..])
+        {
+            rest[..plus].CopyTo(quoted.AsSpan(at));
+            at += plus;
+            EscapedPlus.CopyTo(quoted.AsSpan(at));
+            at += EscapedPlus.Length;
+        }
+        rest.CopyTo(quoted.AsSpan(at));
+        quoted[^1] = (byte)'"';
+        return quoted;
+    }
+
+    private static ReadOnlySpan<byte> EscapedPlus => "\\u002B"u8;
 
     /// <summary>Renames a file, a directory or anything else under the name.</summary>
     private static void Rename(string from, string to)

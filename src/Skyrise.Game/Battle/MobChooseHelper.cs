@@ -22,12 +22,13 @@ public class MobChooseHelper : Component
     public GameObject? PanelObj;
     public PanelMob? _PanelMob;
 
+    /// <summary>The battle scene's builder links the spawner and the info panel; a slot made without them finds them by name.</summary>
     protected override void OnCreated()
     {
-        SpawnsObj = Engine.Require(MobSpawner.ObjectName);
-        _MobSpawner = SpawnsObj.RequireComponent<MobSpawner>();
-        PanelObj = Engine.Require(PanelMob.ParentName);
-        _PanelMob = PanelObj.RequireComponent<PanelMob>();
+        SpawnsObj ??= Engine.Require(MobSpawner.ObjectName);
+        _MobSpawner ??= SpawnsObj.RequireComponent<MobSpawner>();
+        PanelObj ??= Engine.Require(PanelMob.ParentName);
+        _PanelMob ??= PanelObj.RequireComponent<PanelMob>();
     }
 
     /// <summary>The avatar button: the fighter goes into the chosen lane.</summary>

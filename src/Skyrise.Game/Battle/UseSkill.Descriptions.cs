@@ -14,12 +14,32 @@ public partial class UseSkill
 {
     private static string[] nextSkillText = Filled(SkillCount, "");
 
+    // Each current description as last composed, with all it was composed from. Every skill icon a scene
+    // makes (three on each fighter's health bar) rebuilds every description, and most often nothing a
+    // description shows has changed since: then the text composed before is the text.
+    private static readonly CurrentDescription?[] composed = new CurrentDescription?[SkillCount];
+
+    /// <summary>A current description and its sources: the language files, the language, and the three table values it shows (compared bit for bit).</summary>
+    private sealed record CurrentDescription(TextLibrary Library, string Language, int Power, int Cooldown, int Duration, string Text)
+    {
+        public static CurrentDescription Of(int i, string text) => new(Texts.Library, GameManager.lang, Bits(PowerSkill[i]), Bits(TimerSkill[i]), Bits(TimerSkillActive[i]), text);
+
+        public bool Holds(int i) => ReferenceEquals(Library, Texts.Library) && Language == GameManager.lang
+            && Power == Bits(PowerSkill[i]) && Cooldown == Bits(TimerSkill[i]) && Duration == Bits(TimerSkillActive[i]);
+
+        private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+    }
+
     /// <summary>Rebuilds <see cref="aboutSkillText"/> in the game's language; a language the content lacks leaves it as it was.</summary>
     public static void GetStartDescr()
     {
         if (LanguageOrNull() is null) return;
         for (var i = 0; i < SkillCount; i++)
-            aboutSkillText[i] = Compose(i, CurrentValue(i), next: false);
+        {
+            if (composed[i] is not { } description || !description.Holds(i))
+                composed[i] = description = CurrentDescription.Of(i, Compose(i, CurrentValue(i), next: false));
+            aboutSkillText[i] = description.Text;
+        }
     }
 
     /// <summary>The description of skill <paramref name="m"/> after its next upgrade.</summary>

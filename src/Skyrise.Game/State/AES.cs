@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -26,14 +28,27 @@ public static class AES
     /// <summary>The plain text of a Base64 cipher text, without its trailing NULs.</summary>
     public static string Decrypt(string value, string password) => Decrypt(value, password, SaltKey, VIKey);
 
-    public static string Encrypt(byte[] value, string password, string saltKey, string viKey)
+    public static string Encrypt(ReadOnlySpan<byte> value, string password, string saltKey, string viKey)
     {
-        if (value.Length == 0) return "";
+        if (value.IsEmpty) return "";
         // Zero fill to whole blocks; a length that is already whole gets no extra block.
-        var filled = new byte[(value.Length + BlockSize - 1) / BlockSize * BlockSize];
-        value.CopyTo(filled, 0);
-        using var aes = Create(password, saltKey);
-        return Convert.ToBase64String(aes.EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), PaddingMode.None));
+        var length = (value.Length + BlockSize - 1) / BlockSize * BlockSize;
+        var plain = ArrayPool<byte>.Shared.Rent(length);
+        var cipher = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            var filled = plain.AsSpan(0, length);
+            value.CopyTo(filled);
+            filled[value.Length..].Clear();
+            var written = CipherFor(password, saltKey).EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), cipher, PaddingMode.None);
+            return Convert.ToBase64String(cipher, 0, written);
+        }
+        finally
+        {
+            // The plain profile does not stay behind in a pooled buffer.
+            ArrayPool<byte>.Shared.Return(plain, clearArray: true);
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
     }
 
     /// <exception cref="FormatException">The text is not Base64.</exception>
@@ -44,36 +59,42 @@ public static class AES
         if (cipher.Length % BlockSize != 0)
             throw new CryptographicException($"The cipher text is {cipher.Length} bytes long, not a whole number of {BlockSize}-byte blocks.");
         if (cipher.Length == 0) return "";
-        using var aes = Create(password, saltKey);
-        var plain = aes.DecryptCbc(cipher, Encoding.UTF8.GetBytes(viKey), PaddingMode.None);
+        var plain = CipherFor(password, saltKey).DecryptCbc(cipher, Encoding.UTF8.GetBytes(viKey), PaddingMode.None);
         return Encoding.UTF8.GetString(plain).TrimEnd('\0');
     }
 
     // The password, salt and rounds do not change within a run, so neither does the key: it is derived
     // once (1000 rounds cost more than the rest of a save) and kept for the texts it was derived from,
-    // which keeps it true from boot to boot.
-    private static readonly KeyCache Derived = new();
+    // which keeps it true from boot to boot. One record, replaced whole, so no thread sees a key with
+    // the texts of another.
+    private static readonly StrongBox<DerivedKey?> Derived = new();
 
-    private static Aes Create(string password, string saltKey)
+    // The cipher object holding that key, one per thread (its one-shot calls keep no state between them,
+    // but it makes no promise for two threads at once): made again only when the key changes.
+    private static readonly ThreadLocal<(DerivedKey From, Aes Aes)?> ThreadCipher = new();
+
+    private static Aes CipherFor(string password, string saltKey)
     {
+        var key = KeyFor(password, saltKey);
+        if (ThreadCipher.Value is { } kept)
+        {
+            if (ReferenceEquals(kept.From, key)) return kept.Aes;
+            kept.Aes.Dispose();
+        }
         var aes = Aes.Create();
-        aes.Key = DerivedKey(password, saltKey);
+        aes.Key = key.Key;
+        ThreadCipher.Value = (key, aes);
         return aes;
     }
 
-    private static byte[] DerivedKey(string password, string saltKey)
+    private static DerivedKey KeyFor(string password, string saltKey)
     {
-        if (Derived.Key is { } key && Derived.Password == password && Derived.SaltKey == saltKey) return key;
-        key = Rfc2898DeriveBytes.Pbkdf2(
-            Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(saltKey), Iterations, HashAlgorithmName.SHA1, KeyLength / 8);
-        (Derived.Password, Derived.SaltKey, Derived.Key) = (password, saltKey, key);
+        if (Derived.Value is { } key && key.Password == password && key.SaltKey == saltKey) return key;
+        key = new DerivedKey(password, saltKey, Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(saltKey), Iterations, HashAlgorithmName.SHA1, KeyLength / 8));
+        Derived.Value = key;
         return key;
     }
 
-    private sealed class KeyCache
-    {
-        public string Password = "";
-        public string SaltKey = "";
-        public byte[]? Key;
-    }
+    private sealed record DerivedKey(string Password, string SaltKey, byte[] Key);
 }

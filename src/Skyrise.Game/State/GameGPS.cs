@@ -265,9 +265,7 @@ public static class GameGPS
 
         // The stored form takes the plain values; the live entries stay scrambled throughout, so a failed
         // write cannot leave them plain.
-        var plain = new DataState { realtimeSinceStartup = data.realtimeSinceStartup };
-        foreach (var entry in data.items) plain.items.Add(new SaveData(entry.Key, entry.PlainText()));
-        var stored = StoredProfile.Write(plain, Cipher);
+        var stored = StoredProfile.WriteLive(data, Cipher);
         try
         {
             engine.Store.SetString(StoreEntry, stored);

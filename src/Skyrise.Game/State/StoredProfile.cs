@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -18,10 +20,18 @@ public static class StoredProfile
     private static readonly JsonSerializerOptions Compact = Options(indented: false);
     private static readonly JsonSerializerOptions Indented = Options(indented: true);
 
+    private static readonly JsonWriterOptions CompactWriter = new() { Encoder = Compact.Encoder };
+
     /// <summary>The stored text of a profile whose values are plain.</summary>
-    /// <remarks>The JSON goes straight to UTF-8 bytes: the same bytes as the text encoded, without the text.</remarks>
     public static string Write(DataState plainProfile, ProfileCipherSettings cipher) =>
-        AES.Encrypt(JsonSerializer.SerializeToUtf8Bytes(plainProfile, Compact), cipher.Password, cipher.SaltKey, cipher.VIKey);
+        Encipher(CompactJson(plainProfile, valuesScrambled: false), cipher);
+
+    /// <summary>
+    /// The stored text of the live profile, whose values are scrambled in memory: each is written plain
+    /// straight into the JSON, and the live entries stay as they are.
+    /// </summary>
+    public static string WriteLive(DataState liveProfile, ProfileCipherSettings cipher) =>
+        Encipher(CompactJson(liveProfile, valuesScrambled: true), cipher);
 
     /// <summary>Deciphers and parses a stored text; the values of the result are plain.</summary>
     /// <exception cref="FormatException">The text is not Base64, not whole cipher blocks, or not JSON of a profile.</exception>
@@ -66,6 +76,47 @@ public static class StoredProfile
             if (profile.items[i] is not { Key: not null, Value: not null })
                 throw new FormatException($"Item {i} of the profile lacks its key or value.");
         return profile;
+    }
+
+    private static string Encipher(ReadOnlySpan<byte> json, ProfileCipherSettings cipher) =>
+        AES.Encrypt(json, cipher.Password, cipher.SaltKey, cipher.VIKey);
+
+    /// <summary>
+    /// The compact JSON of <see cref="ToJson"/> as UTF-8, byte for byte (the tests hold the two together),
+    /// written by hand so that a save needs no plain copy of every entry for the serializer to walk.
+    /// </summary>
+    private static ReadOnlySpan<byte> CompactJson(DataState profile, bool valuesScrambled)
+    {
+        var items = profile.items;
+        var buffer = new ArrayBufferWriter<byte>(64 + 48 * (items?.Count ?? 0));
+        using (var writer = new Utf8JsonWriter(buffer, CompactWriter))
+        {
+            writer.WriteStartObject();
+            var playTime = profile.realtimeSinceStartup;
+            // The serializer writes a play time that is not a number as its name, the way it reads one.
+            if (float.IsFinite(playTime)) writer.WriteNumber("realtimeSinceStartup", playTime);
+            else writer.WriteString("realtimeSinceStartup", playTime.ToString(CultureInfo.InvariantCulture));
+            if (items == null) writer.WriteNull("items");
+            else
+            {
+                writer.WriteStartArray("items");
+                foreach (var entry in items)
+                {
+                    if (entry == null)
+                    {
+                        writer.WriteNullValue();
+                        continue;
+                    }
+                    writer.WriteStartObject();
+                    writer.WriteString("Key", entry.Key);
+                    writer.WriteString("Value", valuesScrambled ? entry.PlainText() : entry.Value);
+                    writer.WriteEndObject();
+                }
+                writer.WriteEndArray();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan;
     }
 
     public static bool IsPlayTime(float seconds) => float.IsFinite(seconds) && seconds is >= 0 and <= MaxPlayTimeSeconds;

@@ -78,6 +78,36 @@ public class SkillTextTests
         Assert.Equal("Causes Earth to Tremble and deals <color=yellow>62.5 dmg. to the target</color>", UseSkill.aboutSkillText[5]);
     }
 
+    [Fact]
+    public void Descriptions_composed_again_follow_the_language_the_values_and_the_language_files()
+    {
+        using var content = new Skyrise.Tests.Catalogue.EditedContent()
+            .Replace("texts/en.jsonc", "\"now\": \"Causes Earth to Tremble and deals", "\"now\": \"Shakes the ground and deals");
+        Fresh("en");
+        UseSkill.GetStartDescr();
+        Assert.Equal("Causes Earth to Tremble and deals <color=yellow>50 dmg. to the target</color>", UseSkill.aboutSkillText[5]);
+
+        GameManager.lang = "ru";
+        UseSkill.GetStartDescr();
+        Assert.DoesNotContain("Earth", UseSkill.aboutSkillText[5], StringComparison.Ordinal);
+
+        GameManager.lang = "en";
+        UseSkill.PowerSkill[5] = 70f;
+        UseSkill.GetStartDescr();
+        Assert.Equal("Causes Earth to Tremble and deals <color=yellow>70 dmg. to the target</color>", UseSkill.aboutSkillText[5]);
+
+        try
+        {
+            Skyrise.Game.Translation.Texts.Use(Skyrise.Game.Translation.TextLibrary.Load(content.Files(), out _));
+            UseSkill.GetStartDescr();
+            Assert.Equal("Shakes the ground and deals <color=yellow>70 dmg. to the target</color>", UseSkill.aboutSkillText[5]);
+        }
+        finally
+        {
+            StaticState.ResetAll();
+        }
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(9, true)] // its cooldown shortens

@@ -67,6 +67,32 @@ public class AESTests
         Assert.Equal(json, AES.Decrypt(text, Password, ProfileCipherSettings.DefaultSaltKey, ProfileCipherSettings.DefaultVIKey));
     }
 
+    /// <summary>The key and the cipher object are kept between calls: texts under other settings, in turn and from other threads, each keep their own.</summary>
+    [Fact]
+    public void Texts_under_other_settings_in_turn_and_on_other_threads_are_each_enciphered_with_their_own_key()
+    {
+        var plain = Encoding.UTF8.GetBytes("{\"realtimeSinceStartup\":1,\"items\":[]}");
+        var settings = new[] { ProfileCipherSettings.Defaults, new ProfileCipherSettings("another password", "0123456789abcdef", "fedcba9876543210") };
+        string Independent(ProfileCipherSettings s)
+        {
+            using var aes = Aes.Create();
+            aes.Key = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(s.Password), Encoding.UTF8.GetBytes(s.SaltKey), 1000, HashAlgorithmName.SHA1, 16);
+            var filled = new byte[(plain.Length + 15) / 16 * 16];
+            plain.CopyTo(filled, 0);
+            return Convert.ToBase64String(aes.EncryptCbc(filled, Encoding.UTF8.GetBytes(s.VIKey), PaddingMode.None));
+        }
+        var expected = settings.Select(Independent).ToArray();
+
+        var texts = Enumerable.Range(0, 40).AsParallel().Select(n =>
+        {
+            var s = settings[n % 2];
+            return (n % 2, AES.Encrypt(plain, s.Password, s.SaltKey, s.VIKey));
+        }).ToList();
+
+        Assert.All(texts, t => Assert.Equal(expected[t.Item1], t.Item2));
+        Assert.NotEqual(expected[0], expected[1]);
+    }
+
     [Fact]
     public void A_cipher_text_that_is_not_whole_blocks_is_refused()
     {

@@ -83,6 +83,7 @@ public static class AvatarPanelBuilder
         var button = card.GameObject.AddComponent<Button>();
         var helper = card.GameObject.AddComponent<MobChooseHelper>();
         helper.Buttonid = slot;
+        LinkSpawner(helper, spawner);
         button.OnClick.AddListener(helper.Click);
 
         var frame = ui.Image("Frame", card.GameObject, new Vector2(165, 128), new Vector2(244, 244), FighterIcons.Frame(1), Color.White);
@@ -95,6 +96,7 @@ public static class AvatarPanelBuilder
         var info = ui.Button("Info" + slot, card.GameObject, new Vector2(292, 38), new Vector2(74, 74), "i", Palette.ButtonBlue, fontSize: 50);
         var infoHelper = info.GameObject.AddComponent<MobChooseHelper>();
         infoHelper.Buttonid = slot;
+        LinkSpawner(infoHelper, spawner);
         info.OnClick.AddListener(infoHelper.AboutPlayer);
 
         spawner.avatarPlayersImage[slot] = picture;
@@ -102,5 +104,29 @@ public static class AvatarPanelBuilder
         spawner.avatarPlayersInfo[slot] = info;
         spawner.avatarPlayersName[slot] = name;
         spawner.avatarPlayersFrame[slot] = frame;
+    }
+
+    private static void LinkSpawner(MobChooseHelper helper, MobSpawner spawner)
+    {
+        helper.SpawnsObj = spawner.GameObject;
+        helper._MobSpawner = spawner;
+    }
+
+    /// <summary>Hands every slot's helpers the battle info panel, which is built after this panel.</summary>
+    public static void LinkInfoPanel(BattleBuildContext battle, PanelMob info)
+    {
+        var spawner = battle.Spawner;
+        for (var slot = 0; slot < Roster.Size; slot++)
+        {
+            Link(spawner.avatarPlayersButton[slot]?.GetComponent<MobChooseHelper>());
+            Link(spawner.avatarPlayersInfo[slot]?.GetComponent<MobChooseHelper>());
+        }
+
+        void Link(MobChooseHelper? helper)
+        {
+            if (helper == null) return;
+            helper.PanelObj = info.GameObject;
+            helper._PanelMob = info;
+        }
     }
 }

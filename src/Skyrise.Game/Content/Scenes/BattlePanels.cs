@@ -15,6 +15,7 @@ public static class BattlePanels
         TeamBarBuilder.Build(battle);
         BattleResultBuilder.Build(battle);
         var info = PanelMobBuilder.Build(battle);
+        AvatarPanelBuilder.LinkInfoPanel(battle, info);
         var question = LeavePanelBuilder.Build(battle);
         BattleSoundsBuilder.Build(battle);
         TutorialBuilder.BuildForBattle(battle);

@@ -64,11 +64,24 @@ public static class TutorialBuilder
         return tutorial;
     }
 
-    /// <summary>The titles of the panels and popups built so far: the ribbons, and the new-fighter card's own title.</summary>
-    private static IEnumerable<UIRect> PanelTitles(GameObject canvas) =>
-        canvas.Transform.SelfAndDescendants()
-            .Where(o => o.Name == "TitleRibbon" || (o.Name == "Title" && o.Transform.Parent?.GameObject.Name != "TitleRibbon"))
-            .Select(o => o.RequireComponent<UIRect>());
+    /// <summary>
+    /// The titles of the panels and popups built so far, in hierarchy order: the ribbons, and the
+    /// new-fighter card's own title. A plain walk of the canvas, which holds most of the street's objects.
+    /// </summary>
+    private static List<UIRect> PanelTitles(GameObject canvas)
+    {
+        var titles = new List<UIRect>();
+        AddTitles(canvas, titles);
+        return titles;
+    }
+
+    private static void AddTitles(GameObject obj, List<UIRect> titles)
+    {
+        if (obj.Name == "TitleRibbon" || (obj.Name == "Title" && obj.Transform.Parent?.GameObject.Name != "TitleRibbon"))
+            titles.Add(obj.RequireComponent<UIRect>());
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) AddTitles(children[i].GameObject, titles);
+    }
 
     /// <summary>The tutorial's panel and hands on <paramref name="canvas"/>; the battle builds its own marker.</summary>
     public static TutorialScript Build(UiFactory ui, GameObject canvas, Vector2 panelAt)
