@@ -5,20 +5,20 @@ public sealed partial class GameEngine
 {
     public void NotifyFocus(bool hasFocus)
     {
-        foreach (var c in components.Members.ToArray())
+        foreach (var c in components.ToArray())
             if (c.WasCreated && IsLive(c)) c.OnFocusChanged(hasFocus);
     }
 
     public void NotifyPause(bool paused)
     {
-        foreach (var c in components.Members.ToArray())
+        foreach (var c in components.ToArray())
             if (c.WasCreated && IsLive(c)) c.OnPauseChanged(paused);
     }
 
     /// <summary>Tells every component the game is quitting; the host then stops.</summary>
     public void NotifyQuitting()
     {
-        foreach (var c in components.Members.ToArray())
+        foreach (var c in components.ToArray())
             if (c.WasCreated && IsLive(c)) c.OnQuitting();
     }
 }

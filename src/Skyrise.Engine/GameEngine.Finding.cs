@@ -85,7 +85,7 @@ public sealed partial class GameEngine
     // The components of each exact kind, in creation order, kept alongside the list of all of them (the
     // same members, the same order): a search by kind, which the automation and the game make many times
     // a frame, reads only its kind's list instead of testing three thousand components.
-    private readonly Dictionary<Type, CreationOrderedComponents> byKind = new();
+    private readonly Dictionary<Type, List<Component>> byKind = new();
     // For each kind searched for, the exact kinds made so far that are of it; forgotten when a new kind is made.
     private readonly Dictionary<Type, Type[]> kindsOf = new();
 
@@ -101,8 +101,8 @@ public sealed partial class GameEngine
         return kinds.Length switch
         {
             0 => noComponents,
-            1 => byKind[kinds[0]].Members,
-            _ => components.Members,
+            1 => byKind[kinds[0]],
+            _ => components,
         };
     }
 
@@ -113,7 +113,7 @@ public sealed partial class GameEngine
         var kind = component.GetType();
         if (!byKind.TryGetValue(kind, out var list))
         {
-            byKind[kind] = list = new CreationOrderedComponents();
+            byKind[kind] = list = new List<Component>();
             kindsOf.Clear();
         }
         list.Add(component);
@@ -124,13 +124,8 @@ public sealed partial class GameEngine
         if (byKind.TryGetValue(component.GetType(), out var list)) list.Remove(component);
     }
 
-    private void NoteDestroyedInKind(Component component)
-    {
-        if (byKind.TryGetValue(component.GetType(), out var list)) list.NoteDestroyed(component);
-    }
-
     private void DropDestroyedFromKinds()
     {
-        foreach (var list in byKind.Values) list.DropDestroyed();
+        foreach (var list in byKind.Values) list.RemoveAll(static c => !c.IsRegistered);
     }
 }

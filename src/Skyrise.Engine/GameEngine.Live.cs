@@ -20,7 +20,7 @@ public sealed partial class GameEngine
     };
 
     private readonly Action<Component> startIfDue;
-    private readonly CreationOrderedComponents components = new();
+    private readonly List<Component> components = new();
     private readonly ComponentRegistry<Component> unstarted = new();
     private readonly ComponentRegistry<Component> frameHooks = new();
     private readonly ComponentRegistry<Component> afterFrameHooks = new();
@@ -32,7 +32,7 @@ public sealed partial class GameEngine
         get
         {
             DropDestroyedComponents();
-            return components.Members;
+            return components;
         }
     }
 
@@ -58,7 +58,6 @@ public sealed partial class GameEngine
         components.Add(component);
         AddToKind(component);
         component.CreatedOnFrame = Time.FrameCount;
-        component.CreationIndex = nextSequence;
         component.Sequence = WalkKey(component.FrameOrder, nextSequence++);
         component.Hooks = ComponentHooks.Of(component.GetType());
         component.IsRegistered = true;

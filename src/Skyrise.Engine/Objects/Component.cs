@@ -43,11 +43,8 @@ public abstract class Component
     internal bool WasStarted { get; set; }
     internal long CreatedOnFrame { get; set; }
 
-    /// <summary>Place in frame order, then creation order, among the engine's components; the registries keep this order.</summary>
+    /// <summary>Place in creation order among the engine's components; the registries keep this order.</summary>
     internal long Sequence { get; set; }
-
-    /// <summary>Place in creation order among the engine's components.</summary>
-    internal long CreationIndex { get; set; }
 
     /// <summary>Known to the engine (added to an object in a scene, not a template, not destroyed).</summary>
     internal bool IsRegistered { get; set; }
