@@ -69,7 +69,7 @@ public sealed partial class GameEngine
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in components)
+        foreach (var c in CandidatesFor(typeof(T)))
             if (c is T t && (includeInactive || c.IsActiveAndEnabled) && !c.GameObject.PendingDestroy) return t;
         return null;
     }
@@ -77,8 +77,55 @@ public sealed partial class GameEngine
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
+        foreach (var c in CandidatesFor(typeof(T)))
             if (c is T t && (includeInactive || c.IsActiveAndEnabled) && !c.GameObject.PendingDestroy) list.Add(t);
         return list;
+    }
+
+    // The components of each exact kind, in creation order, kept alongside the list of all of them (the
+    // same members, the same order): a search by kind, which the automation and the game make many times
+    // a frame, reads only its kind's list instead of testing three thousand components.
+    private readonly Dictionary<Type, List<Component>> byKind = new();
+    // For each kind searched for, the exact kinds made so far that are of it; forgotten when a new kind is made.
+    private readonly Dictionary<Type, Type[]> kindsOf = new();
+
+    /// <summary>The components a search for <paramref name="asked"/> must test, in creation order.</summary>
+    private List<Component> CandidatesFor(Type asked)
+    {
+        if (!kindsOf.TryGetValue(asked, out var kinds))
+        {
+            kinds = byKind.Keys.Where(asked.IsAssignableFrom).ToArray();
+            kindsOf[asked] = kinds;
+        }
+        // Several kinds would have to be merged back into creation order: the list of all is that order.
+        return kinds.Length switch
+        {
+            0 => noComponents,
+            1 => byKind[kinds[0]],
+            _ => components,
+        };
+    }
+
+    private static readonly List<Component> noComponents = new();
+
+    private void AddToKind(Component component)
+    {
+        var kind = component.GetType();
+        if (!byKind.TryGetValue(kind, out var list))
+        {
+            byKind[kind] = list = new List<Component>();
+            kindsOf.Clear();
+        }
+        list.Add(component);
+    }
+
+    private void RemoveFromKind(Component component)
+    {
+        if (byKind.TryGetValue(component.GetType(), out var list)) list.Remove(component);
+    }
+
+    private void DropDestroyedFromKinds()
+    {
+        foreach (var list in byKind.Values) list.RemoveAll(static c => !c.IsRegistered);
     }
 }

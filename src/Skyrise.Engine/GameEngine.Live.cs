@@ -56,6 +56,7 @@ public sealed partial class GameEngine
     {
         if (component.GameObject.IsTemplate) return;
         components.Add(component);
+        AddToKind(component);
         component.CreatedOnFrame = Time.FrameCount;
         component.Sequence = WalkKey(component.FrameOrder, nextSequence++);
         component.Hooks = ComponentHooks.Of(component.GetType());

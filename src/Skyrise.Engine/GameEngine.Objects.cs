@@ -131,6 +131,7 @@ public sealed partial class GameEngine
         if (!destroyedListed) return;
         destroyedListed = false;
         components.RemoveAll(static c => !c.IsRegistered);
+        DropDestroyedFromKinds();
     }
 
     private void EndOfFrame()
@@ -155,7 +156,8 @@ public sealed partial class GameEngine
     private void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        var all = obj.Transform.SelfAndDescendants().ToList();
+        var all = new List<GameObject>();
+        CollectSelfAndDescendants(obj, all);
         foreach (var o in all)
         {
             o.PendingDestroy = true;
@@ -184,11 +186,20 @@ public sealed partial class GameEngine
         else obj.Scene?.RemoveRoot(obj);
     }
 
+    /// <summary>The object and every one below it, depth first, as the tree is now.</summary>
+    private static void CollectSelfAndDescendants(GameObject obj, List<GameObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectSelfAndDescendants(children[i].GameObject, into);
+    }
+
     /// <summary>Removes one component at the end of the frame.</summary>
     public void DestroyComponent(Component component)
     {
         if (component.WasCreated) component.OnDestroyed();
         components.Remove(component);
+        RemoveFromKind(component);
         UnregisterComponent(component);
         Scheduler.CancelAll(component);
         Coroutines.StopAll(component);

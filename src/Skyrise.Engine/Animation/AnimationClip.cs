@@ -68,6 +68,9 @@ public sealed class AnimationClip
             ? throw new ArgumentOutOfRangeException(nameof(time), $"Time {time} is outside clip \"{Name}\" (0 to {Length} s).")
             : time;
 
+    /// <summary>Grows whenever a key of any track is added or replaced.</summary>
+    internal int KeyChanges => Position.Changes + Rotation.Changes + Scale.Changes + Tint.Changes;
+
     /// <summary>The pose at <paramref name="time"/> seconds into the clip.</summary>
     internal void Sample(float time, out Vector3 offset, out float rotation, out Vector3 scale, out Color tint)
     {

@@ -31,6 +31,11 @@ public sealed class Animator : Component
     private bool wasSwitchedOff;
     // Object copies remap references into the original, but not this one: a copy sees it points elsewhere.
     private WeakReference<Animator>? self;
+    // The clip, the moment in it (its exact bits) and the clip's key changes the pose was last worked out
+    // for: a finished clip holding its last pose, or a paused animator, would only work out the same pose again.
+    private AnimationClip? posedClip;
+    private int posedAt;
+    private int posedKeys;
 
     public AnimatorController? Controller
     {
@@ -125,7 +130,7 @@ public sealed class Animator : Component
         SyncSwitchedOn();
         EnsureState();
         if (current == null) return;
-        TryTriggerTransition();
+        if (triggers.Count > 0) TryTriggerTransition();
         var time = Engine.Time;
         var delta = (UnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime) * Speed;
         if (delta > 0) Advance(delta, system);
@@ -251,15 +256,19 @@ public sealed class Animator : Component
         var t = clip.Loop
             ? (clip.Length > 0 ? (float)(stateTime % clip.Length) : 0f)
             : (float)Math.Min(stateTime, clip.Length);
+        var at = BitConverter.SingleToInt32Bits(t);
+        if (ReferenceEquals(clip, posedClip) && at == posedAt && clip.KeyChanges == posedKeys) return;
         clip.Sample(t, out var offset, out var rotation, out var scale, out var tint);
         PoseOffset = offset;
         PoseRotation = rotation;
         PoseScale = scale;
         PoseTint = tint;
+        (posedClip, posedAt, posedKeys) = (clip, at, clip.KeyChanges);
     }
 
     private void ResetPose()
     {
+        posedClip = null;
         PoseOffset = Vector3.Zero;
         PoseRotation = 0f;
         PoseScale = Vector3.One;

@@ -15,9 +15,13 @@ public sealed class KeyframeTrack<T> where T : struct
     public bool IsEmpty => keys.Count == 0;
     public IReadOnlyList<(float Time, T Value)> Keys => keys;
 
+    /// <summary>How many keys were ever added or replaced, so a pose worked out from the track knows it is still true.</summary>
+    internal int Changes { get; private set; }
+
     /// <summary>Adds a key, replacing one at the same time, keeping keys in time order.</summary>
     public void Add(float time, T value)
     {
+        Changes++;
         var i = 0;
         while (i < keys.Count && keys[i].Time < time) i++;
         if (i < keys.Count && keys[i].Time == time) keys[i] = (time, value);

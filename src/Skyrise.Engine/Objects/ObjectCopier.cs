@@ -17,15 +17,45 @@ public static class ObjectCopier
     // never change while the process runs.
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> remappedFields = new();
 
+    // The lists of one copy in progress, kept for the next copy on the same thread: a street copies its
+    // raiders, puffs and floating texts many times a minute. A copy made while another is in progress
+    // (none is today) simply makes lists of its own.
+    [ThreadStatic] private static CopyLists? spare;
+
+    private sealed class CopyLists
+    {
+        /// <summary>Each original object, transform and component, and its copy.</summary>
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+
+        /// <summary>The components in hierarchy order, depth first, with their copies.</summary>
+        public readonly List<(Component Source, Component Clone)> Components = new();
+
+        public void Clear()
+        {
+            Map.Clear();
+            Components.Clear();
+        }
+    }
+
     internal static GameObject Copy(GameEngine engine, GameObject original, GameObject? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var components = new List<(Component Source, Component Clone)>();
-        var copy = CopyHierarchy(engine, original, parent, map, components);
-        foreach (var (source, clone) in components) RemapFields(source, clone, map);
-        // Registered in hierarchy order, depth first: the creation order the frame walks follow.
-        foreach (var (_, clone) in components) clone.GameObject.AddComponentRegistered(clone);
-        return copy;
+        var lists = spare ?? new CopyLists();
+        spare = null;
+        try
+        {
+            var map = lists.Map;
+            var components = lists.Components;
+            var copy = CopyHierarchy(engine, original, parent, map, components);
+            foreach (var (source, clone) in components) RemapFields(source, clone, map);
+            // Registered in hierarchy order, depth first: the creation order the frame walks follow.
+            foreach (var (_, clone) in components) clone.GameObject.AddComponentRegistered(clone);
+            return copy;
+        }
+        finally
+        {
+            lists.Clear();
+            spare = lists;
+        }
     }
 
     private static GameObject CopyHierarchy(GameEngine engine, GameObject source, GameObject? parent,

@@ -16,10 +16,13 @@ internal static class UiLayout
     }
 
     /// <summary>The frame of <paramref name="obj"/> inside a parent whose frame is known (the tree walks use this).</summary>
-    public static UiFrame Resolve(GameObject obj, in UiFrame parent)
+    public static UiFrame Resolve(GameObject obj, in UiFrame parent) =>
+        Resolve(obj, obj.GetComponent<Canvas>(), obj.GetComponent<UIRect>(), parent);
+
+    /// <summary>The same, for a walk that has already found the object's canvas and rect (or their absence).</summary>
+    public static UiFrame Resolve(GameObject obj, Canvas? canvas, UIRect? rect, in UiFrame parent)
     {
-        if (obj.GetComponent<Canvas>() != null) return UiFrame.CanvasFrame;
-        var rect = obj.GetComponent<UIRect>();
+        if (canvas != null) return UiFrame.CanvasFrame;
         // An object without a rect is a plain holder: it passes its parent's rect through.
         if (rect == null) return parent;
         var local = rect.LayoutIn(parent.Local);

@@ -129,7 +129,7 @@ public static class UiQuery
             if (obj.GetComponent<Button>() is not { Enabled: true } button) return;
             var label = obj.GetComponentInChildren<Label>();
             result.Add(new VisibleButton(PathOf(obj), label?.PlainText ?? "", button.IsInteractableInHierarchy));
-        });
+        }, IsButton);
         return result;
     }
 
@@ -140,18 +140,24 @@ public static class UiQuery
         Walk(engine, (obj, _) =>
         {
             if (obj.GetComponent<Button>() is { Enabled: true } button) result.Add((PathOf(obj), button.IsInteractableInHierarchy));
-        });
+        }, IsButton);
         return result;
     }
 
-    /// <summary>Visits every visible element in drawing order with its group alpha.</summary>
-    private static void Walk(GameEngine engine, Action<GameObject, float> visit)
+    private static bool IsButton(GameObject obj) => obj.GetComponent<Button>() is { Enabled: true };
+
+    /// <summary>
+    /// Visits every visible element in drawing order with its group alpha. An element without children is
+    /// visited only when <paramref name="wanted"/> (when given) takes it: most of a screen's elements are such
+    /// leaves (labels, images), and a walk for buttons need not work out where each of them is.
+    /// </summary>
+    private static void Walk(GameEngine engine, Action<GameObject, float> visit, Func<GameObject, bool>? wanted = null)
     {
         foreach (var canvas in UiCanvases.InDrawOrder(engine))
-            Walk(canvas.GameObject, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(canvas.GetComponent<CanvasGroup>()), visit);
+            Walk(canvas.GameObject, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(canvas.GetComponent<CanvasGroup>()), visit, wanted);
     }
 
-    private static void Walk(GameObject obj, in UiFrame frame, RectF clip, UiGroups groups, Action<GameObject, float> visit)
+    private static void Walk(GameObject obj, in UiFrame frame, RectF clip, UiGroups groups, Action<GameObject, float> visit, Func<GameObject, bool>? wanted)
     {
         if (frame.IsCollapsed || groups.Alpha <= 0f) return;
         var screen = frame.Screen;
@@ -163,7 +169,8 @@ public static class UiQuery
         {
             var child = children[i].GameObject;
             if (!child.ActiveSelf || child.PendingDestroy) continue;
-            Walk(child, UiLayout.Resolve(child, frame), clip, groups.With(child.GetComponent<CanvasGroup>()), visit);
+            if (wanted != null && child.Transform.Children.Count == 0 && !wanted(child)) continue;
+            Walk(child, UiLayout.Resolve(child, frame), clip, groups.With(child.GetComponent<CanvasGroup>()), visit, wanted);
         }
     }
 }

@@ -18,19 +18,20 @@ internal static class UiRaycaster
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var obj = canvases[i].GameObject;
-            if (obj.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false }) continue;
-            var hit = Hit(obj, UiFrame.CanvasFrame, Canvas.DesignRect, point);
+            var parts = Parts.Of(obj);
+            if (parts.Group is { Enabled: true, BlocksRaycasts: false }) continue;
+            var hit = Hit(obj, parts, UiFrame.CanvasFrame, Canvas.DesignRect, point);
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private static GameObject? Hit(GameObject obj, in UiFrame frame, RectF clip, Vector2 point)
+    private static GameObject? Hit(GameObject obj, in Parts parts, in UiFrame frame, RectF clip, Vector2 point)
     {
         if (frame.IsCollapsed) return null;
         var screen = frame.Screen;
         var childClip = clip;
-        if (obj.GetComponent<UIRect>() is { ClipsChildren: true }) childClip = clip.Intersect(screen);
+        if (parts.Rect is { ClipsChildren: true }) childClip = clip.Intersect(screen);
         if (childClip.Contains(point))
         {
             var children = obj.Transform.Children;
@@ -38,20 +39,46 @@ internal static class UiRaycaster
             {
                 var child = children[i].GameObject;
                 if (!child.ActiveSelf || child.PendingDestroy) continue;
-                if (child.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false }) continue;
-                var hit = Hit(child, UiLayout.Resolve(child, frame), childClip, point);
+                var childParts = Parts.Of(child);
+                if (childParts.Group is { Enabled: true, BlocksRaycasts: false }) continue;
+                var hit = Hit(child, childParts, UiLayout.Resolve(child, childParts.OwnCanvas, childParts.Rect, frame), childClip, point);
                 if (hit != null) return hit;
             }
         }
-        var area = obj.GetComponent<Image>() is { CoversCanvas: true } ? clip : screen;
-        return IsTarget(obj) && area.Contains(point) ? obj : null;
+        var area = parts.OwnImage is { CoversCanvas: true } ? clip : screen;
+        return parts.IsTarget && area.Contains(point) ? obj : null;
     }
 
-    private static bool IsTarget(GameObject obj)
+    /// <summary>
+    /// What a tap test asks of an element, found in one pass over its components (the first of each kind,
+    /// as a search by kind would give): a tap tests every element down the canvases it crosses.
+    /// </summary>
+    private readonly record struct Parts(UIRect? Rect, CanvasGroup? Group, Canvas? OwnCanvas, Image? OwnImage, bool CatchesTaps)
     {
-        if (obj.GetComponent<UIRect>() is not { RaycastTarget: true }) return false;
-        foreach (var c in obj.Components)
-            if (c.Enabled && c is Image or IPointerTarget) return true;
-        return false;
+        /// <summary>A raycast target that shows an enabled image or has an enabled control.</summary>
+        public bool IsTarget => Rect is { RaycastTarget: true } && CatchesTaps;
+
+        public static Parts Of(GameObject obj)
+        {
+            UIRect? rect = null;
+            CanvasGroup? group = null;
+            Canvas? canvas = null;
+            Image? image = null;
+            var catches = false;
+            var components = obj.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                switch (c)
+                {
+                    case UIRect r: rect ??= r; break;
+                    case CanvasGroup g: group ??= g; break;
+                    case Canvas v: canvas ??= v; break;
+                    case Image m: image ??= m; break;
+                }
+                if (c.Enabled && c is Image or IPointerTarget) catches = true;
+            }
+            return new Parts(rect, group, canvas, image, catches);
+        }
     }
 }

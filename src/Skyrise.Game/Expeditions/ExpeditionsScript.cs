@@ -777,9 +777,11 @@ public sealed class ExpeditionsScript : Component
     /// </summary>
     private void ShowSlotLabel(int i)
     {
+        if (textTimerSlot[i] is not { } label) return;
         if (playExpedition[i] && curExpeditiontime[i] > 0f)
-            textTimerSlot[i]?.SetText(ExpeditionRules.ClockFace(curExpeditiontime[i]), static face => ExpeditionRules.Clock(face));
-        else SetText(textTimerSlot[i], SlotLabel(i));
+            label.SetText(ExpeditionRules.ClockFace(curExpeditiontime[i]), static face => ExpeditionRules.Clock(face));
+        else if (!playExpedition[i] && !isOpenSlot[i]) label.SetText(Texts.Get("expeditions.slot.closed"), static closed => ClosedLabel(closed));
+        else SetText(label, SlotLabel(i));
     }
 
     /// <summary>The text under slot <paramref name="i"/>: its clock, "Claim", "Appoint" or "Closed".</summary>
@@ -787,8 +789,10 @@ public sealed class ExpeditionsScript : Component
     {
         if (playExpedition[i] && curExpeditiontime[i] > 0f) return ExpeditionRules.Clock(curExpeditiontime[i]);
         if (playExpedition[i]) return Texts.Get("common.claim");
-        return isOpenSlot[i] ? Texts.Get("expeditions.slot.appoint") : "<color=#FF754C>" + Texts.Get("expeditions.slot.closed") + "</color>";
+        return isOpenSlot[i] ? Texts.Get("expeditions.slot.appoint") : ClosedLabel(Texts.Get("expeditions.slot.closed"));
     }
+
+    private static string ClosedLabel(string closed) => "<color=#FF754C>" + closed + "</color>";
 
     /// <summary>The skip price of slot <paramref name="i"/> while its run is under way, else 0.</summary>
     public int SkipPriceOf(int i) =>

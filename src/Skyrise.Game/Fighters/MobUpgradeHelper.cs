@@ -12,15 +12,15 @@ public sealed class MobUpgradeHelper : Component
 
     protected override void OnCreated() => GetComponent<Button>()?.OnClick.AddListener(Click);
 
-    protected override void OnFirstFrame()
-    {
-        PanelCurUpgrade = Engine.Find(Fighters.PanelCurUpgrade.ObjectName);
-        _PanelCurUpgrade = PanelCurUpgrade?.GetComponent<PanelCurUpgrade>();
-    }
-
+    // The card is looked up at the first click rather than on every button's first frame: a street holds
+    // dozens of these buttons and each search walks the whole scene, while the card stays put.
     public void Click()
     {
-        var card = _PanelCurUpgrade ?? Engine.Find(Fighters.PanelCurUpgrade.ObjectName)?.GetComponent<PanelCurUpgrade>();
-        card?.OpenCurUpgrade(idMob, false);
+        if (_PanelCurUpgrade == null)
+        {
+            PanelCurUpgrade = Engine.Find(Fighters.PanelCurUpgrade.ObjectName);
+            _PanelCurUpgrade = PanelCurUpgrade?.GetComponent<PanelCurUpgrade>();
+        }
+        _PanelCurUpgrade?.OpenCurUpgrade(idMob, false);
     }
 }

@@ -101,6 +101,9 @@ public sealed class PanelUpgrade : Component
 
     private bool started;
 
+    // The list was put back near its top since the panel last closed.
+    private bool parked;
+
     protected override void OnFrame()
     {
         // Hidden on the first frame, once every piece inside has started.
@@ -113,9 +116,12 @@ public sealed class PanelUpgrade : Component
         if (!Panel.ActiveSelf)
         {
             isOpen = false;
-            if (_scrollbarVertical != null) _scrollbarVertical.NormalizedPosition = 0.99f;
+            // Once a closing: the list cannot move while hidden, and opening scrolls it to the top anyway.
+            if (!parked && _scrollbarVertical != null) _scrollbarVertical.NormalizedPosition = 0.99f;
+            parked = true;
             return;
         }
+        parked = false;
         isOpen = true;
         // During the tutorial only the header's close-all closes it: the header reopens it at one step only.
         if (closeButton != null) closeButton.Interactable = FighterLinks.TutorialOver;

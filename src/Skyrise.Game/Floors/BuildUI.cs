@@ -70,6 +70,10 @@ public sealed class BuildUI : Component
     private string keyIncome = "";
     private ProfileMirror storedMeter;
 
+    // The rects the two panels are placed by every frame, taken when the panels are made.
+    private UIRect? healthRect;
+    private UIRect? emptyRect;
+
     internal static void ResetStatics()
     {
         lastStage = 0;
@@ -118,6 +122,7 @@ public sealed class BuildUI : Component
         {
             healthPanel = Engine.Instantiate(healthPrefab, canvas);
             healthPanel.Name = "FloorPanel" + b.idBuild;
+            healthRect = healthPanel.GetComponent<UIRect>();
             depthBuildUIScript = healthPanel.GetComponent<DepthBuildUIScript>();
             if (depthBuildUIScript != null)
             {
@@ -132,6 +137,7 @@ public sealed class BuildUI : Component
         {
             emptyPanel = Engine.Instantiate(EmptyPrefab, canvas);
             emptyPanel.Name = "EmptyFloorPanel" + b.idBuild;
+            emptyRect = emptyPanel.GetComponent<UIRect>();
             emptyBuildUIScript = emptyPanel.GetComponent<DepthBuildUIScript>();
             if (emptyBuildUIScript != null)
             {
@@ -170,7 +176,7 @@ public sealed class BuildUI : Component
             if (panel.nextLevelIncomeText is { } next) StrScript.StringTransformation(next, NextLevelIncome(b));
             if (panel.autoText is { } auto)
             {
-                auto.Text = AutoWord(isAuto);
+                auto.SetText((isAuto, GameManager.lang), static k => AutoWord(k.Item1));
                 auto.Color = isAuto ? AutoOnColor : AutoOffColor;
             }
         }
@@ -210,7 +216,7 @@ public sealed class BuildUI : Component
             if (panel.income is { } cycle) cycle.SetText((timerMoney, GameManager.lang), static k => CycleText(k.Item1));
             if (panel.FX is { } fx && panel.moneyUI is { } pile && fx.GameObject.ActiveSelf != pile.ActiveSelf) fx.GameObject.SetActive(pile.ActiveSelf);
         }
-        PlaceAt(healthPanel, barPoint ?? b.UIPoint);
+        PlaceAt(healthRect, barPoint ?? b.UIPoint);
         ShowPanels(true);
     }
 
@@ -220,7 +226,7 @@ public sealed class BuildUI : Component
         var marker = emptyBuildUIScript;
         if (marker == null) return;
         var last = b.idBuild == lastStage;
-        PlaceAt(emptyPanel, last ? b.UIPointDeath : b.UIPoint);
+        PlaceAt(emptyRect, last ? b.UIPointDeath : b.UIPoint);
         var price = MobsWork.buyFloorPrice[b.idBuild];
         var affordable = !last && Currency.Coins >= price;
         marker.ShowMarker(affordable ? MarkerAffordable : Color.White, affordable ? MarkerAffordableEffect : MarkerEffect, last, price);
@@ -267,11 +273,11 @@ public sealed class BuildUI : Component
         if (emptyPanel != null && emptyPanel.ActiveSelf == captured) emptyPanel.SetActive(!captured);
     }
 
-    private void PlaceAt(GameObject? panel, Transform? point)
+    private void PlaceAt(UIRect? rect, Transform? point)
     {
-        if (panel == null || point == null || Camera.GetMain(Engine) is not { } camera) return;
+        if (rect == null || point == null || Camera.GetMain(Engine) is not { } camera) return;
         var screen = camera.WorldToScreenPoint(point.Position);
-        if (panel.GetComponent<UIRect>() is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2(screen.X, screen.Y);
+        rect.AnchoredPosition = new System.Numerics.Vector2(screen.X, screen.Y);
     }
 
     /// <summary>Collects the pile into the coin balance, with the coin sound and a floating amount.</summary>

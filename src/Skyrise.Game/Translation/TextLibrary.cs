@@ -23,7 +23,13 @@ public sealed partial class TextLibrary
 
     public IReadOnlyList<string> Codes => books.Select(b => b.Code).ToArray();
 
-    public TextBook? Find(string code) => books.FirstOrDefault(b => b.Code == code);
+    public TextBook? Find(string code)
+    {
+        // Asked for nearly every text a frame shows: a plain loop over the few books, with nothing to allocate.
+        foreach (var book in books)
+            if (book.Code == code) return book;
+        return null;
+    }
 
     public TextBook? Reference => Find(ReferenceCode);
 

@@ -34,6 +34,7 @@ public sealed class BotView
     private List<FloorView>? floors;
     private List<FighterView>? fighters;
     private Dictionary<string, int>? items;
+    private double? coins;
 
     /// <summary>A view of a dump already taken (tests, a saved dump).</summary>
     public BotView(JsonObject dump)
@@ -70,7 +71,8 @@ public sealed class BotView
     /// <summary>The street the player is on, 1 to 5; 0 outside the streets (start, battle, the map).</summary>
     public int Street => BuildIndex is >= 2 and <= 6 ? BuildIndex - 1 : 0;
 
-    public double Coins => Shown(Balances.Coins);
+    // Asked by several steps at a look; its text is worked out once.
+    public double Coins => coins ??= Shown(Balances.Coins);
     public int Runes => Balances.Runes;
     public int Gems => Balances.Gems;
     public double IncomePerSecond => Shown(street.Get(this, "the street's totals", static s => s.Street()).IncomeInSec);
@@ -236,10 +238,13 @@ public sealed class FloorView(FloorFacts facts)
     public bool Captured => facts.Captured;
     public bool Shown => facts.Shown;
     public int Level => facts.Level;
-    public double Pile => BotView.Shown(facts.Pile);
-    public double Price => BotView.Shown(facts.Price);
-    public double UpgradePrice => BotView.Shown(facts.UpgradePrice);
-    public double IncomePerSecond => BotView.Shown(facts.IncomePerSecond);
+    // Each worked out from its text at the first question (the next floor's price is asked by several steps).
+    private double? pile, price, upgradePrice, incomePerSecond;
+
+    public double Pile => pile ??= BotView.Shown(facts.Pile);
+    public double Price => price ??= BotView.Shown(facts.Price);
+    public double UpgradePrice => upgradePrice ??= BotView.Shown(facts.UpgradePrice);
+    public double IncomePerSecond => incomePerSecond ??= BotView.Shown(facts.IncomePerSecond);
     public int Fighter => facts.Fighter;
     public string Type => facts.Type ?? "";
     public bool Auto => facts.Auto;
@@ -251,7 +256,9 @@ public sealed class FighterView(OwnedFighterFacts facts)
 {
     public int Id => facts.Id;
     public string Type => facts.Type ?? "";
-    public double Multiplier => BotView.Shown(facts.Multiplier);
+    private double? multiplier;
+
+    public double Multiplier => multiplier ??= BotView.Shown(facts.Multiplier);
     public int Level => facts.Level;
     public int MaxLevel => facts.MaxLevel;
     public int Stars => facts.Stars;

@@ -11,7 +11,7 @@ namespace Skyrise.Simulation;
 /// Plays the real game headless, in sessions separated by time away: each session boots the game on the
 /// same data directory with the clock moved on, so the away time and offline income are the game's own.
 /// The bot acts only through automation script lines (taps and clicks through hit testing) and reads
-/// only the state dump's sections.
+/// only what the state dump's sections show (their typed facts).
 /// </summary>
 public sealed class Simulator(SimulationOptions options)
 {

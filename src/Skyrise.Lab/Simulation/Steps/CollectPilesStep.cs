@@ -10,9 +10,10 @@ public sealed class CollectPilesStep : IBotStep
     {
         foreach (var floor in view.Floors)
         {
+            if (!floor.Captured || floor.Pile <= 0) continue;
             var pile = Paths.FloorPanel(floor.Id) + "CollectButton";
             var key = $"pile:{floor.Id}";
-            if (floor.Captured && floor.Pile > 0 && view.Shows(pile) && !memory.IsSnoozed(key))
+            if (view.Shows(pile) && !memory.IsSnoozed(key))
                 return new BotAction(key, $"click {pile}\n{Paths.Settle}", BotActionKind.Collect);
         }
         return null;

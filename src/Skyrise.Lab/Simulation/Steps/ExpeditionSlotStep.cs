@@ -18,7 +18,8 @@ public sealed class ExpeditionSlotStep : IBotStep
     public static int SlotToVisit(BotView view, BotMemory memory)
     {
         if (!view.ExpeditionsUnlocked) return -1;
-        var idle = IdleFighter(view) >= 0;
+        // Whether a fighter is free is worked out only when an open, empty slot asks it.
+        bool? idle = null;
         foreach (var s in view.ExpeditionSlots)
         {
             if (!s.Open) continue;
@@ -26,7 +27,7 @@ public sealed class ExpeditionSlotStep : IBotStep
             if (memory.IsResting("slot-empty:" + slot)) continue;
             var busy = s.Fighter is not null;
             if (busy && s.SecondsLeft <= 0) return slot;
-            if (!busy && idle) return slot;
+            if (!busy && (idle ??= IdleFighter(view) >= 0)) return slot;
         }
         return -1;
     }

@@ -128,6 +128,29 @@ public class AnimatorTests
         Assert.Equal("Attack", animator.CurrentStateName);
     }
 
+    [Fact]
+    public void The_pose_follows_the_keys_holds_at_the_end_and_takes_a_key_added_later()
+    {
+        var rise = new AnimationClip("Rise", 0.4f).PositionKey(0f, 0f, 0f).PositionKey(0.4f, 0f, 4f);
+        var (engine, animator, _) = Boot(new AnimatorController().AddState("Rise", rise));
+        var heights = new List<float>();
+        for (var i = 0; i < 7; i++)
+        {
+            engine.Step(0.1f);
+            heights.Add(MathF.Round(animator.PoseOffset.Y, 3));
+        }
+        // A unit a frame, then the top is held once the clip has ended.
+        Assert.Equal(new[] { 1f, 2f, 3f, 4f, 4f, 4f, 4f }, heights);
+
+        rise.PositionKey(0.4f, 0f, 6f);
+        engine.Step(0.1f);
+        Assert.Equal(6f, animator.PoseOffset.Y, 3);
+
+        animator.Play("Rise", 0.5f);
+        engine.Step(0f);
+        Assert.Equal(3f, animator.PoseOffset.Y, 3);
+    }
+
     private sealed class EventProbe : Component
     {
         public readonly List<string> Calls = new();

@@ -6,6 +6,8 @@ namespace Skyrise.Tests.Engine.Core;
 /// <summary>
 /// The searches by name and tag walk the live tree and skip inactive branches; they must find exactly
 /// what a walk over every object in hierarchy order finds, whatever was switched, moved or destroyed.
+/// The searches by kind read lists kept per kind; they must find what a test of every component in
+/// creation order finds.
 /// </summary>
 public class FindingTests
 {
@@ -27,6 +29,7 @@ public class FindingTests
             {
                 var obj = c.Create(names[random.Next(names.Length)], made.Count > 0 && random.Next(4) > 0 ? made[random.Next(made.Count)] : null);
                 obj.Tag = tags[random.Next(tags.Length)];
+                AddSomeKind(obj, random);
                 made.Add(obj);
             }
         });
@@ -43,11 +46,52 @@ public class FindingTests
                     var parent = objects[random.Next(objects.Count)];
                     if (parent != obj && !IsBelow(parent, obj)) obj.Transform.SetParent(random.Next(4) == 0 ? null : parent.Transform);
                     break;
-                case 3: engine.CreateObject(names[random.Next(names.Length)], random.Next(2) == 0 ? obj : null).Tag = tags[random.Next(tags.Length)]; break;
-                case 4: if (random.Next(3) == 0) engine.Destroy(obj); break;
+                case 3:
+                    var made = engine.CreateObject(names[random.Next(names.Length)], random.Next(2) == 0 ? obj : null);
+                    made.Tag = tags[random.Next(tags.Length)];
+                    AddSomeKind(made, random);
+                    break;
+                case 4:
+                    if (random.Next(3) == 0) engine.Destroy(obj);
+                    else if (obj.Components.Count > 0)
+                    {
+                        var component = obj.Components[random.Next(obj.Components.Count)];
+                        if (random.Next(2) == 0) component.Enabled ^= true;
+                        else engine.DestroyComponent(component);
+                    }
+                    else AddSomeKind(obj, random);
+                    break;
                 default: engine.Step(0.1f); break;
             }
             AssertSearchesMatchTheWalk(engine, names, tags);
+            AssertKindSearchesMatchTheScan<Plain>(engine);
+            AssertKindSearchesMatchTheScan<Shared>(engine);
+            AssertKindSearchesMatchTheScan<IMarked>(engine);
+            AssertKindSearchesMatchTheScan<Lone>(engine);
+        }
+    }
+
+    private static void AddSomeKind(GameObject obj, Random random)
+    {
+        switch (random.Next(4))
+        {
+            case 0: obj.AddComponent<Plain>(); break;
+            case 1: obj.AddComponent<SharedLeft>(); break;
+            case 2: obj.AddComponent<SharedRight>(); break;
+        }
+    }
+
+    private static void AssertKindSearchesMatchTheScan<T>(GameEngine engine) where T : class
+    {
+        foreach (var includeInactive in new[] { false, true })
+        {
+            // Asked first, while the components of destroyed objects may still wait to be dropped.
+            var found = engine.FindComponents<T>(includeInactive);
+            var first = engine.FindComponent<T>(includeInactive);
+            var expected = engine.AllComponents
+                .Where(c => c is T && (includeInactive || c.IsActiveAndEnabled) && !c.GameObject.PendingDestroy).Cast<T>().ToList();
+            Assert.Equal(expected, found);
+            Assert.Same(expected.FirstOrDefault(), first);
         }
     }
 
@@ -68,6 +112,13 @@ public class FindingTests
             Assert.Equal(tagged, engine.FindAllWithTag(tag));
         }
     }
+
+    private interface IMarked;
+    private sealed class Plain : Component, IMarked;
+    private abstract class Shared : Component;
+    private sealed class SharedLeft : Shared;
+    private sealed class SharedRight : Shared, IMarked;
+    private sealed class Lone : Component;
 
     private static bool IsBelow(GameObject obj, GameObject ancestor)
     {
