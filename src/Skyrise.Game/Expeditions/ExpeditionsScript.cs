@@ -750,8 +750,8 @@ public sealed class ExpeditionsScript : Component
             var tutorial = ExpeditionLinks.TutorialPlaying;
             priceSkip = ExpeditionRules.SkipPrice(curExpeditiontime[s]);
             textSkipPrice?.SetText(priceSkip, static price => price.ToString(CultureInfo.InvariantCulture));
-            remainExpTime?.SetText((Texts.Get("expeditions.run.remaining"), ExpeditionRules.ClockFace(curExpeditiontime[s])),
-                static k => k.Item1 + ExpeditionRules.Clock(k.Item2));
+            remainExpTime?.SetText((GameManager.lang, ExpeditionRules.ClockFace(curExpeditiontime[s])),
+                static k => Texts.Get("expeditions.run.remaining") + ExpeditionRules.Clock(k.Item2));
             buttonSkip?.GameObject.SetActive(!tutorial);
             buttonSkipTutorial?.GameObject.SetActive(tutorial);
             if (buttonSkip != null) buttonSkip.Interactable = ExpeditionLinks.Gems >= priceSkip && !tutorial;
@@ -772,27 +772,32 @@ public sealed class ExpeditionsScript : Component
     }
 
     /// <summary>
-    /// The text under slot <paramref name="i"/>, as <see cref="SlotLabel"/> words it; a running clock's
-    /// text is made again only when the seconds it shows change.
+    /// The text under slot <paramref name="i"/>, as <see cref="SlotLabel"/> words it, composed again only
+    /// when what it says changes: the slot's state, the seconds its clock shows, or the language.
     /// </summary>
     private void ShowSlotLabel(int i)
     {
         if (textTimerSlot[i] is not { } label) return;
-        if (playExpedition[i] && curExpeditiontime[i] > 0f)
-            label.SetText(ExpeditionRules.ClockFace(curExpeditiontime[i]), static face => ExpeditionRules.Clock(face));
-        else if (!playExpedition[i] && !isOpenSlot[i]) label.SetText(Texts.Get("expeditions.slot.closed"), static closed => ClosedLabel(closed));
-        else SetText(label, SlotLabel(i));
+        var look = SlotLook(i);
+        label.SetText((look, GameManager.lang), static k => SlotText(k.look));
     }
 
     /// <summary>The text under slot <paramref name="i"/>: its clock, "Claim", "Appoint" or "Closed".</summary>
-    public string SlotLabel(int i)
+    public string SlotLabel(int i) => SlotText(SlotLook(i));
+
+    /// <summary>All a slot's label depends on besides the language.</summary>
+    private (bool Running, bool Playing, bool Open, (int Minutes, int Seconds) Clock) SlotLook(int i)
     {
-        if (playExpedition[i] && curExpeditiontime[i] > 0f) return ExpeditionRules.Clock(curExpeditiontime[i]);
-        if (playExpedition[i]) return Texts.Get("common.claim");
-        return isOpenSlot[i] ? Texts.Get("expeditions.slot.appoint") : ClosedLabel(Texts.Get("expeditions.slot.closed"));
+        var running = playExpedition[i] && curExpeditiontime[i] > 0f;
+        return (running, playExpedition[i], isOpenSlot[i], running ? ExpeditionRules.ClockFace(curExpeditiontime[i]) : default);
     }
 
-    private static string ClosedLabel(string closed) => "<color=#FF754C>" + closed + "</color>";
+    private static string SlotText((bool Running, bool Playing, bool Open, (int Minutes, int Seconds) Clock) look)
+    {
+        if (look.Running) return ExpeditionRules.Clock(look.Clock);
+        if (look.Playing) return Texts.Get("common.claim");
+        return look.Open ? Texts.Get("expeditions.slot.appoint") : "<color=#FF754C>" + Texts.Get("expeditions.slot.closed") + "</color>";
+    }
 
     /// <summary>The skip price of slot <paramref name="i"/> while its run is under way, else 0.</summary>
     public int SkipPriceOf(int i) =>

@@ -156,9 +156,15 @@ public sealed class MobsWork : Component
     private void MarkCapturedBuildings()
     {
         for (var i = 0; i < Builds.Count && i < FloorCount; i++)
-            if (BuildsActive[i] && Builds[i] is { IsDestroyed: false } b && b.GetComponent<BuildScript>() is { } build)
+            if (BuildsActive[i] && Builds[i] is { IsDestroyed: false } b && !ReferenceEquals(marked[i], b) && b.GetComponent<BuildScript>() is { } build)
+            {
                 build.isActive = true;
+                marked[i] = b;
+            }
     }
+
+    // The buildings already marked captured, by floor: the mark is never taken back, so each is marked once.
+    private readonly GameObject?[] marked = new GameObject?[FloorCount];
 
     // ---- capture -------------------------------------------------------------------------------
 
