@@ -101,28 +101,42 @@ public static class ObjectCopier
         switch (value)
         {
             case GameObject or Transform or Component:
-                return map.TryGetValue(value, out var inCopy) ? inCopy : value;
+                return InCopy(value, map);
             case Array array:
             {
                 var copy = (Array)array.Clone();
                 if (MayHoldCopied(array.GetType().GetElementType()!))
                     for (var i = 0; i < copy.Length; i++)
                     {
-                        var e = copy.GetValue(i);
-                        if (e != null && map.TryGetValue(e, out var m)) copy.SetValue(m, i);
+                        if (copy.GetValue(i) is { } e && InCopy(e, map) is var m && !ReferenceEquals(m, e)) copy.SetValue(m, i);
                     }
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsList(value.GetType()):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var m) ? m : e);
+                var type = value.GetType();
+                if (!MayHoldCopied(type.GetGenericArguments()[0])) return ListCopier(type)(value);
+                var copy = (IList)Activator.CreateInstance(type)!;
+                foreach (var e in list) copy.Add(e == null ? null : InCopy(e, map));
                 return copy;
             }
             default:
                 return value;
         }
     }
+
+    /// <summary>The copy of <paramref name="value"/> when it lies inside the original, else the value itself.</summary>
+    private static object InCopy(object value, Dictionary<object, object> map) =>
+        value is GameObject or Transform or Component && map.TryGetValue(value, out var inCopy) ? inCopy : value;
+
+    // A list of numbers, texts or structs (a label's runs) is copied as a whole, without a look at each item.
+    private static readonly ConcurrentDictionary<Type, Func<object, object>> listCopiers = new();
+
+    private static Func<object, object> ListCopier(Type listType) => listCopiers.GetOrAdd(listType, static t =>
+        typeof(ObjectCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(t.GetGenericArguments()[0]).CreateDelegate<Func<object, object>>());
+
+    private static object CopyList<T>(object list) => new List<T>((List<T>)list);
 
     /// <summary>
     /// The fields of <paramref name="type"/> (up to <see cref="Component"/>) whose value a copy may have to

@@ -32,6 +32,7 @@ public class TemplateCopyTests
         public System.Collections.IList? AsUntypedList;
         public Array? AsArray;
         public string[] Names = { "a", "b" };
+        public IReadOnlyList<int> Counts = new List<int> { 4, 5 };
         public object?[] Boxes = new object?[2];
         public Picture? Shared;
         public object? Boxed;
@@ -76,6 +77,8 @@ public class TemplateCopyTests
         Assert.Same(mark, m.InheritedMark);
         Assert.Equal(original.Names, m.Names);
         Assert.NotSame(original.Names, m.Names);
+        Assert.Equal(new[] { 4, 5 }, Assert.IsType<List<int>>(m.Counts));
+        Assert.NotSame(original.Counts, m.Counts);
         Assert.Same(picture, m.Shared);
         Assert.Equal(7, m.Boxed);
         Assert.Same(callback, m.Callback);
