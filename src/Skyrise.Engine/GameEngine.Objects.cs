@@ -10,7 +10,8 @@ public sealed partial class GameEngine
     private readonly List<(GameObject Obj, double At)> delayedDestroy = new();
     private readonly List<Component> pendingCreated = new();
     private int batchDepth;
-    private bool destroyedListed;
+    // Components of destroyed objects still in the list of all components (and the lists by kind).
+    private int destroyedListed;
 
     /// <summary>Creates an object in the active scene (or under <paramref name="parent"/>).</summary>
     public GameObject CreateObject(string name, GameObject? parent = null) => CreateObject(name, parent, null);
@@ -128,10 +129,20 @@ public sealed partial class GameEngine
     /// <summary>Takes the components of objects destroyed since the last time out of the list of all components.</summary>
     private void DropDestroyedComponents()
     {
-        if (!destroyedListed) return;
-        destroyedListed = false;
+        if (destroyedListed == 0) return;
+        destroyedListed = 0;
         components.RemoveAll(static c => !c.IsRegistered);
         DropDestroyedFromKinds();
+    }
+
+    /// <summary>
+    /// Closes the lists up once the destroyed make up an eighth of them. A street destroys a spent effect
+    /// or hit number most frames; closing up its four thousand components after each would cost far
+    /// more than passing over the few destroyed ones, which every reader does anyway.
+    /// </summary>
+    private void DropDestroyedComponentsIfMany()
+    {
+        if (destroyedListed * 8 > components.Count) DropDestroyedComponents();
     }
 
     private void EndOfFrame()
@@ -149,7 +160,7 @@ public sealed partial class GameEngine
             pendingDestroy.Clear();
             foreach (var obj in batch.Items) DestroyNow(obj);
         }
-        DropDestroyedComponents();
+        DropDestroyedComponentsIfMany();
         Scenes.EndOfFrame();
     }
 
@@ -166,22 +177,20 @@ public sealed partial class GameEngine
             foreach (var c in components.Items)
                 if (c.WasCreated) c.OnDestroyed();
         }
-        var any = false;
         foreach (var o in all)
         {
             o.IsDestroyed = true;
             foreach (var c in o.ComponentList)
             {
-                any = true;
+                destroyedListed++;
                 UnregisterComponent(c);
                 Scheduler.CancelAll(c);
                 Coroutines.StopAll(c);
             }
         }
-        // The list is closed up once after the whole batch (the end of the frame, the unloaded scene), not
-        // once per object: a scene change destroys hundreds of objects, thousands of components, at once.
-        // Until then every reader of it passes over them as objects being destroyed.
-        if (any) destroyedListed = true;
+        // The list is closed up later (when the destroyed are many, the scene is unloaded or the list is
+        // read), not once per object: a scene change destroys thousands of components at once. Until then
+        // every reader of it passes over them as objects being destroyed.
         if (obj.Transform.Parent != null) obj.Transform.DetachFromParentForDestroy();
         else obj.Scene?.RemoveRoot(obj);
     }
