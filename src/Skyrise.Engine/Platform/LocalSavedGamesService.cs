@@ -37,7 +37,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
     /// (another process's commit, a sync tool, damage) is parsed like any other. Replaced at every write;
     /// it never needs dropping, because what it states depends on the bytes alone.
     /// </summary>
-    private (byte[] Bytes, SavedGame Game)? lastWritten;
+    private (ReadOnlyMemory<byte> Bytes, SavedGame Game)? lastWritten;
 
     public string Folder { get; } = folder;
     public bool IsSignedIn { get; private set; }
@@ -194,15 +194,27 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         return name;
     }
 
-    private IEnumerable<string> Candidates(string name)
+    /// <summary>The main copy and the conflicting copies of <paramref name="name"/> in the folder, in ordinal order; none without a folder.</summary>
+    private List<string> Candidates(string name)
     {
-        if (!Directory.Exists(Folder)) yield break;
-        foreach (var path in Directory.EnumerateFileSystemEntries(Folder, name + "*" + Extension).Order(StringComparer.Ordinal))
+        var found = new List<string>();
+        try
         {
-            var stem = Path.GetFileNameWithoutExtension(path);
-            if (stem == name || stem.StartsWith(name + ".", StringComparison.Ordinal) || stem.StartsWith(name + " (", StringComparison.Ordinal))
-                yield return path;
+            foreach (var path in Directory.EnumerateFileSystemEntries(Folder, name + "*" + Extension))
+            {
+                var stem = Path.GetFileNameWithoutExtension(path);
+                if (stem == name || stem.StartsWith(name + ".", StringComparison.Ordinal) || stem.StartsWith(name + " (", StringComparison.Ordinal))
+                    found.Add(path);
+            }
         }
+        catch (IOException) when (!Directory.Exists(Folder))
+        {
+            // No folder (or a file in its place) holds no copy. Asked only when the listing fails: every
+            // save lists the folder, and the folder is nearly always there.
+            return [];
+        }
+        found.Sort(StringComparer.Ordinal);
+        return found;
     }
 
     private bool TryReadCopy(string path, string name, [NotNullWhen(true)] out SavedGame? game)
@@ -211,7 +223,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         try
         {
             var bytes = BoundedRead.AllBytes(path, LargestFile);
-            if (lastWritten is { } written && written.Game.Name == name && bytes.AsSpan().SequenceEqual(written.Bytes))
+            if (lastWritten is { } written && written.Game.Name == name && bytes.AsSpan().SequenceEqual(written.Bytes.Span))
             {
                 game = written.Game with { Data = written.Game.Data.ToArray() };
                 return true;
@@ -243,7 +255,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
         if (FileProbe.KindOf(temp) is not (FileKind.Missing or FileKind.Regular)) Rename(temp, FreeName(temp + ".odd-" + Stamp()));
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(bytes);
+            stream.Write(bytes.Span);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
@@ -254,7 +266,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
     }
 
     /// <summary>The file of a saved game: indented JSON, the data as Base64 text with the writer's default escaping.</summary>
-    private static byte[] FileBytes(SavedGame game, double playedSeconds)
+    private static ReadOnlyMemory<byte> FileBytes(SavedGame game, double playedSeconds)
     {
         var data = QuotedBase64(game.Data);
         var buffer = new ArrayBufferWriter<byte>(data.Length + 256);
@@ -268,7 +280,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
             writer.WriteRawValue(data, skipInputValidation: true);
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
     /// <summary>

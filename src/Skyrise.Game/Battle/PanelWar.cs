@@ -130,7 +130,7 @@ public class PanelWar : Component
         actSelf = Panel != null && Panel.ActiveSelf;
         runesInSec = RuneLadder.PerSecond(curStage);
         var vault = GameManager.runesVault;
-        if (runesVaultText != null) runesVaultText.Text = vault > 0f ? StrScript.StringTransformation(vault) : "0";
+        runesVaultText?.SetText(vault, static v => v > 0f ? StrScript.StringTransformation(v) : "0");
         if (collectRunesButton != null) collectRunesButton.Interactable = vault > 0f;
         if (vaultBar != null) vaultBar.Value = maxRunesVault > 0f ? Math.Clamp(vault / maxRunesVault, 0f, 1f) : 0f;
         if (!actSelf || Panel == null) return;

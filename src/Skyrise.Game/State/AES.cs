@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -32,23 +31,9 @@ public static class AES
     {
         if (value.IsEmpty) return "";
         // Zero fill to whole blocks; a length that is already whole gets no extra block.
-        var length = (value.Length + BlockSize - 1) / BlockSize * BlockSize;
-        var plain = ArrayPool<byte>.Shared.Rent(length);
-        var cipher = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            var filled = plain.AsSpan(0, length);
-            value.CopyTo(filled);
-            filled[value.Length..].Clear();
-            var written = CipherFor(password, saltKey).EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), cipher, PaddingMode.None);
-            return Convert.ToBase64String(cipher, 0, written);
-        }
-        finally
-        {
-            // The plain profile does not stay behind in a pooled buffer.
-            ArrayPool<byte>.Shared.Return(plain, clearArray: true);
-            ArrayPool<byte>.Shared.Return(cipher);
-        }
+        var filled = new byte[(value.Length + BlockSize - 1) / BlockSize * BlockSize];
+        value.CopyTo(filled);
+        return Convert.ToBase64String(CipherFor(password, saltKey).EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), PaddingMode.None));
     }
 
     /// <exception cref="FormatException">The text is not Base64.</exception>

@@ -100,6 +100,7 @@ public static class StoredProfile
             else
             {
                 writer.WriteStartArray("items");
+                Span<char> typedText = stackalloc char[SaveData.TypedTextCapacity];
                 foreach (var entry in items)
                 {
                     if (entry == null)
@@ -109,7 +110,10 @@ public static class StoredProfile
                     }
                     writer.WriteStartObject();
                     writer.WriteString("Key", entry.Key);
-                    writer.WriteString("Value", valuesScrambled ? entry.PlainText() : entry.Value);
+                    // A value still held typed is written from its text on the stack: the same characters, no string.
+                    if (!valuesScrambled) writer.WriteString("Value", entry.Value);
+                    else if (entry.TryWriteTypedText(typedText, out var length)) writer.WriteString("Value", typedText[..length]);
+                    else writer.WriteString("Value", entry.PlainText());
                     writer.WriteEndObject();
                 }
                 writer.WriteEndArray();

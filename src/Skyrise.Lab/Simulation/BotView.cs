@@ -39,10 +39,11 @@ public sealed class BotView
     /// <summary>A view of a dump already taken (tests, a saved dump).</summary>
     public BotView(JsonObject dump)
     {
-        Scene = dump["scene"]?["name"]?.GetValue<string>() ?? "";
-        BuildIndex = (int)Number(dump["scene"]?["buildIndex"]);
-        Frame = (long)Number(dump["frame"]);
-        source = new DumpLook(dump);
+        var look = new DumpLook(dump);
+        Scene = look.Scene;
+        BuildIndex = look.BuildIndex;
+        Frame = look.Frame;
+        source = look;
     }
 
     private BotView(GameHost host)

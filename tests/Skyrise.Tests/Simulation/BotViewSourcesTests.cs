@@ -37,6 +37,20 @@ public class BotViewSourcesTests
         Assert.True(scenes.Count >= 2);
     }
 
+    [Theory]
+    [InlineData("""{ "scene": 5, "frame": "x", "buttons": [1, { "path": 3 }], "balances": "x", "floors": [1, 2], "fighters": { "owned": 4 } }""")]
+    [InlineData("""{ "scene": [], "buttons": {}, "floors": { "floors": [1, { "id": "x" }], "nextStreet": [] }, "inventory": { "stacks": [{ "count": 2 }] } }""")]
+    [InlineData("""{ "ladder": [], "expeditions": { "away": [1, "x", null], "slots": 3 }, "battle": { "speed": "fast" }, "offers": { "buttons": [{}] }, "tutorial": { "next": 7 } }""")]
+    public void An_odd_dump_reads_as_an_empty_look_without_an_exception(string json)
+    {
+        var view = new BotView(System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject());
+        var seen = Seen(view);
+        Assert.Equal("", view.Scene);
+        Assert.Equal(0, view.Coins);
+        Assert.Empty(view.ButtonsUnder(""));
+        Assert.Contains("no tutorial step", seen);
+    }
+
     /// <summary>Everything a step can ask of a look, as text (numbers by their exact bits).</summary>
     private static string Seen(BotView v)
     {

@@ -32,6 +32,8 @@ public class StoredProfileTests
     public void The_stored_text_holds_the_serializers_json_of_the_profile()
     {
         _ = new StateTestGame();
+        // The cases run on several threads: the run key is drawn before they race to draw it.
+        _ = B64X.Key;
         Profiles.Sample(profile =>
         {
             var json = StoredProfile.ToJson(profile);

@@ -150,6 +150,21 @@ public sealed class LocalSavedGamesServiceTests : IDisposable
         Assert.Single(Directory.GetFiles(folder, "profile.sync-conflict-2.save.unreadable-*"));
     }
 
+    [Fact]
+    public void A_folder_gone_after_sign_in_or_a_file_in_its_place_holds_no_copy()
+    {
+        var service = SignedIn();
+        service.Commit("profile", [1], TimeSpan.FromSeconds(1), "");
+        Directory.Delete(folder, recursive: true);
+        Assert.True(service.TryOpen("profile", out var gone));
+        Assert.Empty(gone.Data);
+
+        File.WriteAllText(folder, "not a folder");
+        Assert.True(service.TryOpen("profile", out var file));
+        Assert.Empty(file.Data);
+        File.Delete(folder);
+    }
+
     private LocalSavedGamesService SignedIn()
     {
         var service = new LocalSavedGamesService(folder, new MemoryLog());
