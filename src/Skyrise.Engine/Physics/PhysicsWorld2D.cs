@@ -14,7 +14,7 @@ namespace Skyrise.Engine.Physics;
 /// lasts; disabled components hear it too, as in common engines. A contact ends when the boxes part or
 /// either collider is disabled, switched off or destroyed; if it begins again it is reported again.
 /// Colliders made this frame join from the next frame on, when their object's components have started.
-/// Pairs are checked all against all, which is fine for the few hundred colliders a scene holds.
+/// Each trigger is checked against every other collider, which is fine for the few hundred colliders a scene holds.
 /// </remarks>
 public sealed class PhysicsWorld2D
 {

@@ -74,9 +74,15 @@ public sealed class UiAutomationInspector(GameEngine engine) : IAutomationInspec
 
     private static bool TryLocateElement(GameObject obj, string path, out Vector2 point, out string problem)
     {
-        if (!UiQuery.IsVisible(obj) && obj.ActiveInHierarchy) ScrollIntoView(obj);
-        point = UiQuery.ScreenCenter(obj);
-        if (!UiQuery.IsVisible(obj))
+        // Nothing moves between the looks below but the scrolling, so one look at its visible part serves each side of it.
+        var visible = UiQuery.TryGetVisibleRect(obj, out var shown);
+        if (!visible && obj.ActiveInHierarchy)
+        {
+            ScrollIntoView(obj);
+            visible = UiQuery.TryGetVisibleRect(obj, out shown);
+        }
+        point = visible ? shown.Center : UiQuery.ScreenCenter(obj);
+        if (!visible)
         {
             problem = $"\"{path}\" is hidden";
             return false;

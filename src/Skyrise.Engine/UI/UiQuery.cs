@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skyrise.Engine.Objects;
 using Skyrise.Engine.Rendering;
 
@@ -123,41 +124,109 @@ public static class UiQuery
     /// <summary>Visible buttons in drawing order, with the text of the first label at or below each.</summary>
     public static List<VisibleButton> VisibleButtons(GameEngine engine)
     {
-        var result = new List<VisibleButton>();
-        Walk(engine, (obj, _) =>
-        {
-            if (obj.GetComponent<Button>() is not { Enabled: true } button) return;
-            var label = obj.GetComponentInChildren<Label>();
-            result.Add(new VisibleButton(PathOf(obj), label?.PlainText ?? "", button.IsInteractableInHierarchy));
-        }, IsButton);
+        var states = new List<(string Path, bool Interactable)>();
+        var objects = new List<GameObject>();
+        WalkButtons(engine, states, objects);
+        var result = new List<VisibleButton>(states.Count);
+        for (var i = 0; i < states.Count; i++)
+            result.Add(new VisibleButton(states[i].Path, objects[i].GetComponentInChildren<Label>()?.PlainText ?? "", states[i].Interactable));
         return result;
     }
 
     /// <summary>Visible buttons in drawing order, as <see cref="VisibleButtons"/> finds them, without their labels.</summary>
     public static List<(string Path, bool Interactable)> VisibleButtonStates(GameEngine engine)
     {
-        var result = new List<(string, bool)>();
-        Walk(engine, (obj, _) =>
-        {
-            if (obj.GetComponent<Button>() is { Enabled: true } button) result.Add((PathOf(obj), button.IsInteractableInHierarchy));
-        }, IsButton);
-        return result;
+        var states = new List<(string Path, bool Interactable)>(DefaultButtonCapacity);
+        WalkButtons(engine, states, null);
+        return states;
     }
 
-    private static bool IsButton(GameObject obj) => obj.GetComponent<Button>() is { Enabled: true };
+    /// <summary>Room for the buttons a busy street shows, so a bot's look seldom grows its list.</summary>
+    private const int DefaultButtonCapacity = 48;
 
     /// <summary>
-    /// Visits every visible element in drawing order with its group alpha. An element without children is
-    /// visited only when <paramref name="wanted"/> (when given) takes it: most of a screen's elements are such
-    /// leaves (labels, images), and a walk for buttons need not work out where each of them is.
+    /// The walk of <see cref="Walk(GameEngine, Action{GameObject, float})"/> for enabled
+    /// buttons only, written out for the bot, which lists the buttons at every look: each element's parts are
+    /// read in one pass over its components, the canvas groups met on the way down (with those above the canvas,
+    /// read once) give a button's interactable state without a walk back up, and a path is joined from the
+    /// names the walk passed.
     /// </summary>
-    private static void Walk(GameEngine engine, Action<GameObject, float> visit, Func<GameObject, bool>? wanted = null)
+    private static void WalkButtons(GameEngine engine, List<(string Path, bool Interactable)> states, List<GameObject>? objects)
     {
+        var names = new List<string>();
         foreach (var canvas in UiCanvases.InDrawOrder(engine))
-            Walk(canvas.GameObject, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(canvas.GetComponent<CanvasGroup>()), visit, wanted);
+        {
+            var root = canvas.GameObject;
+            var above = root.Transform.Parent is not { } parent || UiGroups.Of(parent.GameObject).Interactable;
+            var parts = ButtonParts.Of(root);
+            names.Add(root.Name);
+            WalkButtons(root, parts, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(parts.Group), above, names, states, objects);
+            names.Clear();
+        }
     }
 
-    private static void Walk(GameObject obj, in UiFrame frame, RectF clip, UiGroups groups, Action<GameObject, float> visit, Func<GameObject, bool>? wanted)
+    private static void WalkButtons(GameObject obj, in ButtonParts parts, in UiFrame frame, RectF clip, UiGroups groups, bool above,
+        List<string> names, List<(string Path, bool Interactable)> states, List<GameObject>? objects)
+    {
+        if (frame.IsCollapsed || groups.Alpha <= 0f) return;
+        var screen = frame.Screen;
+        if (parts.Button is { Enabled: true } button && CanvasRenderPass.Overlaps(screen, clip))
+        {
+            states.Add((string.Join('/', CollectionsMarshal.AsSpan(names)), button.Interactable && groups.Interactable && above));
+            objects?.Add(obj);
+        }
+        if (parts.Rect is { ClipsChildren: true }) clip = clip.Intersect(screen);
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!child.ActiveSelf || child.PendingDestroy) continue;
+            var childParts = ButtonParts.Of(child);
+            // A leaf that is no button can show none: most of a screen's elements are such (labels, images).
+            if (children[i].ChildList.Count == 0 && childParts.Button is not { Enabled: true }) continue;
+            names.Add(child.Name);
+            WalkButtons(child, childParts, UiLayout.Resolve(child, childParts.Canvas, childParts.Rect, frame), clip, groups.With(childParts.Group), above, names, states, objects);
+            names.RemoveAt(names.Count - 1);
+        }
+    }
+
+    /// <summary>The first of each kind a button walk asks about, as the generic component search would find it.</summary>
+    private readonly struct ButtonParts(Button? button, UIRect? rect, Canvas? canvas, CanvasGroup? group)
+    {
+        public Button? Button { get; } = button;
+        public UIRect? Rect { get; } = rect;
+        public Canvas? Canvas { get; } = canvas;
+        public CanvasGroup? Group { get; } = group;
+
+        public static ButtonParts Of(GameObject obj)
+        {
+            Button? button = null;
+            UIRect? rect = null;
+            Canvas? canvas = null;
+            CanvasGroup? group = null;
+            var components = obj.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case Button b: button ??= b; break;
+                    case UIRect r: rect ??= r; break;
+                    case Canvas c: canvas ??= c; break;
+                    case CanvasGroup g: group ??= g; break;
+                }
+            }
+            return new ButtonParts(button, rect, canvas, group);
+        }
+    }
+
+    /// <summary>Visits every visible element in drawing order with its group alpha.</summary>
+    private static void Walk(GameEngine engine, Action<GameObject, float> visit)
+    {
+        foreach (var canvas in UiCanvases.InDrawOrder(engine))
+            Walk(canvas.GameObject, UiFrame.CanvasFrame, Canvas.DesignRect, UiGroups.None.With(canvas.GetComponent<CanvasGroup>()), visit);
+    }
+
+    private static void Walk(GameObject obj, in UiFrame frame, RectF clip, UiGroups groups, Action<GameObject, float> visit)
     {
         if (frame.IsCollapsed || groups.Alpha <= 0f) return;
         var screen = frame.Screen;
@@ -169,8 +238,7 @@ public static class UiQuery
         {
             var child = children[i].GameObject;
             if (!child.ActiveSelf || child.PendingDestroy) continue;
-            if (wanted != null && child.Transform.Children.Count == 0 && !wanted(child)) continue;
-            Walk(child, UiLayout.Resolve(child, frame), clip, groups.With(child.GetComponent<CanvasGroup>()), visit, wanted);
+            Walk(child, UiLayout.Resolve(child, frame), clip, groups.With(child.GetComponent<CanvasGroup>()), visit);
         }
     }
 }

@@ -72,18 +72,18 @@ public partial class UseSkill : Component
     {
         for (var i = 0; i < BuildSkillCount; i++)
         {
-            multiplier[i] = GameGPS.GetFloat(ProfileKeys.Multiplier.For(i), multiplier[i]);
-            cdMinus[i] = GameGPS.GetFloat(ProfileKeys.CdMinus.For(i), cdMinus[i]);
-            lvlSpell[i] = GameGPS.GetInt(ProfileKeys.LvlSpell.For(i), lvlSpell[i]);
-            nextLvlforSpell[i] = GameGPS.GetInt(ProfileKeys.NextLvlforSpell.For(i), LevelsPerSkillUpgrade);
+            multiplier[i] = GameGPS.GetFloat(SavedKeys.Multiplier[i], multiplier[i]);
+            cdMinus[i] = GameGPS.GetFloat(SavedKeys.CdMinus[i], cdMinus[i]);
+            lvlSpell[i] = GameGPS.GetInt(SavedKeys.LvlSpell[i], lvlSpell[i]);
+            nextLvlforSpell[i] = GameGPS.GetInt(SavedKeys.NextLvlforSpell[i], LevelsPerSkillUpgrade);
         }
         for (var i = 0; i < Roster.Size; i++)
-            startUpgradeCost[i] = GameGPS.GetInt(ProfileKeys.StartUpgradeCost.For(i), startUpgradeCost[i]);
+            startUpgradeCost[i] = GameGPS.GetInt(SavedKeys.StartUpgradeCost[i], startUpgradeCost[i]);
         for (var i = 0; i < SkillCount; i++)
         {
-            lvlActiveSkill[i] = GameGPS.GetInt(ProfileKeys.LvlActiveSkill.For(i), 1);
-            needLvlActiveSkill[i] = GameGPS.GetInt(ProfileKeys.NeedLvlActiveSkill.For(i), LevelsPerSkillUpgrade);
-            PowerSkill[i] = GameGPS.GetFloat(ProfileKeys.PowerSkill.For(i), PowerSkill[i]);
+            lvlActiveSkill[i] = GameGPS.GetInt(SavedKeys.LvlActiveSkill[i], 1);
+            needLvlActiveSkill[i] = GameGPS.GetInt(SavedKeys.NeedLvlActiveSkill[i], LevelsPerSkillUpgrade);
+            PowerSkill[i] = GameGPS.GetFloat(SavedKeys.PowerSkill[i], PowerSkill[i]);
         }
         for (var i = 0; i < SkillCount; i++)
             if (Rules.Current.Skill(i).Upgrade.Cooldown != null) TimerSkill[i] = UpgradedCooldown(i, lvlActiveSkill[i]);
@@ -125,6 +125,24 @@ public partial class UseSkill : Component
         GameGPS.SetFloat(ProfileKeys.CdMinus.For(m), cdMinus[m]);
         GameGPS.SetInt(ProfileKeys.LvlSpell.For(m), lvlSpell[m]);
         GameGPS.SetInt(ProfileKeys.NextLvlforSpell.For(m), nextLvlforSpell[m]);
+    }
+
+    /// <summary>
+    /// The keys <see cref="LoadTables"/> reads, each made once: the tables are read again whenever a skill
+    /// icon is made, three times for every fighter's health bar.
+    /// </summary>
+    private static class SavedKeys
+    {
+        public static readonly string[] Multiplier = Of(ProfileKeys.Multiplier, BuildSkillCount);
+        public static readonly string[] CdMinus = Of(ProfileKeys.CdMinus, BuildSkillCount);
+        public static readonly string[] LvlSpell = Of(ProfileKeys.LvlSpell, BuildSkillCount);
+        public static readonly string[] NextLvlforSpell = Of(ProfileKeys.NextLvlforSpell, BuildSkillCount);
+        public static readonly string[] StartUpgradeCost = Of(ProfileKeys.StartUpgradeCost, Roster.Size);
+        public static readonly string[] LvlActiveSkill = Of(ProfileKeys.LvlActiveSkill, SkillCount);
+        public static readonly string[] NeedLvlActiveSkill = Of(ProfileKeys.NeedLvlActiveSkill, SkillCount);
+        public static readonly string[] PowerSkill = Of(ProfileKeys.PowerSkill, SkillCount);
+
+        private static string[] Of(ProfileKeyFamily family, int count) => Enumerable.Range(0, count).Select(family.For).ToArray();
     }
 
     private static T[] SkillStart<T>(Func<SkillInfo, T> value) => Rules.Current.Skills.Select(value).ToArray();

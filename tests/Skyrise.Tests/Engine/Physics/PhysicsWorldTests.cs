@@ -93,6 +93,77 @@ public class PhysicsWorldTests
         obj.AddComponent<BoxCollider2D>().Size = new Vector2(size, size);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Contacts_begin_as_a_check_of_every_pair_against_the_last_frame_would_find(int seed)
+    {
+        var random = new Random(seed);
+        var journal = new List<string>();
+        var made = 0;
+        void Make(GameObject obj)
+        {
+            obj.Transform.LocalPosition = new Vector3(random.Next(12) * 0.5f, random.Next(3) * 0.5f, 0);
+            var box = obj.AddComponent<BoxCollider2D>();
+            box.IsTrigger = random.Next(3) == 0;
+            obj.AddComponent<PairLog>().Journal = journal;
+            // Now and then two boxes on one object, which never touch each other.
+            if (random.Next(6) == 0) obj.AddComponent<BoxCollider2D>().IsTrigger = true;
+        }
+        var engine = EngineFixture.Boot(c =>
+        {
+            for (var i = 0; i < 14; i++) Make(c.Create("B" + made++));
+        });
+        var last = new HashSet<(BoxCollider2D, BoxCollider2D)>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            var boxes = engine.AllComponents.OfType<BoxCollider2D>().Where(b => !b.GameObject.PendingDestroy).ToList();
+            for (var change = random.Next(4); change > 0 && boxes.Count > 0; change--)
+            {
+                var box = boxes[random.Next(boxes.Count)];
+                switch (random.Next(7))
+                {
+                    case 0 or 1 or 2: box.Transform.LocalPosition = new Vector3(random.Next(12) * 0.5f, random.Next(3) * 0.5f, 0); break;
+                    case 3: box.IsTrigger ^= true; break;
+                    case 4: box.Enabled ^= true; break;
+                    case 5: box.GameObject.SetActive(!box.GameObject.ActiveSelf); break;
+                    default:
+                        if (random.Next(2) == 0) engine.Destroy(box.GameObject);
+                        else Make(engine.CreateObject("B" + made++));
+                        break;
+                }
+            }
+            journal.Clear();
+            engine.Step(0.1f);
+
+            var active = engine.AllComponents.OfType<BoxCollider2D>().Where(b => b.WasStarted && b.IsActiveAndEnabled).ToList();
+            var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
+            var expected = new List<string>();
+            for (var i = 0; i < active.Count; i++)
+                for (var j = i + 1; j < active.Count; j++)
+                {
+                    var (a, b) = (active[i], active[j]);
+                    if (!a.IsTrigger && !b.IsTrigger || a.GameObject == b.GameObject || !a.WorldBounds.Overlaps(b.WorldBounds)) continue;
+                    now.Add((a, b));
+                    if (last.Contains((a, b))) continue;
+                    expected.Add($"{a.GameObject.Name}<-{b.GameObject.Name}");
+                    expected.Add($"{b.GameObject.Name}<-{a.GameObject.Name}");
+                }
+            Assert.Equal(expected, journal);
+            Assert.Equal(now.Count, engine.Physics.ContactCount);
+            Assert.All(now, p => Assert.True(engine.Physics.AreTouching(p.Item2, p.Item1)));
+            last = now;
+        }
+    }
+
+    private sealed class PairLog : Component
+    {
+        public List<string> Journal = new();
+        protected internal override void OnTriggerEntered(BoxCollider2D other) => Journal.Add($"{GameObject.Name}<-{other.GameObject.Name}");
+    }
+
     private sealed class ContactLog : Component
     {
         public readonly List<string> Seen = new();
