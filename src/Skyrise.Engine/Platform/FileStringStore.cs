@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -23,7 +24,15 @@ public sealed class FileStringStore : IStringStore
     /// <summary>The largest store file read: a profile of every key the game has is a few tens of kilobytes.</summary>
     public const int LargestFile = 4 * 1024 * 1024;
 
+    private static readonly JsonWriterOptions WriterFormat = new() { Indented = true, Encoder = FileFormat.Encoder };
+
     private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The bytes of the file a flush writes, made in the same buffer every time: the game flushes at every
+    /// save, and a fresh array of the store's size each time cost more than writing the text into it.
+    /// </summary>
+    private readonly ArrayBufferWriter<byte> fileBytes = new();
     private readonly List<string> setAside = new();
     private readonly ILog log;
     private readonly IFileSystem files;
@@ -71,9 +80,14 @@ public sealed class FileStringStore : IStringStore
     public string? GetPrevious(string key) =>
         Read(BackupPath, out var previous, out _) == Outcome.Read && previous.TryGetValue(key, out var value) ? value : null;
 
-    public void Flush() => WriteStore(JsonSerializer.SerializeToUtf8Bytes(values, FileFormat), rotate: true);
+    public void Flush()
+    {
+        fileBytes.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(fileBytes, WriterFormat)) JsonSerializer.Serialize(writer, values, FileFormat);
+        WriteStore(fileBytes.WrittenSpan, rotate: true);
+    }
 
-    private void WriteStore(byte[] json, bool rotate)
+    private void WriteStore(ReadOnlySpan<byte> json, bool rotate)
     {
         if (!directoryMade)
         {

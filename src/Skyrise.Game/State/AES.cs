@@ -30,10 +30,29 @@ public static class AES
     public static string Encrypt(ReadOnlySpan<byte> value, string password, string saltKey, string viKey)
     {
         if (value.IsEmpty) return "";
-        // Zero fill to whole blocks; a length that is already whole gets no extra block.
-        var filled = new byte[(value.Length + BlockSize - 1) / BlockSize * BlockSize];
+        var filled = new byte[FilledLength(value.Length)];
         value.CopyTo(filled);
-        return Convert.ToBase64String(CipherFor(password, saltKey).EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), PaddingMode.None));
+        return EncryptFilled(filled, password, saltKey, viKey);
+    }
+
+    /// <summary>
+    /// The length of <paramref name="plainLength"/> bytes filled with zeros to whole blocks; a length that
+    /// is already whole gets no extra block.
+    /// </summary>
+    public static int FilledLength(int plainLength) => (plainLength + BlockSize - 1) / BlockSize * BlockSize;
+
+    /// <summary>
+    /// As <see cref="Encrypt(ReadOnlySpan{byte}, string, string, string)"/> over plain bytes already filled
+    /// with zeros to <see cref="FilledLength"/>: a writer that leaves the room spares a copy of the whole text.
+    /// </summary>
+    public static string EncryptFilled(ReadOnlySpan<byte> filled, string password, string saltKey, string viKey)
+    {
+        if (filled.Length % BlockSize != 0)
+            throw new ArgumentException($"The plain bytes are {filled.Length} long, not filled to whole {BlockSize}-byte blocks.", nameof(filled));
+        if (filled.IsEmpty) return "";
+        var cipher = new byte[filled.Length];
+        CipherFor(password, saltKey).EncryptCbc(filled, Encoding.UTF8.GetBytes(viKey), cipher, PaddingMode.None);
+        return Convert.ToBase64String(cipher);
     }
 
     /// <exception cref="FormatException">The text is not Base64.</exception>

@@ -78,12 +78,13 @@ public static class StoredProfile
         return profile;
     }
 
-    private static string Encipher(ReadOnlySpan<byte> json, ProfileCipherSettings cipher) =>
-        AES.Encrypt(json, cipher.Password, cipher.SaltKey, cipher.VIKey);
+    private static string Encipher(ReadOnlySpan<byte> filledJson, ProfileCipherSettings cipher) =>
+        AES.EncryptFilled(filledJson, cipher.Password, cipher.SaltKey, cipher.VIKey);
 
     /// <summary>
     /// The compact JSON of <see cref="ToJson"/> as UTF-8, byte for byte (the tests hold the two together),
-    /// written by hand so that a save needs no plain copy of every entry for the serializer to walk.
+    /// written by hand so that a save needs no plain copy of every entry for the serializer to walk, and
+    /// filled with zeros to whole cipher blocks.
     /// </summary>
     private static ReadOnlySpan<byte> CompactJson(DataState profile, bool valuesScrambled)
     {
@@ -120,6 +121,10 @@ public static class StoredProfile
             }
             writer.WriteEndObject();
         }
+        // The cipher takes whole blocks: the zero fill goes on behind the text in the same buffer.
+        var fill = AES.FilledLength(buffer.WrittenCount) - buffer.WrittenCount;
+        buffer.GetSpan(fill)[..fill].Clear();
+        buffer.Advance(fill);
         return buffer.WrittenSpan;
     }
 

@@ -22,6 +22,38 @@ public class PlatformTests
         Assert.Equal(new SeededRandom(42).Range(0, 1000), new SeededRandom(42).Range(0, 1000));
     }
 
+    /// <summary>The store's file, byte for byte what the serializer makes of its texts, after every write (its buffer is used again).</summary>
+    [Fact]
+    public void The_file_store_writes_the_serializers_json_of_its_texts_at_every_write()
+    {
+        var dir = Directory.CreateTempSubdirectory("skyrise-store-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "store.json");
+            var store = new FileStringStore(path, new MemoryLog());
+            var expected = new Dictionary<string, string>(StringComparer.Ordinal);
+            var format = new System.Text.Json.JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+            (string Key, string Value)[] writes =
+            [
+                ("profile", new string('A', 5000) + "+/="), ("language", "ru"), ("quoted", "\"<Кириллица> & \\ \u0001 😀"),
+                ("profile", "short"), ("language", ""),
+            ];
+            foreach (var (key, value) in writes)
+            {
+                store.SetString(key, value);
+                expected[key] = value;
+                Assert.Equal(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(expected, format), File.ReadAllBytes(path));
+            }
+            store.DeleteKey("quoted");
+            expected.Remove("quoted");
+            Assert.Equal(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(expected, format), File.ReadAllBytes(path));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_file_store_survives_a_damaged_file_and_keeps_the_damaged_copy()
     {
