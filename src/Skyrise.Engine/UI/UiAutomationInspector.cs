@@ -34,7 +34,7 @@ public sealed class UiAutomationInspector(GameEngine engine) : IAutomationInspec
             problem = $"no active object named \"{name}\"";
             return false;
         }
-        if (obj.GetComponent<UIRect>() != null) return TryLocateElement(obj, UiQuery.PathOf(obj), out point, out problem);
+        if (obj.GetComponent<UIRect>() != null) return TryLocateElement(obj, null, out point, out problem);
         if (obj.GetComponentInChildren<BoxCollider2D>() is not { } collider)
         {
             problem = $"\"{name}\" has no collider to tap";
@@ -72,7 +72,8 @@ public sealed class UiAutomationInspector(GameEngine engine) : IAutomationInspec
 
     public IEnumerable<(string Path, bool Interactable)> VisibleButtonStates() => UiQuery.VisibleButtonStates(engine);
 
-    private static bool TryLocateElement(GameObject obj, string path, out Vector2 point, out string problem)
+    /// <summary>Where to press on a UI element; <paramref name="path"/> names it in a problem (its path from the canvas when null, worked out only then).</summary>
+    private static bool TryLocateElement(GameObject obj, string? path, out Vector2 point, out string problem)
     {
         // Nothing moves between the looks below but the scrolling, so one look at its visible part serves each side of it.
         var visible = UiQuery.TryGetVisibleRect(obj, out var shown);
@@ -84,12 +85,12 @@ public sealed class UiAutomationInspector(GameEngine engine) : IAutomationInspec
         point = visible ? shown.Center : UiQuery.ScreenCenter(obj);
         if (!visible)
         {
-            problem = $"\"{path}\" is hidden";
+            problem = $"\"{path ?? UiQuery.PathOf(obj)}\" is hidden";
             return false;
         }
         if (UiQuery.CoveredBy(obj, point) is { } cover)
         {
-            problem = $"\"{path}\" is covered by \"{UiQuery.PathOf(cover)}\"";
+            problem = $"\"{path ?? UiQuery.PathOf(obj)}\" is covered by \"{UiQuery.PathOf(cover)}\"";
             return false;
         }
         problem = "";

@@ -62,23 +62,30 @@ public static class UiQuery
         visible = default;
         if (!obj.ActiveInHierarchy || obj.PendingDestroy) return false;
         if (UiLayout.CanvasOf(obj) is not { IsActiveAndEnabled: true } canvas) return false;
-        var chain = new List<GameObject>();
-        for (var t = obj.Transform; t != null && t != canvas.Transform; t = t.Parent) chain.Add(t.GameObject);
-        chain.Reverse();
         var frame = UiFrame.CanvasFrame;
         var clip = Canvas.DesignRect;
         var groups = UiGroups.None.With(canvas.GetComponent<CanvasGroup>());
-        foreach (var node in chain)
-        {
-            frame = UiLayout.Resolve(node, frame);
-            groups = groups.With(node.GetComponent<CanvasGroup>());
-            if (frame.IsCollapsed) return false;
-            if (node != obj && node.GetComponent<UIRect>() is { ClipsChildren: true }) clip = clip.Intersect(frame.Screen);
-        }
+        if (!Descend(obj.Transform, canvas.Transform, obj, ref frame, ref clip, ref groups)) return false;
         if (groups.Alpha <= 0f) return false;
         var rect = frame.Screen;
         if (!CanvasRenderPass.Overlaps(rect, clip)) return false;
         visible = rect.Width <= 0 || rect.Height <= 0 ? rect : rect.Intersect(clip);
+        return true;
+    }
+
+    /// <summary>
+    /// Works out the frame, clip and groups of <paramref name="t"/> from just below <paramref name="top"/> down,
+    /// parents first (by recursion, which a tap's look at its target does without a list); false when one is scaled to nothing.
+    /// </summary>
+    private static bool Descend(Transform t, Transform top, GameObject obj, ref UiFrame frame, ref RectF clip, ref UiGroups groups)
+    {
+        if (t == top) return true;
+        if (t.Parent is { } parent && !Descend(parent, top, obj, ref frame, ref clip, ref groups)) return false;
+        var node = t.GameObject;
+        frame = UiLayout.Resolve(node, frame);
+        groups = groups.With(node.GetComponent<CanvasGroup>());
+        if (frame.IsCollapsed) return false;
+        if (node != obj && node.GetComponent<UIRect>() is { ClipsChildren: true }) clip = clip.Intersect(frame.Screen);
         return true;
     }
 
@@ -144,6 +151,9 @@ public static class UiQuery
     /// <summary>Room for the buttons a busy street shows, so a bot's look seldom grows its list.</summary>
     private const int DefaultButtonCapacity = 48;
 
+    /// <summary>Room for the names on a path from a canvas down to its deepest buttons.</summary>
+    private const int MostLevels = 16;
+
     /// <summary>
     /// The walk of <see cref="Walk(GameEngine, Action{GameObject, float})"/> for enabled
     /// buttons only, written out for the bot, which lists the buttons at every look: each element's parts are
@@ -153,7 +163,7 @@ public static class UiQuery
     /// </summary>
     private static void WalkButtons(GameEngine engine, List<(string Path, bool Interactable)> states, List<GameObject>? objects)
     {
-        var names = new List<string>();
+        var names = new List<string>(MostLevels);
         foreach (var canvas in UiCanvases.InDrawOrder(engine))
         {
             var root = canvas.GameObject;
