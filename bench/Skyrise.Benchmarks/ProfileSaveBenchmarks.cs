@@ -55,7 +55,7 @@ public class ProfileSaveBenchmarks
         SetUp(new FileStringStore(Path.Combine(dataDirectory, SkyriseGame.StoreFileName), new MemoryLog()));
     }
 
-    /// <summary>The file store with the cloud folder on: the cloud copy is opened (its data checked to decode) and committed too.</summary>
+    /// <summary>The file store with the cloud folder on: the cloud copy is opened (read and compared with the last commit; with no conflicting copy its data needs no decode check) and committed too.</summary>
     [GlobalSetup(Target = nameof(SaveWithCloudCopy))]
     public void SetUpCloudCopy()
     {
@@ -84,11 +84,11 @@ public class ProfileSaveBenchmarks
     [Benchmark]
     public void SaveToFileStore() => GameGPS.Save();
 
-    /// <summary>What the disk alone costs a save: one store-sized file written, flushed to the disk and renamed.</summary>
     /// <summary>A save into the store file and the cloud copy beside it, as the desktop game saves.</summary>
     [Benchmark]
     public void SaveWithCloudCopy() => GameGPS.Save();
 
+    /// <summary>What the disk alone costs a save: one store-sized file written, flushed to the disk and renamed.</summary>
     [Benchmark]
     public void FlushToDiskOnly()
     {

@@ -191,9 +191,9 @@ public static class UiQuery
         {
             var child = children[i].GameObject;
             if (!child.ActiveSelf || child.PendingDestroy) continue;
-            var childParts = ButtonParts.Of(child);
             // A leaf that is no button can show none: most of a screen's elements are such (labels, images).
-            if (children[i].ChildList.Count == 0 && childParts.Button is not { Enabled: true }) continue;
+            if (children[i].ChildList.Count == 0 && child.GetComponent<Button>() is not { Enabled: true }) continue;
+            var childParts = ButtonParts.Of(child);
             names.Add(child.Name);
             WalkButtons(child, childParts, UiLayout.Resolve(child, childParts.Canvas, childParts.Rect, frame), clip, groups.With(childParts.Group), above, names, states, objects);
             names.RemoveAt(names.Count - 1);
