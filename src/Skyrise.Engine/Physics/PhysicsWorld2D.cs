@@ -25,9 +25,13 @@ public sealed class PhysicsWorld2D
     private readonly List<int> triggers = new();
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> began = new();
     private readonly List<Component> receivers = new();
-    // Pairs keep creation order (earlier collider first), so the same contact has the same key every frame.
-    private HashSet<(BoxCollider2D, BoxCollider2D)> contacts = new(PairComparer.Instance);
-    private HashSet<(BoxCollider2D, BoxCollider2D)> touching = new(PairComparer.Instance);
+    // The contacts of the last step and of this one, each pair earlier collider first, in the order the
+    // sweep meets them: by the first collider's place in creation order, then the second's. This step's
+    // sweep meets pairs in that same order, so it finds which are new by walking last step's list
+    // alongside (lastCursor), without a set to look them up in.
+    private List<(BoxCollider2D A, BoxCollider2D B)> contacts = new();
+    private List<(BoxCollider2D A, BoxCollider2D B)> touching = new();
+    private int lastCursor;
 
     internal PhysicsWorld2D() { }
 
@@ -36,7 +40,12 @@ public sealed class PhysicsWorld2D
     /// <summary>Number of contacts going on after the last physics step.</summary>
     public int ContactCount => contacts.Count;
 
-    public bool AreTouching(BoxCollider2D a, BoxCollider2D b) => contacts.Contains((a, b)) || contacts.Contains((b, a));
+    public bool AreTouching(BoxCollider2D a, BoxCollider2D b)
+    {
+        foreach (var (x, y) in contacts)
+            if (ReferenceEquals(x, a) && ReferenceEquals(y, b) || ReferenceEquals(x, b) && ReferenceEquals(y, a)) return true;
+        return false;
+    }
 
     /// <summary>
     /// The topmost active collider whose box contains <paramref name="worldPoint"/>: the smallest world z
@@ -98,6 +107,7 @@ public sealed class PhysicsWorld2D
         // Pairs in list order (i before j), as a check of every pair would meet them; a pair of two plain
         // colliders is skipped, so a trigger meets every later collider and a plain one only the later triggers.
         touching.Clear();
+        lastCursor = 0;
         var nextTrigger = 0;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -130,8 +140,21 @@ public sealed class PhysicsWorld2D
         var (a, b) = (colliders[i], colliders[j]);
         if (ReferenceEquals(a.GameObject, b.GameObject) || !bounds[i].Overlaps(bounds[j])) return;
         touching.Add((a, b));
-        if (!contacts.Contains((a, b))) began.Add((a, b));
+        if (!WasTouching(a, b)) began.Add((a, b));
     }
+
+    /// <summary>
+    /// Whether the last step had the pair, for pairs asked about in sweep order: the contacts before it in
+    /// that order are passed over for good, since no later pair can be one of them.
+    /// </summary>
+    private bool WasTouching(BoxCollider2D a, BoxCollider2D b)
+    {
+        while (lastCursor < contacts.Count && ComesBefore(contacts[lastCursor], a, b)) lastCursor++;
+        return lastCursor < contacts.Count && ReferenceEquals(contacts[lastCursor].A, a) && ReferenceEquals(contacts[lastCursor].B, b);
+    }
+
+    private static bool ComesBefore((BoxCollider2D A, BoxCollider2D B) pair, BoxCollider2D a, BoxCollider2D b) =>
+        pair.A.Sequence < a.Sequence || pair.A.Sequence == a.Sequence && pair.B.Sequence < b.Sequence;
 
     private void Report(GameObject obj, BoxCollider2D other)
     {
@@ -144,18 +167,4 @@ public sealed class PhysicsWorld2D
     }
 
     private static bool IsActive(BoxCollider2D c) => c.IsActiveAndEnabled && !c.GameObject.PendingDestroy;
-
-    /// <summary>
-    /// Pairs are the same colliders, hashed by their place in creation order: the object hash codes the
-    /// default comparer asks for cost a trip into the runtime for every pair, every frame.
-    /// </summary>
-    private sealed class PairComparer : IEqualityComparer<(BoxCollider2D, BoxCollider2D)>
-    {
-        public static readonly PairComparer Instance = new();
-
-        public bool Equals((BoxCollider2D, BoxCollider2D) x, (BoxCollider2D, BoxCollider2D) y) =>
-            ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
-
-        public int GetHashCode((BoxCollider2D, BoxCollider2D) pair) => HashCode.Combine(pair.Item1.Sequence, pair.Item2.Sequence);
-    }
 }

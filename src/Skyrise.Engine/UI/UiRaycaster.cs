@@ -34,13 +34,15 @@ internal static class UiRaycaster
         if (parts.Rect is { ClipsChildren: true }) childClip = clip.Intersect(screen);
         if (childClip.Contains(point))
         {
-            var children = obj.Transform.Children;
+            var children = obj.Transform.ChildList;
             for (var i = children.Count - 1; i >= 0; i--)
             {
                 var child = children[i].GameObject;
                 if (!child.ActiveSelf || child.PendingDestroy) continue;
                 var childParts = Parts.Of(child);
                 if (childParts.Group is { Enabled: true, BlocksRaycasts: false }) continue;
+                // A leaf that catches no taps holds nothing that does: its frame need not be worked out.
+                if (!childParts.IsTarget && child.Transform.ChildCount == 0) continue;
                 var hit = Hit(child, childParts, UiLayout.Resolve(child, childParts.OwnCanvas, childParts.Rect, frame), childClip, point);
                 if (hit != null) return hit;
             }
