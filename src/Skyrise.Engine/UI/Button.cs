@@ -14,6 +14,17 @@ public sealed class Button : Component, IPointerTarget
     private Image? targetImage;
     private bool interactable = true;
 
+    // What the canvas groups above say about interactable, kept between frames. Worked out again when any
+    // canvas group changes (CanvasGroup.Version) or when an object on the way up to the root has another
+    // parent than when it was worked out (groupChain holds that way up, this object first; a copy of the
+    // button, made field by field, gets its own array the first time, as it is not the chain's owner).
+    private Transform[] groupChain = Array.Empty<Transform>();
+    private Button? groupChainOwner;
+    private int groupChainLength;
+    private int groupsVersion;
+    private bool groupsKnown;
+    private bool groupsInteractable;
+
     public UiEvent OnClick => new(clickListeners);
 
     /// <summary>A click on the button while it is not interactable: the game answers it (a shake, a tip) instead of ignoring the player.</summary>
@@ -70,11 +81,49 @@ public sealed class Button : Component, IPointerTarget
     // Canvas groups can change without telling the button, so the look is checked each frame.
     protected internal override void OnAfterFrame() => RefreshTint();
 
+    internal override void OnLiveChanged(bool live) => groupsKnown = false;
+
     private void RefreshTint()
     {
         // Setters may run before the button is on an object; the first frame catches up.
         if (!IsActiveAndEnabled) return;
         if (TargetImage is not { } image) return;
-        image.Tint = !IsInteractableInHierarchy ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        image.Tint = !(interactable && GroupsInteractable()) ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+    }
+
+    /// <summary>The same answer as the groups above give (<see cref="UiGroups.Of"/>), without the walk when nothing it depends on moved.</summary>
+    private bool GroupsInteractable()
+    {
+        var version = CanvasGroup.Version;
+        if (groupsKnown && groupsVersion == version && SameWayUp()) return groupsInteractable;
+        groupsInteractable = UiGroups.Of(GameObject).Interactable;
+        groupsVersion = version;
+        groupsKnown = true;
+        RememberWayUp();
+        return groupsInteractable;
+    }
+
+    private bool SameWayUp()
+    {
+        var chain = groupChain;
+        var last = groupChainLength - 1;
+        for (var i = 0; i < last; i++)
+            if (chain[i].Parent != chain[i + 1]) return false;
+        return chain[last].Parent == null;
+    }
+
+    private void RememberWayUp()
+    {
+        var length = 0;
+        for (var t = Transform; t != null; t = t.Parent) length++;
+        if (groupChainOwner != this || groupChain.Length < length)
+        {
+            groupChain = new Transform[length];
+            groupChainOwner = this;
+        }
+        var i = 0;
+        for (var t = Transform; t != null; t = t.Parent) groupChain[i++] = t;
+        Array.Clear(groupChain, length, groupChain.Length - length);
+        groupChainLength = length;
     }
 }
