@@ -71,14 +71,19 @@ internal static class UiRaycaster
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
+                // The kinds are sealed and none of them is a pointer target, so the costlier test for
+                // one is left to components of other kinds.
                 switch (c)
                 {
                     case UIRect r: rect ??= r; break;
                     case CanvasGroup g: group ??= g; break;
                     case Canvas v: canvas ??= v; break;
-                    case Image m: image ??= m; break;
+                    case Image m:
+                        image ??= m;
+                        if (m.Enabled) catches = true;
+                        break;
+                    case IPointerTarget when c.Enabled: catches = true; break;
                 }
-                if (c.Enabled && c is Image or IPointerTarget) catches = true;
             }
             return new Parts(rect, group, canvas, image, catches);
         }
