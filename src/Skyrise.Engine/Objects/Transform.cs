@@ -86,11 +86,17 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
+        var here = ToParentSpace(local);
+        return Parent == null ? here : Parent.TransformPoint(here);
+    }
+
+    /// <summary>A point in this transform's units in its parent's units: one step of <see cref="TransformPoint"/>.</summary>
+    internal Vector3 ToParentSpace(Vector3 local)
+    {
         var scaled = local * LocalScale;
         var (sin, cos) = SinCos(LocalRotation * MathF.PI / 180f);
         var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
-        var here = rotated + LocalPosition;
-        return Parent == null ? here : Parent.TransformPoint(here);
+        return rotated + LocalPosition;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)

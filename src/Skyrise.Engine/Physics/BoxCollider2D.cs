@@ -21,8 +21,16 @@ public sealed class BoxCollider2D : Component
     {
         get
         {
-            var scale = Transform.LossyScale;
-            var position = Transform.Position;
+            // The world position and scale in one walk up the parents, with the same steps as the
+            // transform's own Position and LossyScale: physics asks this of every collider every frame.
+            var transform = Transform;
+            var scale = transform.LocalScale;
+            var position = transform.LocalPosition;
+            for (var p = transform.Parent; p != null; p = p.Parent)
+            {
+                scale *= p.LocalScale;
+                position = p.ToParentSpace(position);
+            }
             var s = new Vector2(scale.X, scale.Y);
             return Bounds2D.FromCenter(new Vector2(position.X, position.Y) + Offset * s, Size * s);
         }

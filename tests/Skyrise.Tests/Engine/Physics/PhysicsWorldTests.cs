@@ -158,6 +158,42 @@ public class PhysicsWorldTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_box_lies_exactly_where_its_world_position_and_scale_put_it(int seed)
+    {
+        var random = new Random(seed);
+        float Pick(params float[] values) => values[random.Next(values.Length)];
+        var boxes = new List<BoxCollider2D>();
+        EngineFixture.Boot(c =>
+        {
+            var made = new List<GameObject>();
+            for (var i = 0; i < 40; i++)
+            {
+                var obj = c.Create("O" + i);
+                if (made.Count > 0 && random.Next(4) != 0) obj.Transform.SetParent(made[random.Next(made.Count)].Transform);
+                obj.Transform.LocalPosition = new Vector3(Pick(0, 0.3f, -1.7f, 12.25f), Pick(0, 0.1f, 5.5f), Pick(0, -2, 0.7f));
+                obj.Transform.LocalRotation = Pick(0, 0, 30, -90, 12.5f);
+                obj.Transform.LocalScale = new Vector3(Pick(1, 0.5f, -1, 2.3f), Pick(1, 0.7f, 3), 1);
+                var box = obj.AddComponent<BoxCollider2D>();
+                box.Size = new Vector2(Pick(1, 0.4f), Pick(1, 2.2f));
+                box.Offset = new Vector2(Pick(0, 0.3f), Pick(0, -0.15f));
+                boxes.Add(box);
+                made.Add(obj);
+            }
+        });
+        foreach (var box in boxes)
+        {
+            var scale = box.Transform.LossyScale;
+            var position = box.Transform.Position;
+            var s = new Vector2(scale.X, scale.Y);
+            var expected = Bounds2D.FromCenter(new Vector2(position.X, position.Y) + box.Offset * s, box.Size * s);
+            Assert.Equal(expected, box.WorldBounds);
+        }
+    }
+
     private sealed class PairLog : Component
     {
         public List<string> Journal = new();
