@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skyrise.Engine.Animation;
+using Skyrise.Engine.Objects;
+using Skyrise.Engine.Scenes;
 using Skyrise.Game.Battle.Skills;
 using Skyrise.Game.Fighters;
 
@@ -91,12 +93,53 @@ public partial class MobScript
         Transform.Position = new Vector3(p.X, p.Y, posz);
     }
 
-    /// <summary>Fills <paramref name="list"/> with every fighter now on the field with this tag, in the order the battlefield lists them.</summary>
+    /// <summary>
+    /// Fills <paramref name="list"/> with every fighter now on the field with this tag, in the order the
+    /// battlefield lists them: the scene tree's, top down, as a search of the tree by tag finds them.
+    /// </summary>
     private void ListOpponentsOnField(string tag, List<MobScript> list)
     {
+        // Enemies ask every frame while fighters are placed: the few fighters are tested for what the search
+        // would see (shown with all above them, not on their way out, the tag, a loaded scene, the object's
+        // first fighter) instead of every object of the scene.
         list.Clear();
-        foreach (var obj in Engine.FindAllWithTag(tag))
-            if (obj.GetComponent<MobScript>() is { } mob) list.Add(mob);
+        var scenes = Engine.Scenes;
+        foreach (var mob in Engine.FindComponents<MobScript>(includeInactive: true))
+        {
+            var obj = mob.GameObject;
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.Tag != tag) continue;
+            if (obj.Scene != scenes.Persistent && (obj.Scene == null || obj.Scene != scenes.Active)) continue;
+            if (obj.GetComponent<MobScript>() != mob) continue;
+            list.Add(mob);
+        }
+        if (list.Count > 1) SortInTreeOrder(list, scenes.Persistent);
+    }
+
+    /// <summary>Puts fighters in the order a walk down the tree meets them: scene, then place among siblings at each level from the root.</summary>
+    private static void SortInTreeOrder(List<MobScript> list, Scene persistent)
+    {
+        var keyed = new (List<int> Path, MobScript Mob)[list.Count];
+        for (var i = 0; i < list.Count; i++) keyed[i] = (TreePath(list[i].Transform, persistent), list[i]);
+        Array.Sort(keyed, static (a, b) => ComparePaths(a.Path, b.Path));
+        for (var i = 0; i < keyed.Length; i++) list[i] = keyed[i].Mob;
+    }
+
+    private static List<int> TreePath(Transform transform, Scene persistent)
+    {
+        var path = new List<int>();
+        for (var t = transform; t != null; t = t.Parent) path.Add(t.SiblingIndex);
+        path.Add(transform.GameObject.Scene == persistent ? 0 : 1);
+        path.Reverse();
+        return path;
+    }
+
+    // An object comes before those below it, as a walk down the tree visits it first.
+    private static int ComparePaths(List<int> a, List<int> b)
+    {
+        var common = Math.Min(a.Count, b.Count);
+        for (var i = 0; i < common; i++)
+            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+        return a.Count.CompareTo(b.Count);
     }
 
     /// <summary>The last of <paramref name="fighters"/> standing in <paramref name="lane"/>, or null.</summary>

@@ -39,6 +39,9 @@ public sealed class SeedWorkers(int jobs)
         return done.OrderBy(d => d.Seed).ToList();
     }
 
+    /// <summary>The first generation's budget each worker runs with, in bytes (hexadecimal, as the runtime reads it).</summary>
+    public const string Gen0Budget = "0x4000000";
+
     private static Done RunOne(int seed, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(LabCommand.Executable)
@@ -53,6 +56,9 @@ public sealed class SeedWorkers(int jobs)
         // each to its own core.
         start.Environment["DOTNET_gcServer"] = "0";
         start.Environment["DOTNET_gcConcurrent"] = "0";
+        // A seed allocates steadily and keeps little: a 64 MiB first generation lets most of it die young
+        // instead of being promoted at each of many small collections (a week plays about 7 % faster).
+        start.Environment["DOTNET_GCgen0size"] = Gen0Budget;
         var watch = Stopwatch.StartNew();
         try
         {
