@@ -23,6 +23,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Move(string from, string to)
     {
+        if (FileRename.TryReplace(from, to)) return;
         if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget == null) Directory.Move(from, to);
         else File.Move(from, to, overwrite: true);
     }

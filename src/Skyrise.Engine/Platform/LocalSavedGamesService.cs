@@ -258,7 +258,7 @@ public sealed class LocalSavedGamesService(string folder, ILog log) : ISavedGame
             stream.Write(bytes.Span);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temp, path, overwrite: true);
+        if (!FileRename.TryReplace(temp, path)) File.Move(temp, path, overwrite: true);
         // What TryReadCopy makes of these bytes: the data, the played time as written, the description.
         lastWritten = game.Description == null
             ? null
