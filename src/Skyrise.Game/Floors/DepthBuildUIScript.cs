@@ -88,7 +88,8 @@ public sealed class DepthBuildUIScript : Component
         if (FX != null) FX.Color = effect;
         if (addText != null)
         {
-            if (bossFloor) addText.Text = Texts.Get("street.floor.boss");
+            // Composed again only when the language changes: the boss floor's marker is redrawn every frame.
+            if (bossFloor) addText.SetText(GameManager.lang, static _ => Texts.Get("street.floor.boss"));
             else StrScript.StringTransformation(addText, price);
         }
         if (priceIcon != null && priceIcon.ActiveSelf == bossFloor) priceIcon.SetActive(!bossFloor);
